@@ -1,0 +1,45 @@
+namespace Engine.Core;
+
+/// <summary>Points of the frame at which engine modules run, in frame order.</summary>
+public enum FrameStage
+{
+    /// <summary>After components' Update and routines: tweens, animators, path followers.</summary>
+    AfterUpdate,
+
+    /// <summary>After LateUpdate: the camera rig.</summary>
+    AfterLateUpdate,
+}
+
+/// <summary>An engine module stepped once per frame by the host.</summary>
+public interface IFrameSystem
+{
+    void Step(World world);
+}
+
+/// <summary>The modules of a world, one instance per type, created on first use.</summary>
+public sealed class FrameSystems
+{
+    private readonly Dictionary<Type, object> _modules = [];
+    private readonly List<IFrameSystem> _afterUpdate = [];
+    private readonly List<IFrameSystem> _afterLateUpdate = [];
+
+    /// <summary>The world's module of type <typeparamref name="T"/>, created by <paramref name="create"/> on first use.</summary>
+    public T GetOrAdd<T>(Func<T> create, FrameStage stage) where T : class, IFrameSystem
+    {
+        if (_modules.TryGetValue(typeof(T), out var existing))
+            return (T)existing;
+        var module = create();
+        _modules.Add(typeof(T), module);
+        (stage == FrameStage.AfterUpdate ? _afterUpdate : _afterLateUpdate).Add(module);
+        return module;
+    }
+
+    public T? Find<T>() where T : class => _modules.TryGetValue(typeof(T), out var module) ? (T)module : null;
+
+    internal void Run(FrameStage stage, World world)
+    {
+        var list = stage == FrameStage.AfterUpdate ? _afterUpdate : _afterLateUpdate;
+        for (var i = 0; i < list.Count; i++)
+            list[i].Step(world);
+    }
+}

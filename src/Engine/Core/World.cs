@@ -1,0 +1,210 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Physics;
+using Engine.Platform;
+using Engine.Scenes;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Everything one running game owns: its objects and their lifecycle, time, input, randomness, log,
+/// templates, scenes, physics and platform services. Hosts step it frame by frame; nothing in it is static,
+/// so several worlds (tests) can live side by side.
+/// </summary>
+public sealed partial class World
+{
+    private readonly List<Transform> _roots = [];
+    private readonly List<Component> _pendingStart = [];
+    private readonly List<Component> _updating = [];
+    private readonly List<Component> _lateUpdating = [];
+    private readonly List<GameObject> _destroyQueue = [];
+    private readonly List<Component> _componentDestroyQueue = [];
+    private readonly List<Component> _allComponents = [];
+    private int _nextInstanceId = 1;
+    private bool _updatingListsDirty;
+
+    public World(int seed = 0)
+    {
+        Log = new Log();
+        Random = new Rand(seed);
+        Templates = new Templates(this);
+        Scenes = new SceneManager(this);
+        Routines = new RoutineRunner(this);
+        Physics = new PhysicsWorld(this);
+        Platform = new PlatformServices(Log);
+    }
+
+    public Time Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public Screen Screen { get; } = new();
+
+    public Log Log { get; }
+
+    public Rand Random { get; }
+
+    public Templates Templates { get; }
+
+    public SceneManager Scenes { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public PlatformServices Platform { get; }
+
+    /// <summary>Engine modules the host steps each frame (tweens, camera rig, animators...), by stage.</summary>
+    public FrameSystems Systems { get; } = new();
+
+    /// <summary>Objects without a parent, in creation order.</summary>
+    public IReadOnlyList<Transform> Roots => _roots;
+
+    public int ObjectCount { get; private set; }
+
+    public GameObject CreateObject(string name = "GameObject", Transform? parent = null)
+    {
+        var gameObject = new GameObject(this, name, _nextInstanceId++) { SceneName = Scenes.BuildingSceneName };
+        ObjectCount++;
+        _roots.Add(gameObject.Transform);
+        if (parent is not null)
+        {
+            gameObject.Transform.SetParent(parent, worldPositionStays: false);
+            gameObject.Layer = parent.GameObject.Layer;
+        }
+
+        return gameObject;
+    }
+
+    public GameObject CreateObject(string name, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var gameObject = CreateObject(name, parent);
+        gameObject.Transform.SetPositionAndRotation(position, rotation);
+        return gameObject;
+    }
+
+    /// <summary>Destroys an object and its children at the end of the frame; it is disabled at once.</summary>
+    public void Destroy(GameObject? gameObject)
+    {
+        if (gameObject is null || gameObject.IsDestroyed)
+            return;
+        MarkDestroyed(gameObject);
+        _destroyQueue.Add(gameObject);
+    }
+
+    /// <summary>Destroys one component at the end of the frame.</summary>
+    public void Destroy(Component? component)
+    {
+        if (component is null || component.IsDestroyed)
+            return;
+        if (component.IsLive)
+            CallDisable(component);
+        component.IsDestroyed = true;
+        _componentDestroyQueue.Add(component);
+    }
+
+    /// <summary>Destroys an object and its children now, skipping the end-of-frame queue.</summary>
+    public void DestroyImmediate(GameObject gameObject)
+    {
+        if (!gameObject.IsDestroyed)
+            MarkDestroyed(gameObject);
+        Remove(gameObject);
+    }
+
+    /// <summary>The first live component of a type on any active object, in creation order.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var component in _allComponents)
+        {
+            if (component is T match && !component.IsDestroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
+                return match;
+        }
+
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        foreach (var component in _allComponents)
+        {
+            if (component is T match && !component.IsDestroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
+                results.Add(match);
+        }
+
+        return results;
+    }
+
+    public GameObject? Find(string name)
+    {
+        foreach (var root in _roots)
+        {
+            if (root.GameObject.Name == name && root.GameObject.ActiveInHierarchy)
+                return root.GameObject;
+            var found = root.Find(name);
+            if (found is not null && found.GameObject.ActiveInHierarchy)
+                return found.GameObject;
+        }
+
+        return null;
+    }
+
+    internal int RootIndexOf(Transform transform) => _roots.IndexOf(transform);
+
+    internal void SetRootIndex(Transform transform, int index)
+    {
+        _roots.Remove(transform);
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), transform);
+    }
+
+    internal void OnRootChanged(Transform transform, bool isRoot)
+    {
+        if (isRoot)
+            _roots.Add(transform);
+        else
+            _roots.Remove(transform);
+    }
+
+    internal IReadOnlyList<Component> AllComponents => _allComponents;
+
+    /// <summary>Raised when an object has left the world for good (after its components' OnDestroy).</summary>
+    public event Action<GameObject>? OnObjectRemoved;
+
+    private void MarkDestroyed(GameObject gameObject)
+    {
+        foreach (var child in gameObject.Transform.Children)
+            MarkDestroyed(child.GameObject);
+        gameObject.IsDestroyed = true;
+        foreach (var component in gameObject.Components)
+        {
+            if (component.IsLive)
+                CallDisable(component);
+            component.IsDestroyed = true;
+        }
+    }
+
+    private void Remove(GameObject gameObject)
+    {
+        if (gameObject.IsRemoved)
+            return;
+        gameObject.IsRemoved = true;
+        for (var i = gameObject.Transform.ChildCount - 1; i >= 0; i--)
+            Remove(gameObject.Transform.GetChild(i).GameObject);
+        foreach (var component in gameObject.Components)
+            Release(component);
+        gameObject.Transform.SetParent(null, worldPositionStays: true);
+        _roots.Remove(gameObject.Transform);
+        ObjectCount--;
+        OnObjectRemoved?.Invoke(gameObject);
+    }
+
+    private void Release(Component component)
+    {
+        Routines.StopAll(component);
+        if (component.IsAwake)
+            Safe(component, static c => c.OnDestroy());
+        _allComponents.Remove(component);
+        _pendingStart.Remove(component);
+        _updatingListsDirty = true;
+    }
+}

@@ -1,0 +1,69 @@
+using Engine.Core;
+
+namespace Engine.Platform;
+
+/// <summary>Device services: network reachability, web addresses, quitting, focus and quit notifications, haptics.</summary>
+public sealed class PlatformServices
+{
+    private readonly Log _log;
+    private bool _quitNotified;
+
+    internal PlatformServices(Log log) => _log = log;
+
+    /// <summary>Whether the network can be reached; <c>--offline</c> turns it off.</summary>
+    public bool IsNetworkReachable { get; set; } = true;
+
+    public Haptics Haptics { get; } = new();
+
+    /// <summary>True once quitting was requested; the host stops at the end of the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Whether the application window has the focus.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Opens web addresses for the backend; the default only logs them.</summary>
+    public Action<Uri>? UrlOpener { get; set; }
+
+    /// <summary>Raised with true when the application gains the focus and false when it loses it.</summary>
+    public event Action<bool>? OnApplicationFocus;
+
+    /// <summary>Raised once when the application is about to quit.</summary>
+    public event Action? OnApplicationQuit;
+
+    /// <summary>Opens an http or https address; anything else is refused and logged. Returns whether it was opened.</summary>
+    public bool OpenUrl(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            _log.Warning($"Refused to open \"{address}\": only http and https addresses are opened.");
+            return false;
+        }
+
+        if (UrlOpener is null)
+            _log.Info($"Open URL: {uri.AbsoluteUri}");
+        else
+            UrlOpener(uri);
+        return true;
+    }
+
+    /// <summary>Asks the host to stop after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Reports a focus change; repeated reports of the same state are ignored.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (HasFocus == focused)
+            return;
+        HasFocus = focused;
+        OnApplicationFocus?.Invoke(focused);
+    }
+
+    /// <summary>Raises the quit notification once.</summary>
+    public void NotifyQuit()
+    {
+        if (_quitNotified)
+            return;
+        _quitNotified = true;
+        OnApplicationQuit?.Invoke();
+    }
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Game.Desktop;
+
+/// <summary>The options of one run of the game, read from its command line.</summary>
+internal sealed record CommandLine
+{
+    public const string Usage =
+        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline]";
+
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run before exiting; -1 runs until the window closes.</summary>
+    public int Frames { get; init; } = -1;
+
+    public int Seed { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    public bool Offline { get; init; }
+
+    /// <summary>Reads the arguments; returns null and an error text for anything it does not understand.</summary>
+    public static CommandLine? Parse(IReadOnlyList<string> args, out string error)
+    {
+        var options = new CommandLine();
+        error = "";
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--offline":
+                    options = options with { Offline = true };
+                    break;
+                case "--frames" or "--seed":
+                    if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) || (arg == "--frames" && number < 0))
+                    {
+                        error = $"{arg} needs a whole number{(arg == "--frames" ? " of 0 or more" : "")}.";
+                        return null;
+                    }
+
+                    options = arg == "--frames" ? options with { Frames = number } : options with { Seed = number };
+                    i++;
+                    break;
+                case "--data-dir":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0)
+                    {
+                        error = "--data-dir needs a directory.";
+                        return null;
+                    }
+
+                    options = options with { DataDirectory = args[++i] };
+                    break;
+                default:
+                    error = $"Unknown argument \"{arg}\".";
+                    return null;
+            }
+        }
+
+        return options;
+    }
+}
