@@ -1,6 +1,39 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Game.Bench;
 
+/// <summary>
+/// Runs every scenario in this assembly: warm-up frames, then measured frames, and prints microseconds and
+/// bytes allocated per frame. Pass scenario names to run only those.
+/// </summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private const int WarmupFrames = 600;
+    private const int MeasuredFrames = 3000;
+
+    private static int Main(string[] args)
+    {
+        var scenarios = typeof(Program).Assembly.GetTypes()
+            .Where(t => typeof(IBenchScenario).IsAssignableFrom(t) && t is { IsInterface: false, IsAbstract: false })
+            .Select(t => (IBenchScenario)Activator.CreateInstance(t)!)
+            .Where(s => args.Length == 0 || args.Contains(s.Name, StringComparer.OrdinalIgnoreCase))
+            .OrderBy(s => s.Name, StringComparer.Ordinal)
+            .ToList();
+        foreach (var scenario in scenarios)
+        {
+            using var host = scenario.Build();
+            host.Step(WarmupFrames);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var clock = Stopwatch.StartNew();
+            host.Step(MeasuredFrames);
+            clock.Stop();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var micros = clock.Elapsed.TotalMicroseconds / MeasuredFrames;
+            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{scenario.Name,-28} {micros,10:F1} µs/frame {(double)bytes / MeasuredFrames,10:F1} bytes/frame"));
+        }
+
+        return 0;
+    }
 }

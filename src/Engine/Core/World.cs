@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.Physics;
 using Engine.Platform;
 using Engine.Scenes;
+using Engine.Storage;
 
 namespace Engine.Core;
 
@@ -53,6 +54,12 @@ public sealed partial class World
     public PhysicsWorld Physics { get; }
 
     public PlatformServices Platform { get; }
+
+    /// <summary>The key-value store of the player's data; in memory until a host opens a file-backed one.</summary>
+    public PreferenceStore Preferences { get; set; } = PreferenceStore.InMemory();
+
+    /// <summary>Where assets are loaded from by path.</summary>
+    public Resources Resources { get; set; } = Resources.NextToProgram();
 
     /// <summary>Engine modules the host steps each frame (tweens, camera rig, animators...), by stage.</summary>
     public FrameSystems Systems { get; } = new();

@@ -1,0 +1,12 @@
+using Engine.Hosting;
+
+namespace Game.Bench;
+
+/// <summary>A steady-state frame-cost scenario: builds a world, then the harness times and counts its frames.</summary>
+internal interface IBenchScenario
+{
+    string Name { get; }
+
+    /// <summary>Builds the scenario's world on a headless host.</summary>
+    EngineHost Build();
+}
