@@ -19,6 +19,16 @@ public interface IFrameSystem
 /// <summary>The modules of a world, one instance per type, created on first use.</summary>
 public sealed class FrameSystems
 {
+    /// <summary>The world's module of type <typeparamref name="T"/> that is not stepped (registries, caches).</summary>
+    public T GetOrAdd<T>(Func<T> create) where T : class
+    {
+        if (_modules.TryGetValue(typeof(T), out var existing))
+            return (T)existing;
+        var module = create();
+        _modules.Add(typeof(T), module);
+        return module;
+    }
+
     private readonly Dictionary<Type, object> _modules = [];
     private readonly List<IFrameSystem> _afterUpdate = [];
     private readonly List<IFrameSystem> _afterLateUpdate = [];
