@@ -12,6 +12,7 @@ public abstract class Component
 {
     private bool _enabled = true;
 
+    /// <summary>The owner; set when the component is added to an object.</summary>
     public GameObject GameObject { get; private set; } = null!;
 
     public Transform Transform => GameObject.Transform;
@@ -33,7 +34,7 @@ public abstract class Component
             if (_enabled == value)
                 return;
             _enabled = value;
-            if (!GameObject.ActiveInHierarchy || !IsAwake || IsDestroyed)
+            if (GameObject is null || !GameObject.ActiveInHierarchy || !IsAwake || IsDestroyed)
                 return;
             if (value)
                 World.NotifyEnabled(this);

@@ -131,5 +131,13 @@ public sealed class RoutineRunner
     {
         routine.IsDone = true;
         _anyDone = true;
+
+        // A routine waiting on this one goes on in the same frame, as if the two were one call chain.
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var waiter = _running[i];
+            if (!waiter.IsDone && ReferenceEquals(waiter.Waiting, routine))
+                Advance(waiter);
+        }
     }
 }

@@ -15,8 +15,9 @@ public sealed class InputScript
 
     public InputScript Move(float time, Vector2 position) => Add(new ScriptedEvent(time, ScriptedKind.Move, position, KeyCode.None, '\0', 0f));
 
+    /// <summary>Puts the pointer down at <paramref name="position"/>; like a touch, arriving there is not movement.</summary>
     public InputScript Press(float time, Vector2 position) =>
-        Move(time, position).Add(new ScriptedEvent(time, ScriptedKind.Press, position, KeyCode.None, '\0', 0f));
+        Add(new ScriptedEvent(time, ScriptedKind.Press, position, KeyCode.None, '\0', 0f));
 
     public InputScript Release(float time) => Add(new ScriptedEvent(time, ScriptedKind.Release, default, KeyCode.None, '\0', 0f));
 
@@ -75,6 +76,7 @@ public sealed class InputScript
                 input.MovePointer(e.Position);
                 break;
             case ScriptedKind.Press:
+                input.WarpPointer(e.Position);
                 input.PressPointer();
                 break;
             case ScriptedKind.Release:
