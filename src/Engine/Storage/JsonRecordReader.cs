@@ -102,7 +102,7 @@ internal sealed class JsonRecordReader
             throw Expected(ref json, $"an object ({TypeContract.Describe(contract.Type)})");
         // A nested class is made fresh, never filled in place: a constructor may share one default instance.
         // A struct starts from its current value, which is a copy anyway.
-        var record = contract.Type.IsValueType && current is not null ? current : contract.CreateRecord();
+        var record = contract.Type.IsValueType && current is not null ? current : Create(ref json, contract);
         while (json.Read() && json.TokenType == JsonTokenType.PropertyName)
         {
             var key = json.GetString()!;
@@ -130,6 +130,18 @@ internal sealed class JsonRecordReader
         }
 
         return record;
+    }
+
+    private object Create(ref Utf8JsonReader json, TypeContract contract)
+    {
+        try
+        {
+            return contract.CreateRecord();
+        }
+        catch (TargetInvocationException e)
+        {
+            throw Fail(ref json, $"the constructor of {TypeContract.Describe(contract.Type)} failed: {e.InnerException?.Message}");
+        }
     }
 
     private object ReadItems(ref Utf8JsonReader json, TypeContract contract)

@@ -15,6 +15,7 @@ internal sealed class TypeContract
     private static readonly ConcurrentDictionary<Type, TypeContract> Cache = new();
 
     private readonly ConstructorInfo? _constructor;
+    private readonly Dictionary<string, RecordMember> _membersByName = new(StringComparer.Ordinal);
 
     private TypeContract(Type type, JsonShape shape, Type? elementType = null, string? unsupportedReason = null)
     {
@@ -30,6 +31,8 @@ internal sealed class TypeContract
     {
         _constructor = constructor;
         Members = members;
+        foreach (var member in members)
+            _membersByName[member.Name] = member;
     }
 
     public Type Type { get; }
@@ -48,16 +51,7 @@ internal sealed class TypeContract
     /// <summary>A new record as its parameterless constructor makes it.</summary>
     public object CreateRecord() => _constructor is not null ? _constructor.Invoke(null) : Activator.CreateInstance(Type)!;
 
-    public RecordMember? FindMember(string name)
-    {
-        foreach (var member in Members)
-        {
-            if (member.Name == name)
-                return member;
-        }
-
-        return null;
-    }
+    public RecordMember? FindMember(string name) => _membersByName.GetValueOrDefault(name);
 
     private static TypeContract Build(Type type)
     {

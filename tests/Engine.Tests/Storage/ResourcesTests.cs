@@ -1,0 +1,75 @@
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public sealed class ResourcesTests : IDisposable
+{
+    private readonly TempDirectory _root = new();
+    private readonly Resources _resources;
+
+    public ResourcesTests() => _resources = new Resources(_root.Path);
+
+    public void Dispose() => _root.Dispose();
+
+    private string Write(string relativePath, string contents)
+    {
+        var file = _root.File(relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, contents);
+        return file;
+    }
+
+    [Fact]
+    public void Loads_a_json_asset_by_path_without_extension()
+    {
+        Write("Static Data/Level.json", "{\"levelDataIndex\":2}");
+
+        var level = _resources.Load<LevelPart>("Static Data/Level");
+
+        Assert.Equal((2, 1), (level.levelDataIndex, level.levelLoopIndex));
+        Assert.True(_resources.Exists("Static Data/Level"));
+        Assert.True(_resources.TryLoad<LevelPart>("Static Data/Level", out var again));
+        Assert.Equal(2, again.levelDataIndex);
+    }
+
+    [Theory]
+    [InlineData("{\"levelDataIndex\":\"two\"}", "$.levelDataIndex", "expected a whole number that fits Int32, found \"two\"")]
+    [InlineData("{\"levelDataIndex\":2", "$.levelDataIndex", "not valid JSON")]
+    public void A_malformed_asset_names_the_file_the_field_and_the_problem(string contents, string field, string problem)
+    {
+        var file = Write("Static Data/Level.json", contents);
+
+        var error = Assert.Throws<ResourceLoadException>(() => _resources.Load<LevelPart>("Static Data/Level"));
+
+        Assert.Equal(file, error.FilePath);
+        Assert.Equal(field, error.JsonPath);
+        Assert.Contains(file, error.Message);
+        Assert.Contains($"{field} (line 1, column ", error.Message);
+        Assert.Contains(problem, error.Message);
+        Assert.Throws<ResourceLoadException>(() => _resources.TryLoad<LevelPart>("Static Data/Level", out _));
+    }
+
+    [Fact]
+    public void A_missing_asset_names_the_file_it_looked_for_and_try_load_reports_false()
+    {
+        var error = Assert.Throws<ResourceLoadException>(() => _resources.Load<LevelPart>("Nowhere/Level"));
+
+        Assert.Equal(_root.File("Nowhere/Level.json"), error.FilePath);
+        Assert.Contains(_root.File("Nowhere/Level.json"), error.Message);
+        Assert.False(_resources.TryLoad<LevelPart>("Nowhere/Level", out _));
+        Assert.Throws<ResourceLoadException>(() => _resources.LoadText("Nowhere/Keys"));
+    }
+
+    [Fact]
+    public void Text_assets_prefer_txt_then_json_then_the_exact_name()
+    {
+        Write("Keys/table.txt", "from txt");
+        Write("Keys/table.json", "from json");
+        Write("Keys/other.json", "only json");
+        Write("Keys/blob.bytes", "exact");
+
+        Assert.Equal("from txt", _resources.LoadText("Keys/table"));
+        Assert.Equal("only json", _resources.LoadText("Keys/other"));
+        Assert.Equal("exact", _resources.LoadText("Keys/blob.bytes"));
+    }
+}
