@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Storage;
 
 namespace Game.Desktop;
 
@@ -18,6 +19,8 @@ internal static class Program
         var world = new World(options.Seed);
         world.Log.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info));
         world.Platform.IsNetworkReachable = !options.Offline;
+        var dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+        world.Preferences = PreferenceStore.Open(DataDirectory.PreferencesPath(dataDirectory), world.Log);
         world.Scenes.Register("Empty", static _ => { });
         world.Scenes.LoadSceneAsync("Empty");
         using var host = new EngineHost(world, new HeadlessBackend());
