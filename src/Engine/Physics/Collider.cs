@@ -1,20 +1,63 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Engine.Physics;
 
 /// <summary>
-/// A trigger volume. Contacts are found every frame between colliders of which at least one belongs to an
-/// object with a <see cref="Rigidbody"/>; enter and exit reach the components of both objects.
+/// A trigger volume. Contacts are found once per frame between colliders of which at least one has a
+/// <see cref="Rigidbody"/> on its object or an ancestor; enter and exit reach the live components of both
+/// objects (and of the rigidbody's object when that is an ancestor), each with the other collider.
+/// A collider takes part only while it is enabled and its object is active in the hierarchy.
 /// </summary>
 public abstract class Collider : Component
 {
-    /// <summary>Centre of the volume in the object's local space.</summary>
-    public System.Numerics.Vector3 Center { get; set; }
+    private Vector3 _center;
 
-    /// <summary>Always true here: the engine has trigger volumes only.</summary>
+    /// <summary>Centre of the volume in the object's local space (scaled and rotated with the object).</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            ShapeDirty = true;
+        }
+    }
+
+    /// <summary>
+    /// Whether contacts of this collider are reported. A pair is reported when either side is a trigger;
+    /// the engine has no solid collisions, so two non-trigger colliders never meet.
+    /// </summary>
     public bool IsTrigger { get; set; } = true;
 
-    protected internal override void OnEnable() => World.Physics.Add(this);
+    /// <summary>The live rigidbody this collider moves with, as of the last physics step; null for a static collider.</summary>
+    public Rigidbody? AttachedRigidbody => Body;
 
-    protected internal override void OnDisable() => World.Physics.Remove(this);
+    /// <summary>Identity within the physics world; a fresh one on every registration, 0 while not registered.</summary>
+    internal int PhysicsId { get; set; }
+
+    internal int RegistryIndex { get; set; } = -1;
+
+    /// <summary>Transform version the world shape was built from.</summary>
+    internal int SeenVersion { get; set; }
+
+    internal bool ShapeDirty { get; set; } = true;
+
+    internal Rigidbody? Body { get; set; }
+
+    /// <summary>Dedupes a collider found in several grid cells during one query.</summary>
+    internal int QueryStamp { get; set; }
+
+    internal GridPlacement Placement { get; set; }
+
+#pragma warning disable CA1051 // read by reference in the hot loop of the physics world
+    internal WorldShape Shape;
+#pragma warning restore CA1051
+
+    /// <summary>Builds the world-space shape from the object's current pose.</summary>
+    internal abstract void BuildShape(out WorldShape shape);
+
+    protected internal sealed override void OnEnable() => World.Physics.Add(this);
+
+    protected internal sealed override void OnDisable() => World.Physics.Remove(this);
 }

@@ -17,6 +17,12 @@ public static class LayerMask
 
     public const int Everything = ~0;
 
+    /// <summary>The built-in "Ignore Raycast" layer.</summary>
+    public const int IgnoreRaycastLayer = 2;
+
+    /// <summary>Every layer but "Ignore Raycast": what a ray cast looks at when no mask is given.</summary>
+    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+
     /// <summary>Names a layer; naming the same layer twice with the same name does nothing.</summary>
     public static void Define(int layer, string name)
     {

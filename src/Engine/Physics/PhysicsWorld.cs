@@ -1,23 +1,307 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 
 namespace Engine.Physics;
 
-/// <summary>Finds trigger contacts once per frame and answers ray casts.</summary>
+/// <summary>
+/// Finds trigger contacts once per frame and answers ray casts for one world.
+/// <para>
+/// Each step, colliders whose transform or shape changed are re-placed in a spatial grid; every collider with a
+/// rigidbody then looks up the grid for overlapping colliders. Enter goes out once when a pair starts to overlap,
+/// exit once when it stops; both sides hear it, exits before enters.
+/// </para>
+/// <para>
+/// A collider that is disabled, deactivated or destroyed while touching leaves the physics world at once; its
+/// contacts get their exit at the next step, so no listener keeps a stale contact. The exit reaches the live
+/// components of both objects (a destroyed object has none), and the collider passed may already be destroyed.
+/// It never enters while it is out. Enabled again inside another collider, it gets a fresh enter (after the exit
+/// of the old contact when both happen between two steps).
+/// </para>
+/// </summary>
 public sealed class PhysicsWorld
 {
+    private const float DefaultCellSize = 4f;
+    private const int MaxCellsPerCollider = 64;
+
     private readonly World _world;
     private readonly List<Collider> _colliders = [];
+    private readonly SpatialGrid _grid = new(DefaultCellSize, MaxCellsPerCollider);
+    private readonly List<Collider> _candidates = [];
+    private readonly Dictionary<long, Contact> _contacts = [];
+    private readonly List<Contact> _exits = [];
+    private readonly List<Contact> _enters = [];
+    private int _nextId = 1;
+    private int _step;
+    private int _queryStamp;
+    private bool _bodiesChanged;
 
     internal PhysicsWorld(World world) => _world = world;
 
+    /// <summary>Colliders taking part: enabled, on active objects.</summary>
     public int ColliderCount => _colliders.Count;
 
-    internal void Add(Collider collider) => _colliders.Add(collider);
+    /// <summary>Pairs touching as of the last step.</summary>
+    public int ContactCount => _contacts.Count;
 
-    internal void Remove(Collider collider) => _colliders.Remove(collider);
+    /// <summary>
+    /// Edge length of the broad-phase grid cells in world units. Around the size of a typical trigger works best;
+    /// colliders covering more than 64 cells are tested against every body instead.
+    /// </summary>
+    public float CellSize
+    {
+        get => _grid.CellSize;
+        set
+        {
+            if (!(value > 0f) || !float.IsFinite(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The cell size must be a positive number.");
+            _grid.CellSize = value;
+            foreach (var collider in _colliders)
+            {
+                _grid.Remove(collider);
+                _grid.Place(collider);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The nearest enabled collider on an active object whose layer is in <paramref name="layerMask"/> that a ray
+    /// enters within <paramref name="maxDistance"/>. Colliders containing the origin are not hit. Checks every
+    /// collider, so it suits taps and occasional probes rather than many rays per frame.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit) =>
+        Raycast(new Ray(origin, direction), maxDistance, layerMask, out hit);
+
+    /// <inheritdoc cref="Raycast(Vector3, Vector3, float, int, out RaycastHit)"/>
+    public bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        hit = default;
+        if (ray.Direction == Vector3.Zero || !(maxDistance >= 0f) || !float.IsFinite(ray.Origin.X + ray.Origin.Y + ray.Origin.Z))
+            return false;
+        Refresh();
+        Collider? best = null;
+        var bestDistance = maxDistance;
+        var bestNormal = Vector3.Zero;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if ((layerMask & (1 << collider.GameObject.Layer)) == 0 || !collider.Shape.IsValid)
+                continue;
+            if (!ShapeTests.Raycast(collider.Shape, ray.Origin, ray.Direction, bestDistance, out var distance, out var normal))
+                continue;
+            if (best is not null && distance >= bestDistance)
+                continue;
+            best = collider;
+            bestDistance = distance;
+            bestNormal = normal;
+        }
+
+        if (best is null)
+            return false;
+        hit = new RaycastHit(best, ray.GetPoint(bestDistance), bestNormal, bestDistance);
+        return true;
+    }
+
+    /// <inheritdoc cref="Raycast(Vector3, Vector3, float, int, out RaycastHit)"/>
+    public bool Raycast(Ray ray, out RaycastHit hit) =>
+        Raycast(ray, float.PositiveInfinity, LayerMask.DefaultRaycastLayers, out hit);
+
+    internal void Add(Collider collider)
+    {
+        if (collider.PhysicsId != 0)
+            return;
+        collider.PhysicsId = _nextId++;
+        collider.RegistryIndex = _colliders.Count;
+        collider.ShapeDirty = true;
+        _colliders.Add(collider);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        if (collider.PhysicsId == 0)
+            return;
+        var index = collider.RegistryIndex;
+        var last = _colliders[^1];
+        _colliders[index] = last;
+        last.RegistryIndex = index;
+        _colliders.RemoveAt(_colliders.Count - 1);
+        _grid.Remove(collider);
+        collider.PhysicsId = 0;
+        collider.RegistryIndex = -1;
+    }
+
+    /// <summary>A rigidbody appeared or went away somewhere: every collider looks for its body again.</summary>
+    internal void OnBodiesChanged() => _bodiesChanged = true;
 
     internal void Step()
     {
-        _ = _world;
+        _step++;
+        _exits.Clear();
+        _enters.Clear();
+        Refresh();
+        FindContacts();
+        foreach (var (key, contact) in _contacts)
+        {
+            if (contact.SeenStep == _step)
+                continue;
+            _exits.Add(contact);
+            _contacts.Remove(key);
+        }
+
+        // Callbacks may disable, destroy or move colliders; they only change the registry and the grid, never
+        // these two lists, and a move is picked up at the next step.
+        for (var i = 0; i < _exits.Count; i++)
+        {
+            var contact = _exits[i];
+            Deliver(contact.First, contact.Second, enter: false);
+            Deliver(contact.Second, contact.First, enter: false);
+        }
+
+        for (var i = 0; i < _enters.Count; i++)
+        {
+            var contact = _enters[i];
+            if (!contact.IsCurrent)
+            {
+                // One side left during an earlier callback of this step: it never entered.
+                _contacts.Remove(contact.Key);
+                continue;
+            }
+
+            Deliver(contact.First, contact.Second, enter: true);
+            Deliver(contact.Second, contact.First, enter: true);
+        }
+
+        _exits.Clear();
+        _enters.Clear();
+    }
+
+    private void Refresh()
+    {
+        var bodiesChanged = _bodiesChanged;
+        _bodiesChanged = false;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            var version = collider.Transform.Version;
+            if (!bodiesChanged && !collider.ShapeDirty && version == collider.SeenVersion)
+                continue;
+            collider.SeenVersion = version;
+            collider.ShapeDirty = false;
+            collider.Body = FindBody(collider.Transform);
+            collider.BuildShape(out collider.Shape);
+            _grid.Place(collider);
+        }
+    }
+
+    private void FindContacts()
+    {
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var body = _colliders[i];
+            if (body.Body is null || !body.Shape.IsValid)
+                continue;
+            _candidates.Clear();
+            var stamp = ++_queryStamp;
+            body.QueryStamp = stamp;
+            if (body.Placement.Slot == GridSlot.Cells)
+            {
+                _grid.Query(body, stamp, _candidates);
+            }
+            else
+            {
+                for (var j = 0; j < _colliders.Count; j++)
+                {
+                    if (j != i)
+                        _candidates.Add(_colliders[j]);
+                }
+            }
+
+            for (var j = 0; j < _candidates.Count; j++)
+                Consider(body, _candidates[j]);
+        }
+
+        _candidates.Clear();
+    }
+
+    private void Consider(Collider body, Collider other)
+    {
+        if (other.Body is not null && (other.Body == body.Body || other.PhysicsId < body.PhysicsId))
+            return; // the same body, or a body pair that the other side's query handles
+        if (!body.IsTrigger && !other.IsTrigger)
+            return;
+        if (!other.Shape.IsValid || !body.Shape.BoundsOverlap(other.Shape) || !ShapeTests.Overlap(body.Shape, other.Shape))
+            return;
+        ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, Contact.PairKey(body.PhysicsId, other.PhysicsId), out var exists);
+        if (!exists)
+        {
+            contact = new Contact { First = body, Second = other, FirstId = body.PhysicsId, SecondId = other.PhysicsId };
+            _enters.Add(contact);
+        }
+
+        contact.SeenStep = _step;
+    }
+
+    private static Rigidbody? FindBody(Transform transform)
+    {
+        for (var t = transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Rigidbody { IsLive: true } body)
+                    return body;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Tells the live components of the collider's object, and of its rigidbody's object if that is another one.</summary>
+    private void Deliver(Collider self, Collider other, bool enter)
+    {
+        DeliverTo(self.GameObject, other, enter);
+        var bodyObject = self.Body?.GameObject;
+        if (bodyObject is not null && bodyObject != self.GameObject)
+            DeliverTo(bodyObject, other, enter);
+    }
+
+    private void DeliverTo(GameObject target, Collider other, bool enter)
+    {
+        var components = target.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsLive)
+                Call(component, other, enter);
+        }
+    }
+
+    private void Call(Component component, Collider other, bool enter)
+    {
+        if (_world.RethrowComponentExceptions)
+        {
+            Invoke(component, other, enter);
+            return;
+        }
+
+        try
+        {
+            Invoke(component, other, enter);
+        }
+#pragma warning disable CA1031 // one faulty listener must not stop the other contacts of the frame
+        catch (Exception exception)
+#pragma warning restore CA1031
+        {
+            _world.Log.Error($"{component.GetType().Name} on \"{component.GameObject.Name}\" ({(enter ? "trigger enter" : "trigger exit")}): {exception}");
+        }
+    }
+
+    private static void Invoke(Component component, Collider other, bool enter)
+    {
+        if (enter)
+            component.OnTriggerEnter(other);
+        else
+            component.OnTriggerExit(other);
     }
 }

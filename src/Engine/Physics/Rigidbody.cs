@@ -2,8 +2,14 @@ using Engine.Core;
 
 namespace Engine.Physics;
 
-/// <summary>Marks an object as a moving body whose colliders look for contacts (kinematic: the engine never moves it).</summary>
+/// <summary>
+/// Marks an object as a moving body: its colliders and those of its children look for contacts with every other
+/// collider. The engine never moves it. Colliders without a live rigidbody above them are static, and two static
+/// colliders never report a contact.
+/// </summary>
 public sealed class Rigidbody : Component
 {
-    public bool IsKinematic { get; set; } = true;
+    protected internal override void OnEnable() => World.Physics.OnBodiesChanged();
+
+    protected internal override void OnDisable() => World.Physics.OnBodiesChanged();
 }
