@@ -5,12 +5,14 @@ namespace Game.Bench;
 
 /// <summary>
 /// Runs every scenario in this assembly: warm-up frames, then measured frames, and prints microseconds and
-/// bytes allocated per frame. Pass scenario names to run only those.
+/// bytes allocated per frame. Pass scenario names to run only those. The warm-up lasts long enough for the
+/// runtime to recompile the frame loop with full optimisation, as it has in a game that has run for a while.
 /// </summary>
 internal static class Program
 {
     private const int WarmupFrames = 600;
     private const int MeasuredFrames = 3000;
+    private static readonly TimeSpan MinimumWarmup = TimeSpan.FromSeconds(2);
 
     private static int Main(string[] args)
     {
@@ -23,7 +25,9 @@ internal static class Program
         foreach (var scenario in scenarios)
         {
             using var host = scenario.Build();
-            host.Step(WarmupFrames);
+            var warmup = Stopwatch.StartNew();
+            for (var frame = 0; frame < WarmupFrames || warmup.Elapsed < MinimumWarmup; frame++)
+                host.Step();
             var before = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();
             host.Step(MeasuredFrames);
