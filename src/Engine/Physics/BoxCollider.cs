@@ -17,7 +17,7 @@ public sealed class BoxCollider : Collider
         set
         {
             _size = value;
-            ShapeDirty = true;
+            OnShapeChanged();
         }
     }
 

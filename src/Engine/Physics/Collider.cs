@@ -20,7 +20,7 @@ public abstract class Collider : Component
         set
         {
             _center = value;
-            ShapeDirty = true;
+            OnShapeChanged();
         }
     }
 
@@ -38,11 +38,6 @@ public abstract class Collider : Component
 
     internal int RegistryIndex { get; set; } = -1;
 
-    /// <summary>Transform version the world shape was built from.</summary>
-    internal int SeenVersion { get; set; }
-
-    internal bool ShapeDirty { get; set; } = true;
-
     internal Rigidbody? Body { get; set; }
 
     /// <summary>Dedupes a collider found in several grid cells during one query.</summary>
@@ -50,12 +45,18 @@ public abstract class Collider : Component
 
     internal GridPlacement Placement { get; set; }
 
-#pragma warning disable CA1051 // read by reference in the hot loop of the physics world
+    /// <summary>World-space volume as of the last refresh; a field so the physics world can fill it in place.</summary>
     internal WorldShape Shape;
-#pragma warning restore CA1051
 
     /// <summary>Builds the world-space shape from the object's current pose.</summary>
     internal abstract void BuildShape(out WorldShape shape);
+
+    /// <summary>Rebuilds the world shape at the next physics step or ray cast.</summary>
+    internal void OnShapeChanged()
+    {
+        if (PhysicsId != 0)
+            World.Physics.OnShapeChanged(this);
+    }
 
     protected internal sealed override void OnEnable() => World.Physics.Add(this);
 

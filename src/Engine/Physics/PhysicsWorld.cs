@@ -8,8 +8,10 @@ namespace Engine.Physics;
 /// Finds trigger contacts once per frame and answers ray casts for one world.
 /// <para>
 /// Each step, colliders whose transform or shape changed are re-placed in a spatial grid; every collider with a
-/// rigidbody then looks up the grid for overlapping colliders. Enter goes out once when a pair starts to overlap,
-/// exit once when it stops; both sides hear it, exits before enters.
+/// rigidbody then looks up the grid for overlapping colliders (touching counts). Enter goes out once when a pair
+/// starts to overlap, exit once when it stops, exits before enters. Each side's live components hear it with the
+/// other collider, and so do those of the side's rigidbody object when the collider sits on a child of it.
+/// Callbacks may move, disable, destroy or create colliders; what they change is seen at the next step.
 /// </para>
 /// <para>
 /// A collider that is disabled, deactivated or destroyed while touching leaves the physics world at once; its
@@ -25,12 +27,13 @@ public sealed class PhysicsWorld
     private const int MaxCellsPerCollider = 64;
 
     private readonly World _world;
-    private readonly List<Collider> _colliders = [];
     private readonly SpatialGrid _grid = new(DefaultCellSize, MaxCellsPerCollider);
     private readonly List<Collider> _candidates = [];
     private readonly Dictionary<long, Contact> _contacts = [];
     private readonly List<Contact> _exits = [];
     private readonly List<Contact> _enters = [];
+    private Slot[] _slots = new Slot[64];
+    private int _count;
     private int _nextId = 1;
     private int _step;
     private int _queryStamp;
@@ -39,7 +42,7 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(World world) => _world = world;
 
     /// <summary>Colliders taking part: enabled, on active objects.</summary>
-    public int ColliderCount => _colliders.Count;
+    public int ColliderCount => _count;
 
     /// <summary>Pairs touching as of the last step.</summary>
     public int ContactCount => _contacts.Count;
@@ -56,10 +59,10 @@ public sealed class PhysicsWorld
             if (!(value > 0f) || !float.IsFinite(value))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "The cell size must be a positive number.");
             _grid.CellSize = value;
-            foreach (var collider in _colliders)
+            for (var i = 0; i < _count; i++)
             {
-                _grid.Remove(collider);
-                _grid.Place(collider);
+                _grid.Remove(_slots[i].Collider);
+                _grid.Place(_slots[i].Collider);
             }
         }
     }
@@ -82,9 +85,9 @@ public sealed class PhysicsWorld
         Collider? best = null;
         var bestDistance = maxDistance;
         var bestNormal = Vector3.Zero;
-        for (var i = 0; i < _colliders.Count; i++)
+        for (var i = 0; i < _count; i++)
         {
-            var collider = _colliders[i];
+            var collider = _slots[i].Collider;
             if ((layerMask & (1 << collider.GameObject.Layer)) == 0 || !collider.Shape.IsValid)
                 continue;
             if (!ShapeTests.Raycast(collider.Shape, ray.Origin, ray.Direction, bestDistance, out var distance, out var normal))
@@ -111,9 +114,10 @@ public sealed class PhysicsWorld
         if (collider.PhysicsId != 0)
             return;
         collider.PhysicsId = _nextId++;
-        collider.RegistryIndex = _colliders.Count;
-        collider.ShapeDirty = true;
-        _colliders.Add(collider);
+        collider.RegistryIndex = _count;
+        if (_count == _slots.Length)
+            Array.Resize(ref _slots, _count * 2);
+        _slots[_count++] = new Slot { Collider = collider, Transform = collider.Transform, Dirty = true };
     }
 
     internal void Remove(Collider collider)
@@ -121,13 +125,20 @@ public sealed class PhysicsWorld
         if (collider.PhysicsId == 0)
             return;
         var index = collider.RegistryIndex;
-        var last = _colliders[^1];
-        _colliders[index] = last;
-        last.RegistryIndex = index;
-        _colliders.RemoveAt(_colliders.Count - 1);
+        _count--;
+        _slots[index] = _slots[_count];
+        _slots[index].Collider.RegistryIndex = index;
+        _slots[_count] = default;
         _grid.Remove(collider);
         collider.PhysicsId = 0;
         collider.RegistryIndex = -1;
+    }
+
+    /// <summary>The collider's centre, size or radius changed.</summary>
+    internal void OnShapeChanged(Collider collider)
+    {
+        if (collider.PhysicsId != 0)
+            _slots[collider.RegistryIndex].Dirty = true;
     }
 
     /// <summary>A rigidbody appeared or went away somewhere: every collider looks for its body again.</summary>
@@ -179,27 +190,30 @@ public sealed class PhysicsWorld
     {
         var bodiesChanged = _bodiesChanged;
         _bodiesChanged = false;
-        for (var i = 0; i < _colliders.Count; i++)
+        // The slots sit side by side, so this scan touches little more than each transform's version.
+        for (var i = 0; i < _count; i++)
         {
-            var collider = _colliders[i];
-            var version = collider.Transform.Version;
-            if (!bodiesChanged && !collider.ShapeDirty && version == collider.SeenVersion)
+            ref var slot = ref _slots[i];
+            var version = slot.Transform.Version;
+            if (!bodiesChanged && !slot.Dirty && version == slot.SeenVersion)
                 continue;
-            collider.SeenVersion = version;
-            collider.ShapeDirty = false;
-            collider.Body = FindBody(collider.Transform);
+            slot.SeenVersion = version;
+            slot.Dirty = false;
+            var collider = slot.Collider;
+            collider.Body = FindBody(slot.Transform);
             collider.BuildShape(out collider.Shape);
+            slot.IsBody = collider.Body is not null && collider.Shape.IsValid;
             _grid.Place(collider);
         }
     }
 
     private void FindContacts()
     {
-        for (var i = 0; i < _colliders.Count; i++)
+        for (var i = 0; i < _count; i++)
         {
-            var body = _colliders[i];
-            if (body.Body is null || !body.Shape.IsValid)
+            if (!_slots[i].IsBody)
                 continue;
+            var body = _slots[i].Collider;
             _candidates.Clear();
             var stamp = ++_queryStamp;
             body.QueryStamp = stamp;
@@ -209,10 +223,10 @@ public sealed class PhysicsWorld
             }
             else
             {
-                for (var j = 0; j < _colliders.Count; j++)
+                for (var j = 0; j < _count; j++)
                 {
                     if (j != i)
-                        _candidates.Add(_colliders[j]);
+                        _candidates.Add(_slots[j].Collider);
                 }
             }
 
@@ -303,5 +317,15 @@ public sealed class PhysicsWorld
             component.OnTriggerEnter(other);
         else
             component.OnTriggerExit(other);
+    }
+
+    /// <summary>A registered collider with what the per-step scan reads, kept together for the cache.</summary>
+    private struct Slot
+    {
+        public Collider Collider;
+        public Transform Transform;
+        public int SeenVersion;
+        public bool Dirty;
+        public bool IsBody;
     }
 }

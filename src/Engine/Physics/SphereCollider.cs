@@ -17,7 +17,7 @@ public sealed class SphereCollider : Collider
         set
         {
             _radius = value;
-            ShapeDirty = true;
+            OnShapeChanged();
         }
     }
 

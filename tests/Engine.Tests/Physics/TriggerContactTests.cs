@@ -266,6 +266,24 @@ public sealed class TriggerContactTests
         Assert.Equal(["3 gate+wall", "3 wall+gate", "4 gate-wall", "4 wall-gate"], lines);
     }
 
+    [Theory]
+    [InlineData(true, true, 1)]
+    [InlineData(false, true, 1)]
+    [InlineData(true, false, 1)]
+    [InlineData(false, false, 0)]
+    public void A_pair_needs_a_trigger_on_either_side(bool runnerIsTrigger, bool gateIsTrigger, int contacts)
+    {
+        using var test = new TestWorld();
+        var lines = new List<string>();
+        Triggers.Sphere(test.World, "runner", Vector3.Zero, 0.5f, lines, body: true).IsTrigger = runnerIsTrigger;
+        Triggers.Box(test.World, "gate", Vector3.Zero, Vector3.One, lines).IsTrigger = gateIsTrigger;
+
+        test.Step();
+
+        Assert.Equal(contacts, test.World.Physics.ContactCount);
+        Assert.Equal(contacts * 2, lines.Count);
+    }
+
     [Fact]
     public void Two_bodies_meet_once_and_colliders_of_one_body_ignore_each_other()
     {
@@ -316,16 +334,20 @@ public sealed class TriggerContactTests
     }
 
     [Fact]
-    public void Moving_static_trigger_reaches_a_resting_body()
+    public void Trigger_moved_with_its_level_reaches_a_resting_body()
     {
         using var test = new TestWorld();
         var lines = new List<string>();
         Triggers.Sphere(test.World, "runner", Vector3.Zero, 0.5f, lines, body: true);
+        var level = test.World.CreateObject("level");
+        var section = test.World.CreateObject("section", level.Transform);
         var zone = Triggers.Box(test.World, "zone", new Vector3(0, 0, 30), Vector3.One, lines);
+        zone.Transform.SetParent(section.Transform);
 
+        // Only the level root moves; the zone two levels down follows it.
         for (var frame = 1; frame <= 60 && lines.Count == 0; frame++)
         {
-            zone.Transform.Position -= new Vector3(0, 0, 1);
+            level.Transform.Position -= new Vector3(0, 0, 1);
             test.Step();
         }
 
