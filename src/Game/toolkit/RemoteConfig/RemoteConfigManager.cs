@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Engine.Storage;
 
 namespace Zarno.ZarnoToolKit.Runtime;
@@ -42,17 +41,18 @@ public class RemoteConfigManager
         return TryParseData(text, defaultValue);
     }
 
-    /// <summary>Reads a <typeparamref name="T"/> from JSON text; text that is empty, "null" or not a <typeparamref name="T"/> yields the default.</summary>
+    /// <summary>Reads a <typeparamref name="T"/> from JSON text; text that is empty, null or not a <typeparamref name="T"/> yields the default.</summary>
     public virtual T TryParseData<T>(string text, T defaultValue)
     {
-        if (string.IsNullOrWhiteSpace(text))
+        // The record reader makes a fresh record from a JSON null; here null means "no remote value".
+        if (string.IsNullOrWhiteSpace(text) || text.Trim() == "null")
             return defaultValue;
         try
         {
             var value = JsonRecords.Deserialize<T>(text);
             return value is null ? defaultValue : value;
         }
-        catch (JsonException)
+        catch (JsonRecordException)
         {
             return defaultValue;
         }

@@ -73,7 +73,7 @@ public class Encryption(Resources resources, Func<string, string?> environmentVa
         {
             return resources.Load<SdkKeyCipher>(SdkKeyCipher.ResourcePath);
         }
-        catch (System.Text.Json.JsonException)
+        catch (ResourceLoadException)
         {
             throw new InvalidOperationException($"{resources.FileOf(SdkKeyCipher.ResourcePath)} is not a valid AES key and IV record.");
         }

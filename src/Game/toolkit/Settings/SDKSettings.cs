@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Engine.Storage;
 
 namespace Zarno.ZarnoToolKit.Runtime;
@@ -40,7 +39,7 @@ public sealed class SDKSettings
         {
             keys = JsonRecords.Deserialize<Keys>(text);
         }
-        catch (JsonException)
+        catch (JsonRecordException)
         {
             keys = null;
         }

@@ -39,20 +39,17 @@ public class SDKSettingsLoader(Resources resources, ZarnoGamesLoger loger, Func<
 
     private SDKSettings Read()
     {
-        if (!resources.Exists(SDKSettings.ResourcePath))
-        {
-            loger.DebugError("SDK settings not found at " + resources.FileOf(SDKSettings.ResourcePath) + "; using the defaults");
-            return new SDKSettings();
-        }
-
         try
         {
-            return resources.Load<SDKSettings>(SDKSettings.ResourcePath) ?? new SDKSettings();
+            if (resources.TryLoad<SDKSettings>(SDKSettings.ResourcePath, out var settings))
+                return settings;
+            loger.DebugError("SDK settings not found at " + resources.FileOf(SDKSettings.ResourcePath) + "; using the defaults");
         }
-        catch (Exception exception) when (exception is System.Text.Json.JsonException or IOException or InvalidDataException)
+        catch (ResourceLoadException exception)
         {
-            loger.DebugError("SDK settings at " + resources.FileOf(SDKSettings.ResourcePath) + " could not be read (" + exception.Message + "); using the defaults");
-            return new SDKSettings();
+            loger.DebugError("SDK settings could not be read: " + exception.Message + "; using the defaults");
         }
+
+        return new SDKSettings();
     }
 }
