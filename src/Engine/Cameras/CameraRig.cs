@@ -35,7 +35,7 @@ public sealed class CameraRig : IFrameSystem
     }
 
     /// <summary>The camera rig of <paramref name="world"/>, created on first use.</summary>
-    public static CameraRig Of(World world) => world.Systems.GetOrAdd(() => new CameraRig(world), FrameStage.AfterLateUpdate);
+    public static CameraRig Of(World world) => world.Systems.Find<CameraRig>() ?? Create(world);
 
     /// <summary>Raised in the rig's step when another camera takes over (previous, next; either may be null).</summary>
     public event Action<RigCamera?, RigCamera?>? OnLiveCameraChanged;
@@ -142,6 +142,9 @@ public sealed class CameraRig : IFrameSystem
         OnLiveCameraChanged?.Invoke(previous, next);
         return cut;
     }
+
+    // Kept apart from Of: a lambda capturing the world would allocate its closure on every call.
+    private static CameraRig Create(World world) => world.Systems.GetOrAdd(() => new CameraRig(world), FrameStage.AfterLateUpdate);
 
     private CameraPose Evaluate(RigCamera camera, float deltaTime)
     {

@@ -14,10 +14,15 @@ internal sealed class ArcLengthTable
     private const int MaxSamplesPerSegment = 4096;
     private const int MaxRefinements = 8;
 
+    /// <summary>Chords per block of the projection search.</summary>
+    private const int BlockSize = 32;
+
     private double[] _distances = [];
     private double[] _parameters = [];
     private Vector3[] _positions = [];
     private int[] _segmentStarts = [];
+    private Vector3[] _blockCentres = [];
+    private float[] _blockRadii = [];
 
     /// <summary>Number of samples, shared segment ends counted once.</summary>
     public int Count { get; private set; }
@@ -74,6 +79,7 @@ internal sealed class ArcLengthTable
         _segmentStarts[segmentCount] = index;
         Count = index + 1;
         Length = length;
+        BuildBlocks();
     }
 
     /// <summary>Distance from the start to the start of segment <paramref name="segment"/> (the segment count gives the end).</summary>
@@ -126,7 +132,8 @@ internal sealed class ArcLengthTable
 
     /// <summary>
     /// The distance along the chain of the sampled point nearest to <paramref name="point"/>, looking only between
-    /// <paramref name="from"/> and <paramref name="to"/> (distances, from ≤ to).
+    /// <paramref name="from"/> and <paramref name="to"/> (distances, from ≤ to). Chords are grouped in blocks with
+    /// bounding spheres: the nearest block is searched first and blocks that cannot hold a nearer chord are skipped.
     /// </summary>
     public double NearestDistance(Vector3 point, double from, double to)
     {
@@ -136,39 +143,90 @@ internal sealed class ArcLengthTable
         to = Math.Clamp(to, from, Length);
         var first = SampleBefore(from);
         var last = Math.Min(SampleBefore(to) + 1, Count - 1);
-        var best = from;
-        var bestSquared = float.MaxValue;
-        for (var i = first; i < last; i++)
-        {
-            var d0 = _distances[i];
-            var d1 = _distances[i + 1];
-            var span = d1 - d0;
-            var a = _positions[i];
-            var b = _positions[i + 1];
-            // Trim the chords at the ends of the range so the result never leaves it.
-            double start = 0, end = 1;
-            if (span > 0)
-            {
-                start = Math.Max(0, (from - d0) / span);
-                end = Math.Min(1, (to - d0) / span);
-                if (end < start)
-                    continue;
-            }
+        var firstBlock = first / BlockSize;
+        var lastBlock = (last - 1) / BlockSize;
 
-            var chord = b - a;
-            var chordSquared = chord.LengthSquared();
-            var t = chordSquared > 1e-20f ? Vector3.Dot(point - a, chord) / chordSquared : 0f;
-            var clamped = Math.Clamp(t, start, end);
-            var onChord = a + chord * (float)clamped;
-            var squared = Vector3.DistanceSquared(point, onChord);
-            if (squared < bestSquared)
+        var nearestBlock = firstBlock;
+        var nearestBound = float.MaxValue;
+        for (var b = firstBlock; b <= lastBlock; b++)
+        {
+            var bound = LowerBound(point, b);
+            if (bound < nearestBound)
             {
-                bestSquared = squared;
-                best = d0 + span * clamped;
+                nearestBound = bound;
+                nearestBlock = b;
             }
         }
 
-        return Math.Clamp(best, from, to);
+        var best = new Nearest(from, float.MaxValue);
+        ScanBlock(point, nearestBlock, first, last, from, to, ref best);
+        for (var b = firstBlock; b <= lastBlock; b++)
+        {
+            if (b == nearestBlock)
+                continue;
+            var bound = LowerBound(point, b);
+            if (bound * bound < best.Squared)
+                ScanBlock(point, b, first, last, from, to, ref best);
+        }
+
+        return Math.Clamp(best.Distance, from, to);
+    }
+
+    private float LowerBound(Vector3 point, int block) => MathF.Max(0f, Vector3.Distance(point, _blockCentres[block]) - _blockRadii[block]);
+
+    private void ScanBlock(Vector3 point, int block, int first, int last, double from, double to, ref Nearest best)
+    {
+        var begin = Math.Max(block * BlockSize, first);
+        var end = Math.Min((block + 1) * BlockSize, last);
+        for (var i = begin; i < end; i++)
+        {
+            var d0 = _distances[i];
+            var span = _distances[i + 1] - d0;
+            var a = _positions[i];
+            var chord = _positions[i + 1] - a;
+            // Trim the chords at the ends of the range so the result never leaves it.
+            double start = 0, stop = 1;
+            if (span > 0)
+            {
+                start = Math.Max(0, (from - d0) / span);
+                stop = Math.Min(1, (to - d0) / span);
+                if (stop < start)
+                    continue;
+            }
+
+            var chordSquared = chord.LengthSquared();
+            var t = chordSquared > 1e-20f ? Vector3.Dot(point - a, chord) / chordSquared : 0f;
+            var clamped = Math.Clamp(t, start, stop);
+            var squared = Vector3.DistanceSquared(point, a + chord * (float)clamped);
+            if (squared < best.Squared)
+                best = new Nearest(d0 + span * clamped, squared);
+        }
+    }
+
+    private void BuildBlocks()
+    {
+        var blocks = (Count - 2) / BlockSize + 1;
+        Grow(ref _blockCentres, blocks);
+        Grow(ref _blockRadii, blocks);
+        for (var b = 0; b < blocks; b++)
+        {
+            var begin = b * BlockSize;
+            var end = Math.Min(begin + BlockSize, Count - 1);
+            var min = _positions[begin];
+            var max = min;
+            for (var i = begin + 1; i <= end; i++)
+            {
+                min = Vector3.Min(min, _positions[i]);
+                max = Vector3.Max(max, _positions[i]);
+            }
+
+            var centre = (min + max) * 0.5f;
+            var radius = 0f;
+            for (var i = begin; i <= end; i++)
+                radius = MathF.Max(radius, Vector3.Distance(centre, _positions[i]));
+            _blockCentres[b] = centre;
+            _blockRadii[b] = radius;
+        }
     }
 
     private int SampleBefore(double distance)
@@ -185,6 +243,8 @@ internal sealed class ArcLengthTable
 
         return low;
     }
+
+    private readonly record struct Nearest(double Distance, float Squared);
 
     private static int SamplesOf(ReadOnlySpan<Vector3> controls, int segment, float spacing)
     {

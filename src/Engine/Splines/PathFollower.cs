@@ -7,7 +7,8 @@ namespace Engine.Splines;
 /// Moves its object along a <see cref="SplinePath"/> at <see cref="Speed"/> world units per second while
 /// <see cref="Following"/> and enabled. Motion runs in the world's path-follower module at
 /// <see cref="FrameStage.AfterUpdate"/>: after every component's Update and the routines, so speeds and flags
-/// set in Update apply in the same frame, and before physics triggers, LateUpdate and the camera rig.
+/// set in Update apply in the same frame, and before physics triggers, LateUpdate and the camera rig. Motion
+/// uses scaled time, so a time scale of 0 holds every follower.
 /// <para>Distance travelled maps to percent through the path's arc-length table, so equal time steps cover
 /// equal world distances however unevenly the control points are spaced. The object is placed at the path
 /// point moved by <see cref="MotionOffset"/> in the path's frame and, with <see cref="AlignRotation"/>,
@@ -85,6 +86,9 @@ public sealed class PathFollower : Component
 
     /// <summary>The path point and frame at the current percent, without the motion offset.</summary>
     public PathSample CurrentSample => _path?.Evaluate(_percent) ?? default;
+
+    /// <summary>The point of the followed path nearest to <paramref name="worldPoint"/> inside the clip range (default without a path).</summary>
+    public PathProjection ProjectOnPath(Vector3 worldPoint) => _path?.Project(worldPoint, _clipFrom, _clipTo) ?? default;
 
     /// <summary>Limits motion to percents <paramref name="from"/>..<paramref name="to"/> (given in either order); the current percent is clamped into it.</summary>
     public void SetClipRange(double from, double to)

@@ -111,6 +111,7 @@ public sealed class PathFollowerTests
         Assert.Equal(expectedPercent, rig.Follower.Percent);
         Assert.InRange(minPercent, 0.2, 0.6);
         Assert.InRange(maxPercent, 0.2, 0.6);
+        Assert.Equal(0.6, rig.Follower.ProjectOnPath(rig.Path.Evaluate(0.9).Position).Percent, 1e-6);
         Assert.Equal([reported], speed > 0 ? rig.Ends : rig.Starts);
         Assert.Empty(speed > 0 ? rig.Starts : rig.Ends);
         AssertNear(rig.Path.Evaluate(expectedPercent).Position, rig.Position, 1e-4f);
@@ -150,6 +151,19 @@ public sealed class PathFollowerTests
 
         Assert.Equal(0.0, rig.Follower.Percent);
         Assert.Equal(Vector3.Zero, rig.Position);
+    }
+
+    [Fact]
+    public void A_following_follower_moves_with_its_path_when_the_path_object_moves()
+    {
+        using var rig = new Rig(SBend, speed: 0f);
+        rig.Follower.SetPercent(0.5);
+        var before = rig.Position;
+
+        rig.Path.Transform.Position = new Vector3(0, 0, 50);
+        rig.Test.Step();
+
+        AssertNear(before + new Vector3(0, 0, 50), rig.Position, 1e-4f);
     }
 
     [Fact]
