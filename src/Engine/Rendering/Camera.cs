@@ -31,9 +31,10 @@ public sealed class Camera : Component
     public static Camera? Main(World world)
     {
         Camera? first = null;
-        foreach (var camera in world.FindObjectsOfType<Camera>())
+        var components = world.AllComponents;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (!camera.Enabled || camera.IsUiCamera)
+            if (components[i] is not Camera camera || !camera.IsActiveAndEnabled || camera.IsUiCamera)
                 continue;
             if (camera.CompareTag("MainCamera"))
                 return camera;
