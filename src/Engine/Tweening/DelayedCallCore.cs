@@ -17,7 +17,7 @@ internal sealed class DelayedCallCore : TweenCore
     {
     }
 
-    protected override void Apply(long loop, float eased)
+    protected override void Apply(long loop, double eased)
     {
     }
 

@@ -61,10 +61,11 @@ internal sealed class JumpTween<TTarget> : TweenCore
         _to = _relative ? _start + _end : _end;
     }
 
-    protected override void Apply(long loop, float eased)
+    protected override void Apply(long loop, double eased)
     {
-        var value = Vector3.Lerp(_start, _to, eased);
-        value.Y += Height(eased, _power, _jumps);
+        var progress = (float)eased;
+        var value = Vector3.Lerp(_start, _to, progress);
+        value.Y += Height(progress, _power, _jumps);
         if (loop != 0)
             value += (_to - _start) * loop;
         _setter(_target, _snapping ? Vector3Math.Round(value) : value);

@@ -77,9 +77,9 @@ internal sealed class PropertyTween<TTarget, TValue, TMath> : TweenCore, IStartV
         _delta = TMath.Delta(_start, _to);
     }
 
-    protected override void Apply(long loop, float eased)
+    protected override void Apply(long loop, double eased)
     {
-        var value = TMath.Lerp(_start, _to, eased);
+        var value = TMath.Lerp(_start, _to, (float)eased);
         if (loop != 0)
             value = TMath.Add(value, TMath.Scale(_delta, loop));
         _setter(_target, _snapping ? TMath.Round(value) : value);

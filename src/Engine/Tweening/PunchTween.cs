@@ -36,14 +36,15 @@ internal sealed class PunchTween<TTarget, TValue, TMath> : TweenCore
 
     protected override void OnStart() => _start = _getter(_target);
 
-    protected override void Apply(long loop, float eased)
+    protected override void Apply(long loop, double eased)
     {
-        if (!(eased > 0f) || eased >= 1f)
+        var progress = (float)eased;
+        if (!(progress > 0f) || progress >= 1f)
         {
             _setter(_target, _start);
             return;
         }
 
-        _setter(_target, TMath.Add(_start, TMath.Scale(_strength, PunchShape.Evaluate(eased, _vibrato, _elasticity))));
+        _setter(_target, TMath.Add(_start, TMath.Scale(_strength, PunchShape.Evaluate(progress, _vibrato, _elasticity))));
     }
 }

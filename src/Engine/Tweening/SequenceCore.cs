@@ -21,20 +21,20 @@ internal sealed class SequenceCore : TweenCore
         child.Parent = this;
         Add(new Item(Math.Max(0, at), child, null));
         _length = Math.Max(_length, Math.Max(0, at) + child.TotalDuration);
-        Duration = (float)_length;
+        Duration = _length;
     }
 
     internal void InsertCallback(double at, Action callback)
     {
         Add(new Item(Math.Max(0, at), null, callback));
         _length = Math.Max(_length, Math.Max(0, at));
-        Duration = (float)_length;
+        Duration = _length;
     }
 
     internal void AppendInterval(double seconds)
     {
         _length += Math.Max(0, seconds);
-        Duration = (float)_length;
+        Duration = _length;
     }
 
     internal bool Contains(TweenCore core)
@@ -87,7 +87,7 @@ internal sealed class SequenceCore : TweenCore
     {
     }
 
-    protected override void Apply(long loop, float eased)
+    protected override void Apply(long loop, double eased)
     {
         // A restarting loop begins again from the items' starts; a back-and-forth loop just turns around.
         if (loop != _shownLoop)
@@ -97,7 +97,7 @@ internal sealed class SequenceCore : TweenCore
                 RewindItems();
         }
 
-        var time = (double)eased * Duration;
+        var time = eased * Duration;
         var from = _shownTime;
         _shownTime = time;
         var generation = Generation;
@@ -106,11 +106,11 @@ internal sealed class SequenceCore : TweenCore
             for (var i = 0; i < _items.Count; i++)
             {
                 var item = _items[i];
-                if (item.Start > time)
+                if (item.Start > time + TimeTolerance)
                     break;
                 if (item.Child is not null)
                     item.Child.Goto(time - item.Start);
-                else if (item.Start > from)
+                else if (item.Start > from + TimeTolerance)
                     item.Callback!();
 
                 if (generation != Generation)

@@ -10,6 +10,12 @@ namespace Engine.Tweening;
 /// </summary>
 internal abstract class TweenCore
 {
+    /// <summary>
+    /// Times this close count as reached: durations arrive as floats while clocks add up in double, so an end at
+    /// 0.25 s must not be missed by a rounding step.
+    /// </summary>
+    internal const double TimeTolerance = 1e-5;
+
     private GameObject? _ownerObject;
     private Component? _ownerComponent;
     private double _elapsed;
@@ -36,7 +42,7 @@ internal abstract class TweenCore
     internal float Delay { get; set; }
 
     /// <summary>Seconds per loop; for a speed-based tween the speed until it starts.</summary>
-    internal float Duration { get; set; }
+    internal double Duration { get; set; }
 
     internal bool SpeedBased { get; set; }
 
@@ -63,7 +69,7 @@ internal abstract class TweenCore
 
     internal bool IsFinished { get; private set; }
 
-    internal double TotalDuration => Delay + (Loops < 0 ? double.PositiveInfinity : (double)Loops * Duration);
+    internal double TotalDuration => Delay + (Loops < 0 ? double.PositiveInfinity : Loops * Duration);
 
     /// <summary>True when the object the tween lives for was destroyed.</summary>
     internal bool IsOwnerGone => (_ownerObject?.IsDestroyed ?? false) || (_ownerComponent?.IsDestroyed ?? false);
@@ -105,7 +111,7 @@ internal abstract class TweenCore
     {
         var previous = _elapsed;
         _elapsed = time;
-        if (IsFinished && time >= TotalDuration)
+        if (IsFinished && time >= TotalDuration - TimeTolerance)
             return;
         var generation = Generation;
         if (!IsStarted)
@@ -128,7 +134,7 @@ internal abstract class TweenCore
         }
 
         var local = time - Delay;
-        if (Duration <= 0f || (Loops >= 0 && local >= (double)Loops * Duration))
+        if (Duration <= 0 || (Loops >= 0 && local >= Loops * Duration - TimeTolerance))
         {
             if (!IsFinished)
                 Finish(Loops >= 0 ? Loops - 1 : _loopIndex, generation);
@@ -139,13 +145,13 @@ internal abstract class TweenCore
         var loop = (long)Math.Floor(local / Duration);
         while (_loopIndex < loop)
         {
-            Render(_loopIndex, 1f);
+            Render(_loopIndex, 1);
             if (!PassLoop(generation))
                 return;
         }
 
         _loopIndex = loop;
-        Render(loop, (float)((local - loop * (double)Duration) / Duration));
+        Render(loop, (local - loop * Duration) / Duration);
         UpdateAction?.Invoke();
     }
 
@@ -158,7 +164,7 @@ internal abstract class TweenCore
         if (!IsStarted)
             Start();
         var lastLoop = Loops >= 0 ? Loops - 1 : _loopIndex;
-        _elapsed = Delay + (lastLoop + 1) * (double)Duration;
+        _elapsed = Delay + (lastLoop + 1) * Duration;
         Finish(lastLoop, generation);
     }
 
@@ -196,13 +202,13 @@ internal abstract class TweenCore
     protected abstract void OnStart();
 
     /// <summary>Shows <paramref name="eased"/> progress of loop <paramref name="loop"/> (0 unless loops are incremental).</summary>
-    protected abstract void Apply(long loop, float eased);
+    protected abstract void Apply(long loop, double eased);
 
     /// <summary>Distance from start to end for speed-based tweens, valid after <see cref="OnStart"/>.</summary>
     protected virtual float MeasureDistance() => 0f;
 
     /// <summary>Shows the value the tween had when it started.</summary>
-    protected virtual void ShowStart() => Render(0, 0f);
+    protected virtual void ShowStart() => Render(0, 0);
 
     /// <summary>Runs after the tween has ended and before its completion callback (delayed calls).</summary>
     protected virtual void OnFinished()
@@ -216,7 +222,7 @@ internal abstract class TweenCore
             return;
         OnStart();
         if (SpeedBased && Parent is null)
-            Duration = Duration > 0f ? MeasureDistance() / Duration : 0f;
+            Duration = Duration > 0 ? MeasureDistance() / Duration : 0;
     }
 
     private bool PassLoop(int generation)
@@ -230,12 +236,12 @@ internal abstract class TweenCore
     {
         while (_loopIndex < lastLoop)
         {
-            Render(_loopIndex, 1f);
+            Render(_loopIndex, 1);
             if (!PassLoop(generation))
                 return;
         }
 
-        Render(lastLoop, 1f);
+        Render(lastLoop, 1);
         IsFinished = true;
         // Ending before the callbacks makes handles stale inside them, so a callback that kills or completes
         // this tween again does nothing.
@@ -247,13 +253,15 @@ internal abstract class TweenCore
         CompleteAction?.Invoke();
     }
 
-    private void Render(long loop, float progress)
+    private void Render(long loop, double progress)
     {
         if (LoopType == LoopType.BackAndForth && (loop & 1) == 1)
-            progress = 1f - progress;
-        var eased = EaseFunction is not null ? EaseFunction(progress)
-            : EaseCurve is not null ? EaseCurve.Evaluate(progress)
-            : Easing.Evaluate(Ease, progress);
+            progress = 1 - progress;
+        // Linear progress stays in double so a long sequence still meets its items' times exactly.
+        var eased = EaseFunction is not null ? EaseFunction((float)progress)
+            : EaseCurve is not null ? EaseCurve.Evaluate((float)progress)
+            : Ease == Ease.Linear ? progress
+            : Easing.Evaluate(Ease, (float)progress);
         if (!IsOwnerGone)
             Apply(LoopType == LoopType.Incremental ? loop : 0, eased);
     }
@@ -261,7 +269,7 @@ internal abstract class TweenCore
     private void ResetSettings()
     {
         Delay = 0f;
-        Duration = 0f;
+        Duration = 0;
         SpeedBased = false;
         Loops = 1;
         LoopType = LoopType.Restart;

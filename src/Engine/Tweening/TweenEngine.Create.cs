@@ -127,7 +127,7 @@ public sealed partial class TweenEngine
     private Tween Start(TweenCore core, object? target, float duration)
     {
         core.SetTarget(target);
-        core.Duration = duration > 0f ? duration : 0f;
+        core.Duration = duration > 0f ? duration : 0;
         Register(core);
         return new Tween(core);
     }
