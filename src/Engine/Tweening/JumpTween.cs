@@ -66,10 +66,12 @@ internal sealed class JumpTween<TTarget> : TweenCore
         var progress = (float)eased;
         var value = Vector3.Lerp(_start, _to, progress);
         value.Y += Height(progress, _power, _jumps);
-        if (loop != 0)
+        if (loop != 0 && LoopType == LoopType.Incremental)
             value += (_to - _start) * loop;
         _setter(_target, _snapping ? Vector3Math.Round(value) : value);
     }
+
+    protected override bool HasDistance => true;
 
     protected override float MeasureDistance() => Vector3.Distance(_start, _to);
 }

@@ -80,10 +80,12 @@ internal sealed class PropertyTween<TTarget, TValue, TMath> : TweenCore, IStartV
     protected override void Apply(long loop, double eased)
     {
         var value = TMath.Lerp(_start, _to, (float)eased);
-        if (loop != 0)
+        if (loop != 0 && LoopType == LoopType.Incremental)
             value = TMath.Add(value, TMath.Scale(_delta, loop));
         _setter(_target, _snapping ? TMath.Round(value) : value);
     }
+
+    protected override bool HasDistance => true;
 
     protected override float MeasureDistance() => TMath.Distance(_start, _to);
 }

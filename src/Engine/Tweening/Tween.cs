@@ -18,7 +18,7 @@ public readonly struct Tween : IEquatable<Tween>
         _generation = core.Generation;
     }
 
-    /// <summary>True until the tween completes or is killed.</summary>
+    /// <summary>True until the tween completes or is killed; for a tween inside a sequence, until the sequence ends.</summary>
     public bool IsActive => _core is not null && _core.Generation == _generation;
 
     /// <summary>The id given by <see cref="SetId"/>, or null.</summary>
@@ -117,7 +117,8 @@ public readonly struct Tween : IEquatable<Tween>
 
     /// <summary>
     /// Reads the duration given at creation as a speed (units per second, degrees per second for rotations):
-    /// the duration becomes distance / speed when the tween starts. Ignored inside sequences.
+    /// the duration becomes distance / speed when the tween starts. Ignored by punches, delayed calls, sequences and
+    /// tweens inside sequences.
     /// </summary>
     public Tween SetSpeedBased(bool speedBased = true)
     {
@@ -126,21 +127,24 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
-    /// <summary>Rounds every value written to whole numbers (floats and vectors).</summary>
+    /// <summary>Rounds every value written to whole numbers (float and vector tweens and jumps).</summary>
     public Tween SetSnapping(bool snapping = true)
     {
         Core?.SetSnapping(snapping);
         return this;
     }
 
-    /// <summary>Treats the end value as a change added to the value the tween starts from.</summary>
+    /// <summary>Treats the end value as a change added to the value the tween starts from (value tweens and jumps).</summary>
     public Tween SetRelative(bool relative = true)
     {
         Core?.SetRelative(relative);
         return this;
     }
 
-    /// <summary>Plays in reverse: from the given end value back to the value the property has when the tween starts.</summary>
+    /// <summary>
+    /// Plays in reverse: from the given end value back to the value the property has when the tween starts
+    /// (value tweens; jumps, punches and sequences ignore it).
+    /// </summary>
     public Tween From()
     {
         Core?.SetFromCurrent();

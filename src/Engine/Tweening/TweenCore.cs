@@ -201,8 +201,11 @@ internal abstract class TweenCore
     /// <summary>Reads the start value; a speed-based tween turns its speed into a duration afterwards.</summary>
     protected abstract void OnStart();
 
-    /// <summary>Shows <paramref name="eased"/> progress of loop <paramref name="loop"/> (0 unless loops are incremental).</summary>
+    /// <summary>Shows <paramref name="eased"/> progress of loop <paramref name="loop"/> (counted from 0).</summary>
     protected abstract void Apply(long loop, double eased);
+
+    /// <summary>Whether the tween moves a value over a distance, so that a speed can set its duration.</summary>
+    protected virtual bool HasDistance => false;
 
     /// <summary>Distance from start to end for speed-based tweens, valid after <see cref="OnStart"/>.</summary>
     protected virtual float MeasureDistance() => 0f;
@@ -221,7 +224,7 @@ internal abstract class TweenCore
         if (IsOwnerGone)
             return;
         OnStart();
-        if (SpeedBased && Parent is null)
+        if (SpeedBased && HasDistance && Parent is null)
             Duration = Duration > 0 ? MeasureDistance() / Duration : 0;
     }
 
@@ -263,7 +266,7 @@ internal abstract class TweenCore
             : Ease == Ease.Linear ? progress
             : Easing.Evaluate(Ease, (float)progress);
         if (!IsOwnerGone)
-            Apply(LoopType == LoopType.Incremental ? loop : 0, eased);
+            Apply(loop, eased);
     }
 
     private void ResetSettings()

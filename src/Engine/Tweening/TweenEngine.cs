@@ -60,6 +60,7 @@ public sealed partial class TweenEngine : IFrameSystem
     /// <summary>True while a tween, sequence or delayed call with this id (compared with Equals) has not ended.</summary>
     public bool IsTweening(object id)
     {
+        ArgumentNullException.ThrowIfNull(id);
         foreach (var core in _active)
         {
             if (core.IsAlive && core.Parent is null && Equals(core.Id, id))
@@ -72,6 +73,7 @@ public sealed partial class TweenEngine : IFrameSystem
     /// <summary>True while a tween created for this target object (the same reference) has not ended.</summary>
     public bool IsTweeningTarget(object target)
     {
+        ArgumentNullException.ThrowIfNull(target);
         foreach (var core in _active)
         {
             if (core.IsAlive && core.Parent is null && ReferenceEquals(core.Target, target))
@@ -88,7 +90,10 @@ public sealed partial class TweenEngine : IFrameSystem
     /// </summary>
     public int Kill(object id, bool complete = false) => KillWhere(id, byTarget: false, complete);
 
-    /// <summary>Ends every top-level tween created for this target object (see <see cref="Kill"/>).</summary>
+    /// <summary>
+    /// Ends every top-level tween created for this target object, the same reference (for transform tweens the
+    /// <see cref="Transform"/>); see <see cref="Kill"/> for <paramref name="complete"/>.
+    /// </summary>
     public int KillTarget(object target, bool complete = false) => KillWhere(target, byTarget: true, complete);
 
     /// <summary>Ends every tween, sequence and delayed call at once, without completing them.</summary>
@@ -175,6 +180,7 @@ public sealed partial class TweenEngine : IFrameSystem
 
     private int KillWhere(object key, bool byTarget, bool complete)
     {
+        ArgumentNullException.ThrowIfNull(key);
         var killed = 0;
         var count = _active.Count;
         for (var i = 0; i < count; i++)

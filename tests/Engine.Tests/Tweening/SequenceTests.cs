@@ -88,18 +88,25 @@ public sealed class SequenceTests
         using var test = new TestWorld(step: Step);
         var tweens = Tweens.Of(test.World);
         var arrow = new Probe();
+        var flag = new Probe();
         var loops = 0;
+        var starts = 0;
         var sweep = tweens.CreateSequence()
+            .InsertCallback(0f, () => starts++)
             .Append(tweens.Animate(arrow, Probe.GetValue, Probe.SetValue, 10f, 0.5f).SetEase(Ease.Linear))
             .Append(tweens.Animate(arrow, Probe.GetValue, Probe.SetValue, 6f, 0.5f).SetEase(Ease.Linear))
+            .Append(tweens.Animate(flag, Probe.GetValue, Probe.SetValue, 1f, 0.25f))
             .SetLoops(-1)
             .OnLoop(() => loops++);
 
         test.Step(6);
         Assert.Equal(8f, arrow.Value);
         test.Step(3);
-        Assert.Equal(2.5f, arrow.Value);
-        test.Step(5);
+        Assert.Equal((6f, 0.75f), (arrow.Value, flag.Value));
+        test.Step(4);
+        Assert.Equal((7.5f, 0f), (arrow.Value, flag.Value));
+        Assert.Equal(2, starts);
+        test.Step(3);
         Assert.Equal(8f, arrow.Value);
         Assert.Equal(1, loops);
         Assert.True(sweep.IsActive);
