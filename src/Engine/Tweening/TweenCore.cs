@@ -152,7 +152,7 @@ internal abstract class TweenCore
 
         _loopIndex = loop;
         Render(loop, (local - loop * Duration) / Duration);
-        UpdateAction?.Invoke();
+        Notify(UpdateAction);
     }
 
     /// <summary>Jumps to the end and completes; an endless tween ends at the end of its current loop.</summary>
@@ -231,7 +231,7 @@ internal abstract class TweenCore
     private bool PassLoop(int generation)
     {
         _loopIndex++;
-        LoopAction?.Invoke();
+        Notify(LoopAction);
         return generation == Generation;
     }
 
@@ -250,10 +250,18 @@ internal abstract class TweenCore
         // this tween again does nothing.
         if (Parent is null)
             Engine.Retire(this);
-        UpdateAction?.Invoke();
-        LoopAction?.Invoke();
-        OnFinished();
-        CompleteAction?.Invoke();
+        Notify(UpdateAction);
+        Notify(LoopAction);
+        if (!IsOwnerGone)
+            OnFinished();
+        Notify(CompleteAction);
+    }
+
+    /// <summary>Callbacks of a tween whose owner was destroyed (inside a running sequence) stay silent.</summary>
+    private void Notify(Action? action)
+    {
+        if (action is not null && !IsOwnerGone)
+            action();
     }
 
     private void Render(long loop, double progress)

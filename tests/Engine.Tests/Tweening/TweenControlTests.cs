@@ -123,7 +123,7 @@ public sealed class TweenControlTests
         var fill = tweens.Animate(image, static i => i.Fill, static (i, v) => i.Fill = v, 1f, 1f).OnComplete(() => calls.Add("fill"));
         var bound = tweens.Animate(new Probe(), Probe.GetValue, Probe.SetValue, 1f, 1f).BindTo(gone).OnComplete(() => calls.Add("bound"));
         tweens.CreateSequence()
-            .Append(tweens.Animate(image, static i => i.Fill, static (i, v) => i.Fill = v, 1f, 0.5f))
+            .Append(tweens.Animate(image, static i => i.Fill, static (i, v) => i.Fill = v, 1f, 0.5f).OnComplete(() => calls.Add("item")))
             .Append(stays.TweenLocalPositionX(2f, 0.5f))
             .OnComplete(() => calls.Add("sequence"));
         test.Step(2);
