@@ -19,6 +19,7 @@ public readonly struct Sequence : IEquatable<Sequence>
         _generation = core.Generation;
     }
 
+    /// <summary>True until the sequence completes or is killed.</summary>
     public bool IsActive => _core is not null && _core.Generation == _generation;
 
     /// <summary>Seconds of one pass through the sequence, as laid out so far.</summary>
@@ -28,6 +29,7 @@ public readonly struct Sequence : IEquatable<Sequence>
 
     public static implicit operator Tween(Sequence sequence) => sequence.AsTween();
 
+    /// <summary>The same sequence as a plain handle; a stale sequence gives a stale handle.</summary>
     public Tween AsTween() => Core is { } core ? new Tween(core) : default;
 
     /// <summary>Places <paramref name="tween"/> after everything already in the sequence.</summary>
@@ -69,18 +71,21 @@ public readonly struct Sequence : IEquatable<Sequence>
         return this;
     }
 
+    /// <summary>Eases the sequence's own clock (linear by default); the items keep their own eases.</summary>
     public Sequence SetEase(Ease ease)
     {
         AsTween().SetEase(ease);
         return this;
     }
 
+    /// <inheritdoc cref="SetEase(Ease)"/>
     public Sequence SetEase(Func<float, float> ease)
     {
         AsTween().SetEase(ease);
         return this;
     }
 
+    /// <inheritdoc cref="Tween.SetDelay"/>
     public Sequence SetDelay(float seconds)
     {
         AsTween().SetDelay(seconds);
@@ -94,18 +99,21 @@ public readonly struct Sequence : IEquatable<Sequence>
         return this;
     }
 
+    /// <inheritdoc cref="Tween.SetId"/>
     public Sequence SetId(object? id)
     {
         AsTween().SetId(id);
         return this;
     }
 
+    /// <inheritdoc cref="Tween.BindTo"/>
     public Sequence BindTo(object owner)
     {
         AsTween().BindTo(owner);
         return this;
     }
 
+    /// <inheritdoc cref="Tween.SetUnscaled"/>
     public Sequence SetUnscaled(bool unscaled = true)
     {
         AsTween().SetUnscaled(unscaled);
@@ -119,12 +127,14 @@ public readonly struct Sequence : IEquatable<Sequence>
         return this;
     }
 
+    /// <inheritdoc cref="Tween.OnUpdate"/>
     public Sequence OnUpdate(Action? action)
     {
         AsTween().OnUpdate(action);
         return this;
     }
 
+    /// <inheritdoc cref="Tween.OnLoop"/>
     public Sequence OnLoop(Action? action)
     {
         AsTween().OnLoop(action);
@@ -137,6 +147,7 @@ public readonly struct Sequence : IEquatable<Sequence>
     /// </summary>
     public void Kill(bool complete = false) => AsTween().Kill(complete);
 
+    /// <summary>Same as <c>Kill(complete: true)</c>.</summary>
     public void Complete() => Kill(complete: true);
 
     public bool Equals(Sequence other) => ReferenceEquals(_core, other._core) && _generation == other._generation;

@@ -10,9 +10,11 @@ namespace Engine.Tweening;
 /// </summary>
 public static class TransformTweens
 {
+    /// <summary>Moves the world position to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
     public static Tween TweenPosition(this Transform transform, Vector3 end, float duration) =>
         Engine(transform).Animate(transform, static t => t.Position, static (t, v) => t.Position = v, end, duration);
 
+    /// <summary>Moves the local position to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
     public static Tween TweenLocalPosition(this Transform transform, Vector3 end, float duration) =>
         Engine(transform).Animate(transform, static t => t.LocalPosition, static (t, v) => t.LocalPosition = v, end, duration);
 
@@ -62,6 +64,7 @@ public static class TransformTweens
         return transform.TweenRotation(end, duration);
     }
 
+    /// <summary>Tweens the local scale to <paramref name="end"/>.</summary>
     public static Tween TweenLocalScale(this Transform transform, Vector3 end, float duration) =>
         Engine(transform).Animate(transform, static t => t.LocalScale, static (t, v) => t.LocalScale = v, end, duration);
 
