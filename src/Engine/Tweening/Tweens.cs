@@ -1,0 +1,14 @@
+using Engine.Core;
+
+namespace Engine.Tweening;
+
+/// <summary>Entry point to a world's <see cref="TweenEngine"/>.</summary>
+public static class Tweens
+{
+    /// <summary>The world's tween engine, created and registered to run after Update on first use.</summary>
+    public static TweenEngine Of(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.Systems.Find<TweenEngine>() ?? world.Systems.GetOrAdd(() => new TweenEngine(world), FrameStage.AfterUpdate);
+    }
+}
