@@ -3,6 +3,10 @@ namespace Engine.Core;
 /// <summary>Points of the frame at which engine modules run, in frame order.</summary>
 public enum FrameStage
 {
+    /// <summary>After Start of new components, before their Update: the UI event system, so clicks and
+    /// "is the pointer over UI" are settled before game code reads input.</summary>
+    BeforeUpdate,
+
     /// <summary>After components' Update and routines: tweens, animators, path followers.</summary>
     AfterUpdate,
 
@@ -30,6 +34,7 @@ public sealed class FrameSystems
     }
 
     private readonly Dictionary<Type, object> _modules = [];
+    private readonly List<IFrameSystem> _beforeUpdate = [];
     private readonly List<IFrameSystem> _afterUpdate = [];
     private readonly List<IFrameSystem> _afterLateUpdate = [];
 
@@ -40,7 +45,7 @@ public sealed class FrameSystems
             return (T)existing;
         var module = create();
         _modules.Add(typeof(T), module);
-        (stage == FrameStage.AfterUpdate ? _afterUpdate : _afterLateUpdate).Add(module);
+        ListOf(stage).Add(module);
         return module;
     }
 
@@ -48,8 +53,15 @@ public sealed class FrameSystems
 
     internal void Run(FrameStage stage, World world)
     {
-        var list = stage == FrameStage.AfterUpdate ? _afterUpdate : _afterLateUpdate;
+        var list = ListOf(stage);
         for (var i = 0; i < list.Count; i++)
             list[i].Step(world);
     }
+
+    private List<IFrameSystem> ListOf(FrameStage stage) => stage switch
+    {
+        FrameStage.BeforeUpdate => _beforeUpdate,
+        FrameStage.AfterUpdate => _afterUpdate,
+        _ => _afterLateUpdate,
+    };
 }

@@ -4,8 +4,8 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Runs a world's frame loop over a backend. One frame, in order: input, scene loads, Start of new components,
-/// Update, routines, after-update modules (tweens, animators), physics triggers, LateUpdate, after-late-update
-/// modules (camera rig), end-of-frame destruction, render.
+/// before-update modules (UI events), Update, routines, after-update modules (tweens, animators), physics
+/// triggers, LateUpdate, after-late-update modules (camera rig), end-of-frame destruction, render.
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
@@ -30,6 +30,7 @@ public sealed class EngineHost : IDisposable
         world.Time.Advance(realSeconds);
         world.Scenes.ProcessLoads();
         world.RunStarts();
+        world.Systems.Run(FrameStage.BeforeUpdate, world);
         world.RunUpdates();
         world.Routines.Step();
         world.Systems.Run(FrameStage.AfterUpdate, world);
