@@ -23,7 +23,7 @@ public sealed class Canvas : Component, IUiDrawSource
     private int _appliedHeight = -1;
 
     /// <summary>The canvas's own rectangle; on a root canvas it is driven by the screen.</summary>
-    public RectTransform RectTransform => _rectTransform ??= GetComponent<RectTransform>() ?? GameObject.AddComponent(new RectTransform());
+    public RectTransform RectTransform => _rectTransform ??= UiObjects.RectOf(this);
 
     /// <summary>Drawing order among canvases; higher draws above and receives the pointer first.</summary>
     public int SortingOrder
@@ -144,7 +144,12 @@ public sealed class Canvas : Component, IUiDrawSource
         if (Scaler is null && GetComponent<CanvasScaler>() is { IsActiveAndEnabled: true } scaler)
             Scaler = scaler;
         if (HasCanvasAbove())
+        {
+            if (RectTransform.DrivingCanvas == this)
+                RectTransform.DrivingCanvas = null;
             return;
+        }
+
         _registered = true;
         RectTransform.DrivingCanvas = this;
         _appliedScale = -1f;
@@ -154,12 +159,18 @@ public sealed class Canvas : Component, IUiDrawSource
 
     protected internal override void OnDisable()
     {
+        // The rectangle stays driven by the screen while hidden, so its children keep their places.
         if (!_registered)
             return;
         _registered = false;
-        RectTransform.DrivingCanvas = null;
         UiDrawSources.Of(World).Remove(this);
         EventSystem.Of(World).RemoveCanvas(this);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (_rectTransform?.DrivingCanvas == this)
+            _rectTransform.DrivingCanvas = null;
     }
 
     /// <summary>Sizes the root rectangle from the screen and places the canvas object over the screen centre.</summary>

@@ -21,7 +21,7 @@ public abstract class Graphic : Component
     /// <summary>A multiplier set by a control's colour transition (hover, press, disabled).</summary>
     public Color TintColor { get; internal set; } = Color.White;
 
-    public RectTransform RectTransform => _rectTransform ??= GetComponent<RectTransform>() ?? GameObject.AddComponent(new RectTransform());
+    public RectTransform RectTransform => _rectTransform ??= UiObjects.RectOf(this);
 
     /// <summary>The colour to draw with this frame.</summary>
     protected Color DrawColor(in UiDrawContext context) => context.Fade(Color * TintColor);

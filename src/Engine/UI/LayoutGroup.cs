@@ -19,7 +19,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
 
     public int LayoutPriority => 0;
 
-    public RectTransform RectTransform => _rectTransform ??= GetComponent<RectTransform>() ?? GameObject.AddComponent(new RectTransform());
+    public RectTransform RectTransform => _rectTransform ??= UiObjects.RectOf(this);
 
     /// <summary>The children taking part, in hierarchy order, as last collected.</summary>
     protected List<RectTransform> Children { get; } = [];

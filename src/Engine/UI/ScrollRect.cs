@@ -48,7 +48,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>Raised with <see cref="NormalizedPosition"/> whenever the content moved.</summary>
     public event Action<Vector2>? OnValueChanged;
 
-    public RectTransform RectTransform => _rectTransform ??= GetComponent<RectTransform>() ?? GameObject.AddComponent(new RectTransform());
+    public RectTransform RectTransform => _rectTransform ??= UiObjects.RectOf(this);
 
     /// <summary>Scroll position per axis, 0..1: 0 is the left or bottom end, 1 the right or top end.</summary>
     public Vector2 NormalizedPosition

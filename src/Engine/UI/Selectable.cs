@@ -32,7 +32,7 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
     /// <summary>Real seconds the press scale takes to settle.</summary>
     public float PressScaleDuration { get; set; } = 0.08f;
 
-    public RectTransform RectTransform => _rectTransform ??= GetComponent<RectTransform>() ?? GameObject.AddComponent(new RectTransform());
+    public RectTransform RectTransform => _rectTransform ??= UiObjects.RectOf(this);
 
     protected bool IsPointerInside { get; private set; }
 
@@ -69,12 +69,16 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
 
     protected internal override void OnEnable() => ApplyState(instant: true, 0f);
 
+    // A graphic added after the control in the same frame is found here.
+    protected internal override void Start() => TargetGraphic ??= GetComponent<Graphic>();
+
     protected internal override void OnDisable()
     {
         IsPointerInside = false;
         IsPointerDown = false;
         _scale = 1f;
-        RectTransform.VisualScale = 1f;
+        if (_rectTransform is not null)
+            _rectTransform.VisualScale = 1f;
     }
 
     protected internal override void Update() => ApplyState(instant: false, World.Time.UnscaledDeltaTime);

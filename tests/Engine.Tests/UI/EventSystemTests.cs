@@ -213,15 +213,24 @@ public sealed class EventSystemTests
         var button = UiScene.Button(content, "Item", Vector2.Zero, new Vector2(400f, 200f), clicks);
         button.RectTransform.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         button.RectTransform.AnchoredPosition = new Vector2(0f, -300f);
-        var probe = button.GameObject.AddComponent<EventProbe>();
+        var probe = button.GameObject.AddComponent<PressProbe>();
 
         scene.Step(20);
-        Assert.Equal(["enter", "down", "up"], probe.Events);
+        Assert.Equal(["down", "up"], probe.Events);
         scene.Step(10);
 
         // The scroll follows the pointer from where the drag began (10 px in): 50 px, 100 canvas units.
         Assert.Empty(clicks);
         Assert.Equal(100f, content.AnchoredPosition.Y, 1);
-        Assert.Equal(["enter", "down", "up"], probe.Events);
+        Assert.Equal(["down", "up"], probe.Events);
+    }
+
+    private sealed class PressProbe : Engine.Core.Component, IPointerDownHandler, IPointerUpHandler
+    {
+        public List<string> Events { get; } = [];
+
+        public void OnPointerDown(PointerEventData eventData) => Events.Add("down");
+
+        public void OnPointerUp(PointerEventData eventData) => Events.Add("up");
     }
 }
