@@ -8,8 +8,11 @@ namespace Engine.UI;
 /// A screen-space surface that lays out, draws and hit-tests the UI objects below it. A root canvas covers the
 /// screen: its rectangle is the screen size divided by <see cref="ScaleFactor"/> (canvas units), centred on the
 /// screen. Canvases draw over the 3D view in ascending <see cref="SortingOrder"/>, and within a canvas in
-/// hierarchy order (later siblings on top). A canvas below another canvas is drawn as part of it.
-/// UI objects keep world positions in screen pixels, so positions of elements on different canvases compare.
+/// hierarchy order (later siblings on top). A canvas below another canvas is drawn as part of it. Every object
+/// below a canvas needs a <see cref="UI.RectTransform"/>; an object without one hides its subtree from the UI.
+/// The canvas object's own transform moves, scales or turns the whole canvas about the screen centre; left at
+/// the origin, world positions of UI objects are canvas units from the screen centre, so elements of canvases
+/// with the same scale compare directly.
 /// </summary>
 public sealed class Canvas : Component, IUiDrawSource
 {
@@ -21,6 +24,7 @@ public sealed class Canvas : Component, IUiDrawSource
     private float _appliedScale = -1f;
     private int _appliedWidth = -1;
     private int _appliedHeight = -1;
+    private int _appliedTransformVersion = -1;
 
     /// <summary>The canvas's own rectangle; on a root canvas it is driven by the screen.</summary>
     public RectTransform RectTransform => _rectTransform ??= UiObjects.RectOf(this);
@@ -173,33 +177,27 @@ public sealed class Canvas : Component, IUiDrawSource
             _rectTransform.DrivingCanvas = null;
     }
 
-    /// <summary>Sizes the root rectangle from the screen and places the canvas object over the screen centre.</summary>
+    /// <summary>
+    /// Sizes the root rectangle from the screen, and maps the canvas object's own space to the screen: the
+    /// object's transform (so a whole screen can be slid, scaled or faded in), then the scale factor, then the
+    /// screen centre.
+    /// </summary>
     internal void RefreshRootRect()
     {
         var screen = World.Screen;
         var scale = ScaleFactor;
-        if (scale == _appliedScale && screen.Width == _appliedWidth && screen.Height == _appliedHeight)
+        var transformVersion = Transform.Version;
+        if (scale == _appliedScale && screen.Width == _appliedWidth && screen.Height == _appliedHeight && transformVersion == _appliedTransformVersion)
             return;
         _appliedScale = scale;
         _appliedWidth = screen.Width;
         _appliedHeight = screen.Height;
+        _appliedTransformVersion = transformVersion;
         var size = new Vector2(screen.Width / scale, screen.Height / scale);
-        var rect = RectTransform;
-        rect.SetDrivenRect(new Rect(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y));
-        var centre = new Vector2(screen.Width * 0.5f, screen.Height * 0.5f);
-        _canvasToScreen = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(centre);
-        var transform = Transform;
-        if (transform.Parent is null)
-        {
-            transform.LocalPosition = new Vector3(centre, transform.LocalPosition.Z);
-            transform.LocalScale = new Vector3(scale, scale, 1f);
-        }
-        else
-        {
-            transform.Position = new Vector3(centre, transform.Position.Z);
-            var parentScale = transform.Parent.LossyScale;
-            transform.LocalScale = new Vector3(scale / NonZero(parentScale.X), scale / NonZero(parentScale.Y), 1f);
-        }
+        RectTransform.SetDrivenRect(new Rect(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y));
+        var world = Transform.LocalToWorldMatrix;
+        var objectToWorld = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
+        _canvasToScreen = objectToWorld * Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(screen.Width * 0.5f, screen.Height * 0.5f);
     }
 
     private bool HasCanvasAbove()
@@ -213,5 +211,4 @@ public sealed class Canvas : Component, IUiDrawSource
         return false;
     }
 
-    private static float NonZero(float value) => MathF.Abs(value) < 1e-6f ? 1f : value;
 }

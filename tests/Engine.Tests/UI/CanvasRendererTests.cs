@@ -136,4 +136,20 @@ public sealed class CanvasRendererTests
         Assert.Equal(30f, commands[1].Rotation, 3);
         Assert.Equal(new Vector2(270f, 680f), commands[1].Pivot);
     }
+
+    [Fact]
+    public void The_canvas_object_transform_scales_and_moves_the_whole_screen_for_drawing_and_hits()
+    {
+        using var scene = new UiScene();
+        var panel = UiScene.Panel(scene.Root, "Panel", new Vector2(200f, 0f), new Vector2(100f, 100f));
+        scene.Canvas.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        scene.Canvas.Transform.LocalPosition = new Vector3(0f, 100f, -20f);
+
+        var command = Draw(scene.World).Commands[0];
+
+        // Canvas (200, 0) scaled by 0.5 about the centre and raised 100 units: (100, 100) units, (320, 530) pixels.
+        Assert.Equal(new Rect(307.5f, 517.5f, 25f, 25f), command.Rect);
+        Assert.Same(panel, EventSystem.Of(scene.World).Raycast(new Vector2(320f, 530f)));
+        Assert.Equal(new Vector2(100f, 100f), new Vector2(panel.Transform.Position.X, panel.Transform.Position.Y));
+    }
 }

@@ -96,7 +96,8 @@ public sealed class RectTransformTests
         Assert.False(box.ContainsScreenPoint(new Vector2(410f, 480f)));
         Assert.True(box.ScreenPointToLocalPoint(new Vector2(370f, 490f), out var local));
         AssertNear(new Vector2(10f, 0f), local);
-        Assert.Equal(new Vector3(370f, 480f, 0f), box.Transform.Position);
+        // World positions of UI objects are canvas units from the screen centre.
+        Assert.Equal(new Vector3(200f, 0f, 0f), box.Transform.Position);
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual)
