@@ -44,7 +44,8 @@ internal static class CanvasRaycaster
                 var child = transform.GetChild(i).GameObject;
                 if (!child.ActiveSelf || child.GetComponent<RectTransform>() is not { } childRect)
                     continue;
-                var hit = Node(childRect, CanvasRenderer.ChildMatrix(childRect, matrix), point, blocks, all);
+                // The press scale is left out so a pressed button's edge does not slip from under the pointer.
+                var hit = Node(childRect, childRect.LocalMatrix * matrix, point, blocks, all);
                 if (hit is not null && all is null)
                     return hit;
             }

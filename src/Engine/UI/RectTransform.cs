@@ -148,7 +148,7 @@ public sealed partial class RectTransform : Component
     /// <summary>Set on the rectangle of a root canvas, whose size follows the screen instead of a parent.</summary>
     internal Canvas? DrivingCanvas { get; set; }
 
-    /// <summary>Extra scale applied only when drawing and hit-testing this subtree (a pressed button shrinks).</summary>
+    /// <summary>Extra scale applied only when drawing this subtree (a pressed button shrinks).</summary>
     internal float VisualScale { get; set; } = 1f;
 
     /// <summary>Rises whenever <see cref="Rect"/> changes; children compare it to skip work.</summary>

@@ -26,7 +26,7 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
 
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
-    /// <summary>Scale of the object while pressed (1 keeps it); drawing and hit tests only, the transform is untouched.</summary>
+    /// <summary>Scale of the object while pressed (1 keeps it); drawn only: the transform and the hit area are untouched.</summary>
     public float PressedScale { get; set; } = 1f;
 
     /// <summary>Real seconds the press scale takes to settle.</summary>

@@ -132,7 +132,8 @@ public sealed class Text : Graphic, ILayoutElement
         if (outline > 0f)
         {
             command.OutlineWidth = outline * context.MinScale;
-            command.OutlineColor = context.Fade(Material?.OutlineColor ?? OutlineColor);
+            // Renderers fade the outline with the text's own alpha, which already carries the groups' alpha.
+            command.OutlineColor = Material is null ? OutlineColor : Material.OutlineColor ?? Color.Black;
         }
 
         if (clip)
