@@ -31,10 +31,9 @@ public sealed class Camera : Component
     public static Camera? Main(World world)
     {
         Camera? first = null;
-        var components = world.AllComponents;
-        for (var i = 0; i < components.Count; i++)
+        foreach (var camera in RenderRegistry.Of(world).Cameras)
         {
-            if (components[i] is not Camera camera || !camera.IsActiveAndEnabled || camera.IsUiCamera)
+            if (camera.IsUiCamera)
                 continue;
             if (camera.CompareTag("MainCamera"))
                 return camera;
@@ -43,6 +42,22 @@ public sealed class Camera : Component
 
         return first;
     }
+
+    /// <summary>The enabled camera with <see cref="IsUiCamera"/> set, or null.</summary>
+    public static Camera? Ui(World world)
+    {
+        foreach (var camera in RenderRegistry.Of(world).Cameras)
+        {
+            if (camera.IsUiCamera)
+                return camera;
+        }
+
+        return null;
+    }
+
+    protected internal override void OnEnable() => RenderRegistry.Of(World).Add(this);
+
+    protected internal override void OnDisable() => RenderRegistry.Of(World).Remove(this);
 
     /// <summary>Projects a world point to screen pixels (origin bottom-left); Z is the distance in front of the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world, Screen screen)

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Rendering.Meshes;
+
+/// <summary>
+/// Triangle mesh data kept on the CPU: positions, normals, texture coordinates, optional vertex colours and
+/// one index range per sub-mesh (a renderer draws sub-mesh i with its material i). Triangles wind clockwise
+/// seen from their front, as usual for left-handed engines. Backends upload a mesh once and again whenever
+/// <see cref="Version"/> rises; at most 65 535 vertices fit one mesh.
+/// </summary>
+public sealed class Mesh
+{
+    public const int MaxVertices = 65_535;
+
+    private Vector3[] _vertices = [];
+    private Vector3[] _normals = [];
+    private Vector2[] _uvs = [];
+    private Color[]? _colors;
+    private int[] _indices = [];
+    private SubMesh[] _subMeshes = [];
+
+    public Mesh(string name = "Mesh") => Name = name;
+
+    public string Name { get; set; }
+
+    public IReadOnlyList<Vector3> Vertices => _vertices;
+
+    public IReadOnlyList<Vector3> Normals => _normals;
+
+    public IReadOnlyList<Vector2> Uvs => _uvs;
+
+    /// <summary>Per-vertex colours multiplied with the material colour, or null for white.</summary>
+    public IReadOnlyList<Color>? Colors => _colors;
+
+    /// <summary>Every sub-mesh's indices, one after the other.</summary>
+    public IReadOnlyList<int> Indices => _indices;
+
+    public IReadOnlyList<SubMesh> SubMeshes => _subMeshes;
+
+    public int VertexCount => _vertices.Length;
+
+    public int TriangleCount => _indices.Length / 3;
+
+    /// <summary>Object-space bounds of the vertices.</summary>
+    public Bounds Bounds { get; private set; }
+
+    /// <summary>Rises with every change of the data.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Replaces the whole mesh. Arrays are kept, not copied; per-vertex arrays must match in length.</summary>
+    public void SetData(Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices, SubMesh[]? subMeshes = null, Color[]? colors = null)
+    {
+        if (vertices.Length > MaxVertices)
+            throw new ArgumentException($"Mesh \"{Name}\" has {vertices.Length} vertices; at most {MaxVertices} fit one mesh.", nameof(vertices));
+        if (normals.Length != vertices.Length || uvs.Length != vertices.Length || (colors is not null && colors.Length != vertices.Length))
+            throw new ArgumentException($"Mesh \"{Name}\": normals, texture coordinates and colours need one entry per vertex.", nameof(normals));
+        if (indices.Length % 3 != 0)
+            throw new ArgumentException($"Mesh \"{Name}\": {indices.Length} indices do not make whole triangles.", nameof(indices));
+        foreach (var index in indices)
+        {
+            if ((uint)index >= (uint)vertices.Length)
+                throw new ArgumentException($"Mesh \"{Name}\": index {index} is outside the {vertices.Length} vertices.", nameof(indices));
+        }
+
+        subMeshes ??= [new SubMesh(0, indices.Length)];
+        foreach (var sub in subMeshes)
+        {
+            if (sub.Start < 0 || sub.Count < 0 || sub.Start + sub.Count > indices.Length || sub.Count % 3 != 0)
+                throw new ArgumentException($"Mesh \"{Name}\": sub-mesh {sub} does not lie inside the indices.", nameof(subMeshes));
+        }
+
+        _vertices = vertices;
+        _normals = normals;
+        _uvs = uvs;
+        _colors = colors;
+        _indices = indices;
+        _subMeshes = subMeshes;
+        RecalculateBounds();
+        Version++;
+    }
+
+    /// <summary>Indices of one sub-mesh.</summary>
+    public ReadOnlySpan<int> GetIndices(int subMesh)
+    {
+        var sub = _subMeshes[subMesh];
+        return _indices.AsSpan(sub.Start, sub.Count);
+    }
+
+    /// <summary>Scales texture coordinates of every vertex (a road tiling its texture along its length).</summary>
+    public void ScaleUvs(Vector2 scale)
+    {
+        for (var i = 0; i < _uvs.Length; i++)
+            _uvs[i] *= scale;
+        Version++;
+    }
+
+    /// <summary>Tells backends the arrays were edited in place.</summary>
+    public void MarkChanged()
+    {
+        RecalculateBounds();
+        Version++;
+    }
+
+    /// <summary>Smooth normals: each vertex gets the area-weighted average of its triangles' normals.</summary>
+    public void RecalculateNormals()
+    {
+        Array.Clear(_normals);
+        for (var i = 0; i < _indices.Length; i += 3)
+        {
+            var a = _indices[i];
+            var b = _indices[i + 1];
+            var c = _indices[i + 2];
+            var face = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
+            _normals[a] += face;
+            _normals[b] += face;
+            _normals[c] += face;
+        }
+
+        for (var i = 0; i < _normals.Length; i++)
+            _normals[i] = _normals[i].LengthSquared() > 1e-20f ? Vector3.Normalize(_normals[i]) : Vector3.UnitY;
+        Version++;
+    }
+
+    private void RecalculateBounds()
+    {
+        if (_vertices.Length == 0)
+        {
+            Bounds = default;
+            return;
+        }
+
+        var min = _vertices[0];
+        var max = _vertices[0];
+        foreach (var v in _vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+
+        Bounds = Bounds.FromMinMax(min, max);
+    }
+}
+
+/// <summary>A range of a mesh's indices drawn with one material.</summary>
+public readonly record struct SubMesh(int Start, int Count);
