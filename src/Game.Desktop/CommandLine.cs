@@ -6,7 +6,10 @@ namespace Game.Desktop;
 internal sealed record CommandLine
 {
     public const string Usage =
-        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline]";
+        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--screenshot FILE]";
+
+    /// <summary>Frames rendered before a screenshot when <c>--frames</c> is not given.</summary>
+    public const int DefaultScreenshotFrames = 30;
 
     public bool Headless { get; init; }
 
@@ -18,6 +21,12 @@ internal sealed record CommandLine
     public string? DataDirectory { get; init; }
 
     public bool Offline { get; init; }
+
+    /// <summary>PNG file to save after the last frame (the run then stops).</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames to run: <see cref="Frames"/>, or <see cref="DefaultScreenshotFrames"/> for a screenshot without it.</summary>
+    public int FramesToRun => Frames >= 0 || ScreenshotPath is null ? Frames : DefaultScreenshotFrames;
 
     /// <summary>Reads the arguments; returns null and an error text for anything it does not understand.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string error)
@@ -54,10 +63,31 @@ internal sealed record CommandLine
 
                     options = options with { DataDirectory = args[++i] };
                     break;
+                case "--screenshot":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        error = "--screenshot needs a file name for the PNG.";
+                        return null;
+                    }
+
+                    options = options with { ScreenshotPath = args[++i] };
+                    break;
                 default:
                     error = $"Unknown argument \"{arg}\".";
                     return null;
             }
+        }
+
+        if (options.Headless && options.ScreenshotPath is not null)
+        {
+            error = "--screenshot needs a window; it cannot be combined with --headless.";
+            return null;
+        }
+
+        if (options.ScreenshotPath is not null && options.Frames == 0)
+        {
+            error = "--screenshot needs at least one frame.";
+            return null;
         }
 
         return options;

@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Raylib;
 using Engine.Storage;
+using Game.Desktop.Showcase;
 
 namespace Game.Desktop;
 
@@ -21,10 +23,33 @@ internal static class Program
         world.Platform.IsNetworkReachable = !options.Offline;
         var dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
         world.Preferences = PreferenceStore.Open(DataDirectory.PreferencesPath(dataDirectory), world.Log);
-        world.Scenes.Register("Empty", static _ => { });
-        world.Scenes.LoadSceneAsync("Empty");
-        using var host = new EngineHost(world, new HeadlessBackend());
-        host.Run(options.Frames);
-        return 0;
+        ShowcaseScene.Register(world);
+        world.Scenes.LoadSceneAsync(ShowcaseScene.Name);
+
+        if (options.Headless)
+        {
+            using var headless = new EngineHost(world, new HeadlessBackend());
+            headless.Run(options.FramesToRun);
+            return 0;
+        }
+
+        var backend = new RaylibBackend(new RaylibBackendOptions
+        {
+            FixedStep = options.ScreenshotPath is null ? null : 1f / 60f,
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotFrame = options.FramesToRun,
+        });
+        using var host = new EngineHost(world, backend);
+        try
+        {
+            host.Run(options.FramesToRun);
+        }
+        catch (InvalidOperationException exception) when (exception.Message.StartsWith("Could not open a window", StringComparison.Ordinal))
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 3;
+        }
+
+        return options.ScreenshotPath is null || backend.ScreenshotSaved ? 0 : 4;
     }
 }

@@ -1,0 +1,273 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Physics;
+using Engine.Raylib.Audio;
+using Engine.Raylib.Platform;
+using Engine.Raylib.Rendering;
+using Engine.Raylib.Text;
+using Engine.Raylib.Ui;
+using Engine.Rendering;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop backend: a resizable window (F11 toggles fullscreen), mouse and keyboard input, the 3D view of
+/// the main camera with the sky behind it, the UI camera's layer on top, the UI draw list over everything,
+/// audio on the sound device (silence when there is none), and optional PNG screenshots.
+/// </summary>
+public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBackend
+{
+    private readonly RaylibBackendOptions _options = options ?? new RaylibBackendOptions();
+    private readonly UiDrawList _uiList = new();
+    private TextureCache? _textures;
+    private SceneRenderer? _scene;
+    private UiRenderer? _ui;
+    private FontSet? _fonts;
+    private RaylibAudioOutput? _audio;
+    private RenderTexture2D _uiLayerTarget;
+    private int _frame;
+    private int _appliedFrameRate = int.MinValue;
+    private bool _windowOpen;
+    private bool _pointerPlaced;
+
+    public bool ShouldClose { get; private set; }
+
+    /// <summary>True once the requested screenshot was written.</summary>
+    public bool ScreenshotSaved { get; private set; }
+
+    /// <summary>Whether the allocator thresholds for software GL were applied at start-up.</summary>
+    public bool MallocTuned { get; private set; }
+
+    /// <summary>Lit draw calls of the last frame (instanced runs count once).</summary>
+    public int LastDrawCalls => _scene?.LastDrawCalls ?? 0;
+
+    public void Initialize(World world)
+    {
+        MallocTuned = MallocTuning.Apply();
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (_options.Antialiasing)
+            flags |= ConfigFlags.Msaa4xHint;
+        Raylib_cs.Raylib.SetConfigFlags(flags);
+        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            throw new InvalidOperationException("Could not open a window: no display is available (use --headless, or run under xvfb-run).");
+        _windowOpen = true;
+        Raylib_cs.Raylib.SetWindowMinSize(_options.MinimumWidth, _options.MinimumHeight);
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+
+        _fonts = new FontSet(LoadFont(world.Log), Raylib_cs.Raylib.GetWindowScaleDPI().X);
+        var layout = new TextLayout(_fonts);
+        UiDrawSources.Of(world).TextMeasurer = new FontTextMeasurer(layout);
+        _textures = new TextureCache();
+        _scene = new SceneRenderer(_textures);
+        _ui = new UiRenderer(_textures, _fonts, layout);
+        if (_options.Audio)
+            OpenAudio(world);
+        world.Platform.UrlOpener = static uri => Raylib_cs.Raylib.OpenURL(uri.AbsoluteUri);
+        UpdateScreen(world);
+    }
+
+    public float BeginFrame(World world)
+    {
+        _frame++;
+        if (Raylib_cs.Raylib.WindowShouldClose())
+            ShouldClose = true;
+        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11))
+            Raylib_cs.Raylib.ToggleBorderlessWindowed();
+        UpdateScreen(world);
+        UpdateFocus(world);
+        ReadInput(world);
+        ApplyFrameRate(world.Time.TargetFrameRate);
+        return _options.FixedStep ?? Raylib_cs.Raylib.GetFrameTime();
+    }
+
+    public void Render(World world)
+    {
+        var width = Raylib_cs.Raylib.GetScreenWidth();
+        var height = Raylib_cs.Raylib.GetScreenHeight();
+        var settings = RenderSettings.Of(world);
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(RaylibColors.From(settings.SkyHorizon));
+        var aspect = (float)width / Math.Max(1, height);
+        var uiLayer = LayerMask.NameToLayer("UI");
+        var uiCamera = Camera.Ui(world);
+        var main = Camera.Main(world);
+        if (main is not null)
+        {
+            var view = new ViewInfo(main, aspect);
+            SkyRenderer.Draw(settings, view, width, height);
+            var mask = main.CullingMask & (uiCamera is null || uiLayer < 0 ? ~0 : ~(1 << uiLayer));
+            _scene!.Render(world, view, mask, _frame);
+        }
+
+        if (uiCamera is not null && uiLayer >= 0 && HasVisibleOnLayer(world, uiLayer))
+            DrawUiLayer(world, uiCamera, uiCamera.CullingMask & (1 << uiLayer), width, height, aspect);
+
+        UiDrawSources.Of(world).Draw(_uiList);
+        _ui!.Draw(_uiList, width, height, _frame);
+        if (_options.ScreenshotPath is { } path && _frame == _options.ScreenshotFrame)
+            SaveScreenshot(world, path);
+        Raylib_cs.Raylib.EndDrawing();
+        _textures!.Sweep(_frame);
+    }
+
+    public void Dispose()
+    {
+        if (!_windowOpen)
+            return;
+        _windowOpen = false;
+        _audio?.Dispose();
+        if (_audio is not null)
+            Raylib_cs.Raylib.CloseAudioDevice();
+        if (_uiLayerTarget.Id != 0)
+            Raylib_cs.Raylib.UnloadRenderTexture(_uiLayerTarget);
+        _scene?.Dispose();
+        _textures?.Dispose();
+        _fonts?.Dispose();
+        Raylib_cs.Raylib.CloseWindow();
+    }
+
+    private static byte[]? LoadFont(Log log)
+    {
+        try
+        {
+            return InterFontFile.Read("Inter-SemiBold.ttf");
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException or BadImageFormatException)
+        {
+            log.Warning($"The interface font could not be read ({exception.Message}); using raylib's built-in font.");
+            return null;
+        }
+    }
+
+    private void OpenAudio(World world)
+    {
+        // The device's own warnings are silenced; one line below says what happened.
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib_cs.Raylib.InitAudioDevice();
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!Raylib_cs.Raylib.IsAudioDeviceReady())
+        {
+            world.Log.Info("No sound device found; the game runs silent.");
+            return;
+        }
+
+        _audio = new RaylibAudioOutput();
+        AudioSystem.Of(world).Output = _audio;
+    }
+
+    private void UpdateScreen(World world)
+    {
+        var width = Raylib_cs.Raylib.GetScreenWidth();
+        var height = Raylib_cs.Raylib.GetScreenHeight();
+        world.Screen.SetSize(width, height);
+
+        // A comfortable swipe (about a tenth of the short side in one frame) gives an axis value of 1.
+        world.Input.AxisSensitivity = 10f / Math.Max(1, Math.Min(width, height));
+    }
+
+    private static void UpdateFocus(World world)
+    {
+        var focused = Raylib_cs.Raylib.IsWindowFocused();
+        if (!focused && world.Platform.HasFocus)
+            world.Input.ReleaseAll();
+        world.Platform.SetFocus(focused);
+    }
+
+    private void ReadInput(World world)
+    {
+        var input = world.Input;
+        var mouse = Raylib_cs.Raylib.GetMousePosition();
+        var position = new Vector2(mouse.X, Raylib_cs.Raylib.GetScreenHeight() - mouse.Y);
+        if (!_pointerPlaced)
+        {
+            input.WarpPointer(position);
+            _pointerPlaced = true;
+        }
+        else
+        {
+            input.MovePointer(position);
+        }
+
+        if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left))
+            input.PressPointer();
+        if (Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left))
+            input.ReleasePointer();
+        var wheel = Raylib_cs.Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+            input.Scroll(wheel);
+        foreach (var (raylibKey, key) in KeyMap.Keys)
+        {
+            if (Raylib_cs.Raylib.IsKeyPressed(raylibKey))
+                input.PressKey(key);
+            if (Raylib_cs.Raylib.IsKeyReleased(raylibKey))
+                input.ReleaseKey(key);
+        }
+
+        for (var c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
+        {
+            if (c <= char.MaxValue)
+                input.Type((char)c);
+        }
+    }
+
+    private void ApplyFrameRate(int rate)
+    {
+        if (rate == _appliedFrameRate)
+            return;
+        _appliedFrameRate = rate;
+        Raylib_cs.Raylib.SetTargetFPS(rate <= 0 || _options.FixedStep is not null ? 0 : rate);
+    }
+
+    private static bool HasVisibleOnLayer(World world, int layer)
+    {
+        var renderers = RenderRegistry.Of(world).Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i].GameObject.Layer == layer && renderers[i].Visible)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Objects on the UI layer get their own depth buffer, then lie over the 3D view like a picture.</summary>
+    private void DrawUiLayer(World world, Camera camera, int mask, int width, int height, float aspect)
+    {
+        if (_uiLayerTarget.Id == 0 || _uiLayerTarget.Texture.Width != width || _uiLayerTarget.Texture.Height != height)
+        {
+            if (_uiLayerTarget.Id != 0)
+                Raylib_cs.Raylib.UnloadRenderTexture(_uiLayerTarget);
+            _uiLayerTarget = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        }
+
+        Raylib_cs.Raylib.BeginTextureMode(_uiLayerTarget);
+        Raylib_cs.Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+        _scene!.Render(world, new ViewInfo(camera, aspect), mask, _frame);
+        Raylib_cs.Raylib.EndTextureMode();
+        var texture = _uiLayerTarget.Texture;
+        Raylib_cs.Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, RColor.White);
+    }
+
+    private void SaveScreenshot(World world, string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (directory is not null)
+            Directory.CreateDirectory(directory);
+        var saved = Raylib_cs.Raylib.ExportImage(image, path);
+        Raylib_cs.Raylib.UnloadImage(image);
+        ScreenshotSaved = saved;
+        if (saved)
+            world.Log.Info($"Saved screenshot {path} ({image.Width}x{image.Height}).");
+        else
+            world.Log.Error($"Could not save the screenshot to {path}.");
+        ShouldClose = true;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Engine.Raylib;
+
+/// <summary>How the desktop window is opened and run.</summary>
+public sealed record RaylibBackendOptions
+{
+    public string Title { get; init; } = "Runway Rush";
+
+    /// <summary>Initial client size in screen pixels (portrait by default).</summary>
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    /// <summary>The window cannot be made smaller than this.</summary>
+    public int MinimumWidth { get; init; } = 270;
+
+    public int MinimumHeight { get; init; } = 480;
+
+    /// <summary>Four-sample multisampling of the 3D view's edges.</summary>
+    public bool Antialiasing { get; init; } = true;
+
+    /// <summary>When set, every frame advances the world by exactly this many seconds (screenshots, benchmarks).</summary>
+    public float? FixedStep { get; init; }
+
+    /// <summary>When set, the frame numbered <see cref="ScreenshotFrame"/> is saved to this PNG file.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public int ScreenshotFrame { get; init; } = 1;
+
+    /// <summary>Opens the sound device (when there is one).</summary>
+    public bool Audio { get; init; } = true;
+}

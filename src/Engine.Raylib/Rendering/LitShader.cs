@@ -1,0 +1,91 @@
+using System.Numerics;
+using System.Text;
+using Engine.Rendering;
+using Raylib_cs;
+using Color = Engine.Core.Color;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>One compiled variant of the standard material shader and the locations of its uniforms.</summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private readonly int _viewProjection;
+    private readonly int _lightDirection;
+    private readonly int _lightColor;
+    private readonly int _ambientSky;
+    private readonly int _ambientGround;
+    private readonly int _rimColor;
+    private readonly int _rimStrength;
+    private readonly int _fogColor;
+    private readonly int _fogRange;
+    private readonly int _cameraPosition;
+    private readonly int _texture;
+
+    public LitShader(bool cutout)
+    {
+        var fragment = cutout ? LitShaderSource.Fragment.Replace("#version 330", "#version 330\n#define CUTOUT", StringComparison.Ordinal) : LitShaderSource.Fragment;
+        Id = Load(LitShaderSource.Vertex, fragment);
+        if (Id == 0)
+            throw new InvalidOperationException("The standard material shader did not compile; see the log above.");
+        _viewProjection = Location("viewProjection");
+        _lightDirection = Location("lightDirection");
+        _lightColor = Location("lightColor");
+        _ambientSky = Location("ambientSky");
+        _ambientGround = Location("ambientGround");
+        _rimColor = Location("rimColor");
+        _rimStrength = Location("rimStrength");
+        _fogColor = Location("fogColor");
+        _fogRange = Location("fogRange");
+        _cameraPosition = Location("cameraPosition");
+        _texture = Location("texture0");
+    }
+
+    public uint Id { get; }
+
+    /// <summary>Enables the program and sets the per-view uniforms.</summary>
+    public void Begin(in ViewInfo view, RenderSettings settings, Vector3 lightDirection, Color lightColor)
+    {
+        Rlgl.EnableShader(Id);
+        Rlgl.SetUniformMatrix(_viewProjection, Matrix4x4.Transpose(view.ViewProjection));
+        Vector3(_lightDirection, lightDirection);
+        Color3(_lightColor, lightColor);
+        Color3(_ambientSky, settings.AmbientSky);
+        Color3(_ambientGround, settings.AmbientGround);
+        Color3(_rimColor, settings.RimColor);
+        Float(_rimStrength, settings.RimStrength);
+        Color3(_fogColor, settings.FogColor);
+        var fog = settings.FogEnabled ? new Vector2(settings.FogStart, settings.FogEnd) : new Vector2(1e9f, 2e9f);
+        Rlgl.SetUniform(_fogRange, &fog, (int)ShaderUniformDataType.Vec2, 1);
+        Vector3(_cameraPosition, view.CameraPosition);
+        var slot = 0;
+        Rlgl.SetUniform(_texture, &slot, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    public void Dispose() => Rlgl.UnloadShaderProgram(Id);
+
+    private static uint Load(string vertex, string fragment)
+    {
+        var vs = Encoding.UTF8.GetBytes(vertex + "\0");
+        var fs = Encoding.UTF8.GetBytes(fragment + "\0");
+        fixed (byte* v = vs)
+        fixed (byte* f = fs)
+            return Rlgl.LoadShaderCode((sbyte*)v, (sbyte*)f);
+    }
+
+    private int Location(string name)
+    {
+        var bytes = Encoding.UTF8.GetBytes(name + "\0");
+        fixed (byte* b = bytes)
+            return Rlgl.GetLocationUniform(Id, (sbyte*)b);
+    }
+
+    private static void Vector3(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
+
+    private static void Color3(int location, Color color)
+    {
+        var value = new Vector3(color.R, color.G, color.B);
+        Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    private static void Float(int location, float value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
+}

@@ -1,0 +1,254 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Rendering.Particles;
+using Raylib_cs;
+using Color = Engine.Core.Color;
+using Material = Engine.Rendering.Material;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws one camera's view of the world's renderers: opaque draws sorted by state and merged into instanced
+/// draws of equal mesh, texture and shader; then blob shadows, transparent draws farthest first, and particles.
+/// Everything it needs per frame lives in reused arrays.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly MeshCache _meshes;
+    private readonly TextureCache _textures;
+    private readonly InstanceBuffer _instances = new();
+    private readonly LitShader _plain = new(cutout: false);
+    private readonly LitShader _cutout = new(cutout: true);
+    private readonly EffectsRenderer _effects;
+    private DrawItem[] _opaque = new DrawItem[256];
+    private ulong[] _opaqueKeys = new ulong[256];
+    private DrawItem[] _transparent = new DrawItem[64];
+    private float[] _transparentKeys = new float[64];
+    private int _opaqueCount;
+    private int _transparentCount;
+
+    public SceneRenderer(TextureCache textures)
+    {
+        _textures = textures;
+        _meshes = new MeshCache(_instances);
+        _effects = new EffectsRenderer(textures);
+    }
+
+    /// <summary>Lit draws issued by the last view (instanced runs count once).</summary>
+    public int LastDrawCalls { get; private set; }
+
+    public int LastInstances { get; private set; }
+
+    /// <summary>Draws the renderers on layers in <paramref name="layerMask"/> as seen by <paramref name="view"/>.</summary>
+    public void Render(World world, in ViewInfo view, int layerMask, int frame)
+    {
+        var registry = RenderRegistry.Of(world);
+        var settings = RenderSettings.Of(world);
+        _opaqueCount = 0;
+        _transparentCount = 0;
+        Collect(registry, view, layerMask, frame);
+        Array.Sort(_opaqueKeys, _opaque, 0, _opaqueCount);
+        Array.Sort(_transparentKeys, _transparent, 0, _transparentCount);
+
+        _instances.Clear();
+        for (var i = 0; i < _opaqueCount; i++)
+            AddInstance(ref _opaque[i]);
+        for (var i = 0; i < _transparentCount; i++)
+            AddInstance(ref _transparent[i]);
+        _instances.Upload();
+        LastInstances = _instances.Count;
+
+        var key = registry.KeyLight;
+        var lightDirection = key is null ? settings.FallbackLightDirection : key.Transform.Forward;
+        var lightColor = key is null ? settings.FallbackLightColor : key.Color * key.Intensity;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+        Rlgl.DisableColorBlend();
+        var calls = DrawRuns(_opaque, _opaqueCount, view, settings, lightDirection, lightColor, merge: true);
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+
+        _effects.DrawShadows(registry.Shadows, view, layerMask, frame);
+
+        Rlgl.DisableDepthMask();
+        calls += DrawRuns(_transparent, _transparentCount, view, settings, lightDirection, lightColor, merge: false);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        _effects.DrawParticles(registry.ParticleSystems, view, layerMask, frame);
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+        LastDrawCalls = calls;
+        _meshes.Sweep(frame);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _instances.Dispose();
+        _plain.Dispose();
+        _cutout.Dispose();
+        _effects.Dispose();
+    }
+
+    private void Collect(RenderRegistry registry, in ViewInfo view, int layerMask, int frame)
+    {
+        var renderers = registry.Renderers;
+        for (var r = 0; r < renderers.Count; r++)
+        {
+            var renderer = renderers[r];
+            if (!renderer.Visible || (layerMask & (1 << renderer.GameObject.Layer)) == 0)
+                continue;
+            var mesh = renderer.Mesh!;
+            var model = renderer.Transform.LocalToWorldMatrix;
+            var bounds = mesh.Bounds;
+            var center = Vector3.Transform(bounds.Center, model);
+            if (!view.Sees(center, bounds.Radius * MaxScale(model)))
+                continue;
+            var gpu = _meshes.Get(mesh, frame);
+            var slots = Math.Min(renderer.MaterialCount, gpu.SubMeshes.Length);
+            for (var s = 0; s < slots; s++)
+                Add(gpu, s, renderer.GetMaterial(s), model, Color.White, center, view, frame, renderer.SortingOrder);
+        }
+
+        var systems = registry.ParticleSystems;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            var system = systems[i];
+            if (system.RenderMode != ParticleRenderMode.Mesh || system.Mesh is null || (layerMask & (1 << system.GameObject.Layer)) == 0)
+                continue;
+            var gpu = _meshes.Get(system.Mesh, frame);
+            var material = system.Material ?? _effects.DefaultParticleMaterial;
+            foreach (ref readonly var particle in system.Particles)
+            {
+                var position = system.WorldPosition(particle);
+                var (size, color) = system.Appearance(particle);
+                var model = Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationY(particle.Rotation * MathUtil.Deg2Rad)
+                    * Matrix4x4.CreateRotationX(particle.Rotation * 0.7f * MathUtil.Deg2Rad) * Matrix4x4.CreateTranslation(position);
+                Add(gpu, 0, material, model, color, position, view, frame, 0);
+            }
+        }
+    }
+
+    private void Add(GpuMesh mesh, int subMesh, Material material, in Matrix4x4 model, Color tint, Vector3 center, in ViewInfo view, int frame, int sortingOrder)
+    {
+        var texture = material.MainTexture is { } t ? _textures.Get(t, frame).Id : Rlgl.GetTextureIdDefault();
+        var item = new DrawItem
+        {
+            Mesh = mesh,
+            SubMesh = subMesh,
+            Texture = texture,
+            Model = model,
+            Color = material.Color * tint,
+            Parameters = new Vector4(material.Emission, material.Arc, material.IsLit ? 1f : 0f, 0f),
+            TextureTransform = new Vector4(material.MainTextureScale, material.MainTextureOffset.X, material.MainTextureOffset.Y),
+            DoubleSided = material.DoubleSided,
+            Cutout = material.Arc > 0f,
+        };
+        if (material.IsTransparent)
+        {
+            if (_transparentCount == _transparent.Length)
+            {
+                Array.Resize(ref _transparent, _transparent.Length * 2);
+                Array.Resize(ref _transparentKeys, _transparent.Length);
+            }
+
+            // Farthest first; a higher sorting order draws later among equals.
+            _transparentKeys[_transparentCount] = -Vector3.DistanceSquared(center, view.CameraPosition) + sortingOrder * 1e-3f;
+            _transparent[_transparentCount++] = item;
+            return;
+        }
+
+        if (_opaqueCount == _opaque.Length)
+        {
+            Array.Resize(ref _opaque, _opaque.Length * 2);
+            Array.Resize(ref _opaqueKeys, _opaque.Length);
+        }
+
+        _opaqueKeys[_opaqueCount] = ((item.Cutout ? 1ul : 0ul) << 63) | ((item.DoubleSided ? 1ul : 0ul) << 62)
+            | ((ulong)(texture & 0xFFFFF) << 42) | ((ulong)(uint)(mesh.Id & 0xFFFFFF) << 18) | (uint)(subMesh & 0x3FFFF);
+        _opaque[_opaqueCount++] = item;
+    }
+
+    private void AddInstance(ref DrawItem item)
+    {
+        item.Instance = _instances.Count;
+        _instances.Add(item.Model, item.Color, item.Parameters, item.TextureTransform);
+    }
+
+    private int DrawRuns(DrawItem[] items, int count, in ViewInfo view, RenderSettings settings, Vector3 lightDirection, Color lightColor, bool merge)
+    {
+        LitShader? shader = null;
+        var doubleSided = false;
+        var calls = 0;
+        var i = 0;
+        while (i < count)
+        {
+            ref var first = ref items[i];
+            var run = 1;
+            while (merge && i + run < count && SameState(first, items[i + run]))
+                run++;
+            var wanted = first.Cutout ? _cutout : _plain;
+            if (wanted != shader)
+            {
+                shader = wanted;
+                shader.Begin(view, settings, lightDirection, lightColor);
+            }
+
+            if (first.DoubleSided != doubleSided || calls == 0)
+            {
+                doubleSided = first.DoubleSided;
+                if (doubleSided)
+                    Rlgl.DisableBackfaceCulling();
+                else
+                    Rlgl.EnableBackfaceCulling();
+            }
+
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(first.Texture);
+            Rlgl.EnableVertexArray(first.Mesh.VertexArray);
+            _instances.Bind(first.Instance);
+            var (start, length) = first.Mesh.SubMeshes[first.SubMesh];
+            Rlgl.DrawVertexArrayElementsInstanced(start, length, null, run);
+            calls++;
+            i += run;
+        }
+
+        Rlgl.EnableBackfaceCulling();
+        return calls;
+    }
+
+    private static bool SameState(in DrawItem a, in DrawItem b) =>
+        a.Mesh == b.Mesh && a.SubMesh == b.SubMesh && a.Texture == b.Texture && a.Cutout == b.Cutout && a.DoubleSided == b.DoubleSided;
+
+    private static float MaxScale(in Matrix4x4 m)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    private struct DrawItem
+    {
+        public GpuMesh Mesh;
+        public int SubMesh;
+        public uint Texture;
+        public Matrix4x4 Model;
+        public Color Color;
+        public Vector4 Parameters;
+        public Vector4 TextureTransform;
+        public bool DoubleSided;
+        public bool Cutout;
+        public int Instance;
+    }
+}
