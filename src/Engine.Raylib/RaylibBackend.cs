@@ -148,9 +148,13 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     private void OpenAudio(World world)
     {
         // The device's own warnings are silenced; one line below says what happened.
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib_cs.Raylib.InitAudioDevice();
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (SoundDeviceProbe.MayHaveDevice())
+        {
+            Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib_cs.Raylib.InitAudioDevice();
+            Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+
         if (!Raylib_cs.Raylib.IsAudioDeviceReady())
         {
             world.Log.Info("No sound device found; the game runs silent.");

@@ -69,6 +69,9 @@ internal sealed unsafe class FontSet : IDisposable
     private Font Load(int size)
     {
         Font font;
+
+        // Raylib warns about glyphs taller than the nominal size (the bar, brackets); they draw fine.
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         fixed (byte* data = _ttf)
         fixed (int* codepoints = Codepoints)
         fixed (byte* type = ".ttf\0"u8)
@@ -76,6 +79,7 @@ internal sealed unsafe class FontSet : IDisposable
             font = Raylib_cs.Raylib.LoadFontFromMemory((sbyte*)type, data, _ttf!.Length, size, codepoints, Codepoints.Length);
         }
 
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }

@@ -10,8 +10,8 @@ public sealed class Light : Component
 {
     public Color Color { get; set; } = new(1f, 0.96f, 0.88f);
 
-    /// <summary>Multiplier of <see cref="Color"/>; 1 is a normal sunny key light.</summary>
-    public float Intensity { get; set; } = 1f;
+    /// <summary>Multiplier of <see cref="Color"/>; 0.75 is a normal sunny key light that, with the ambient, lights a face to about full brightness.</summary>
+    public float Intensity { get; set; } = 0.75f;
 
     protected internal override void OnEnable() => RenderRegistry.Of(World).Add(this);
 

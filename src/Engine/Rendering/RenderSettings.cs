@@ -32,10 +32,10 @@ public sealed class RenderSettings
     public float FogEnd { get; set; } = 120f;
 
     /// <summary>Ambient light from above (cool).</summary>
-    public Color AmbientSky { get; set; } = Color.FromHex("#A9C9F0") * 0.55f;
+    public Color AmbientSky { get; set; } = Color.FromHex("#A9C9F0") * 0.42f;
 
     /// <summary>Ambient light from below (warm bounce).</summary>
-    public Color AmbientGround { get; set; } = Color.FromHex("#E8C4A8") * 0.35f;
+    public Color AmbientGround { get; set; } = Color.FromHex("#E8C4A8") * 0.3f;
 
     /// <summary>Strength of the soft rim light at grazing angles, 0..1.</summary>
     public float RimStrength { get; set; } = 0.25f;
@@ -45,7 +45,7 @@ public sealed class RenderSettings
     /// <summary>Key light used when the scene has no <see cref="Light"/>: from above-front-left, pointing down and away.</summary>
     public Vector3 FallbackLightDirection { get; set; } = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
 
-    public Color FallbackLightColor { get; set; } = new(1f, 0.95f, 0.86f);
+    public Color FallbackLightColor { get; set; } = new(0.75f, 0.71f, 0.64f);
 
     /// <summary>Sets sky, horizon and fog together, the usual per-location change.</summary>
     public void SetSky(Color top, Color horizon, Color bottom)

@@ -25,11 +25,11 @@ internal static class ShowcaseScene
         settings.FogStart = 25f;
         settings.FogEnd = 85f;
 
-        var camera = world.CreateObject("Main Camera", new Vector3(0f, 4.6f, -7.5f), MathUtil.Euler(20f, 0f, 0f));
+        var camera = world.CreateObject("Main Camera", new Vector3(0f, 4.4f, -7.5f), MathUtil.Euler(16f, 0f, 0f));
         camera.Tag = "MainCamera";
         camera.AddComponent(new Camera { FieldOfView = 55f, NearClip = 0.2f, FarClip = 200f });
 
-        world.CreateObject("Key Light", Vector3.Zero, MathUtil.Euler(50f, 35f, 0f)).AddComponent(new Light { Intensity = 1.05f });
+        world.CreateObject("Key Light", Vector3.Zero, MathUtil.Euler(50f, 35f, 0f)).AddComponent(new Light { Intensity = 0.78f });
 
         var meadow = new Material("Meadow", Color.FromHex("#9BE3A6"));
         Place(world, "Meadow", Primitives.Plane(200f, 200f), meadow, new Vector3(0f, -0.05f, 40f));
@@ -54,7 +54,7 @@ internal static class ShowcaseScene
         }
 
         var frames = PathFrame.FromPoints(points, Vector3.UnitY);
-        Place(world, "Road", Primitives.Ribbon(frames, 4.2f), new Material("Road", Color.FromHex("#F6C6DD")), Vector3.Zero);
+        Place(world, "Road", Primitives.Ribbon(frames, 4.2f), new Material("Road", Color.FromHex("#F4AFCF")), Vector3.Zero);
         Vector2[] kerb = [new(0f, 0f), new(0f, 0.12f), new(0.35f, 0.12f), new(0.35f, 0f)];
         var trim = new Material("Trim", Palette.Cream);
         var leftKerb = kerb.Select(p => new Vector2(p.X - 2.45f, p.Y)).ToArray();
@@ -90,7 +90,7 @@ internal static class ShowcaseScene
     private static void BuildRunner(World world, Vector3 position)
     {
         var runner = world.CreateObject("Runner", position, Quaternion.Identity);
-        runner.AddComponent(new BlobShadow { Radius = 0.55f, Opacity = 0.35f });
+        runner.AddComponent(new BlobShadow { Radius = 0.6f, Opacity = 0.45f });
         var body = world.CreateObject("Body", runner.Transform);
         body.AddComponent(new Bobber { Height = 0.12f, Speed = 6f });
         var skin = new Material("Skin", Color.FromHex("#FFD7C2"));
@@ -137,7 +137,7 @@ internal static class ShowcaseScene
             star.Add(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (i % 2 == 0 ? 0.8f : 0.36f));
         }
 
-        var starObject = Place(world, "Star", Primitives.Extrude(star, 0.25f), new Material("Star", Palette.Yellow), new Vector3(3.4f, 1.4f, 4f));
+        var starObject = Place(world, "Star", Primitives.Extrude(star, 0.25f), new Material("Star", Palette.Yellow), new Vector3(2.9f, 1.4f, 4f));
         starObject.AddComponent(new Spinner { DegreesPerSecond = 45f });
         starObject.AddComponent(new BlobShadow { Radius = 0.6f, GroundHeight = 0f });
 
@@ -181,12 +181,12 @@ internal static class ShowcaseScene
             ConeAngle = 40f,
             RenderMode = ParticleRenderMode.Mesh,
             Mesh = Primitives.Box(new Vector3(1f, 0.15f, 0.6f)),
-            Material = new Material("Confetti", Color.White) { DoubleSided = true },
+            Material = Glowing(new Material("Confetti", Color.White) { DoubleSided = true }, 0.45f),
             ColorOverLifetime = ColorGradient.FadeOut(0.8f),
         });
         confetti.Bursts.Add(new ParticleBurst(0f, 70));
 
-        var sparkles = world.CreateObject("Sparkles", new Vector3(3.4f, 1.4f, 4f), Quaternion.Identity).AddComponent(new ParticleSystem
+        var sparkles = world.CreateObject("Sparkles", new Vector3(2.9f, 1.4f, 4f), Quaternion.Identity).AddComponent(new ParticleSystem
         {
             Seed = 5,
             RateOverTime = 14f,
@@ -201,6 +201,12 @@ internal static class ShowcaseScene
             SizeOverLifetime = FloatCurve.Linear(1f, 0f),
         });
         sparkles.Texture = SpritePainter.Icon("Sparkle", 32, p => p.Star(new Vector2(16f), 15f, 4f, 4, Color.White)).Texture;
+    }
+
+    private static Material Glowing(Material material, float emission)
+    {
+        material.SetFloat(Material.EmissionProperty, emission);
+        return material;
     }
 
     private static GameObject Place(World world, string name, Mesh mesh, Material material, Vector3 localPosition, Transform? parent = null)
