@@ -1,0 +1,67 @@
+using System.Diagnostics;
+
+namespace Desktop.Tests;
+
+/// <summary>Runs the built game executable (the build output beside this test's configuration) and collects its output.</summary>
+internal static class GameProcess
+{
+    public static string ProgramPath
+    {
+        get
+        {
+            var here = AppContext.BaseDirectory;
+            var root = new DirectoryInfo(here);
+            while (root is not null && !File.Exists(Path.Combine(root.FullName, "RunwayRush.sln")))
+                root = root.Parent;
+            if (root is null)
+                throw new InvalidOperationException($"No RunwayRush.sln above {here}.");
+            var configuration = here.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}", StringComparison.Ordinal) ? "Release" : "Debug";
+            return Path.Combine(root.FullName, "src", "Game.Desktop", "bin", configuration, "net10.0", "RunwayRush.dll");
+        }
+    }
+
+    /// <summary>Whether a window can be opened: an X display, or xvfb-run to make one.</summary>
+    public static string? WhyNoDisplay()
+    {
+        if (XvfbRun is not null)
+            return null;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            return null;
+        return "no display: DISPLAY is not set and xvfb-run is not installed (.ci/run installs Xvfb)";
+    }
+
+    public static string? XvfbRun =>
+        OperatingSystem.IsLinux() ? new[] { "/usr/bin/xvfb-run", "/usr/local/bin/xvfb-run" }.FirstOrDefault(File.Exists) : null;
+
+    /// <summary>Runs the game with <paramref name="arguments"/>; under xvfb-run when <paramref name="window"/> and it exists.</summary>
+    public static (int ExitCode, string Output) Run(bool window, params string[] arguments)
+    {
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (window && XvfbRun is { } xvfb)
+        {
+            start.FileName = xvfb;
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", ProgramPath })
+                start.ArgumentList.Add(a);
+        }
+        else
+        {
+            start.FileName = "dotnet";
+            start.ArgumentList.Add(ProgramPath);
+            if (!window)
+                start.Environment["DISPLAY"] = "";
+        }
+
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not finish: {string.Join(' ', arguments)}");
+        }
+
+        return (process.ExitCode, output.Result + error.Result);
+    }
+}
