@@ -64,6 +64,8 @@ internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960)
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib_cs.Raylib.InitWindow(width, height, "raw");
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            throw new InvalidOperationException("Could not open a window for the raw raylib loop (run under xvfb-run).");
         Raylib_cs.Raylib.SetTargetFPS(0);
         _open = true;
         var shader = Raylib_cs.Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);

@@ -6,7 +6,7 @@ namespace Engine.Raylib.Text;
 /// The interface font rasterised at a ladder of pixel sizes, each made on first use. Text of any size is drawn
 /// and measured with the smallest rasterisation at least as large, scaled down, so measuring and drawing agree.
 /// </summary>
-internal sealed unsafe class FontSet : IDisposable
+internal sealed unsafe class FontSet : IGlyphAdvances, IDisposable
 {
     private static readonly int[] Sizes = [14, 18, 24, 32, 40, 48, 64, 80, 96, 128];
     private static readonly int[] Codepoints = BuildCodepoints();
@@ -56,6 +56,8 @@ internal sealed unsafe class FontSet : IDisposable
         var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width;
         return advance * pixelSize / font.BaseSize;
     }
+
+    public float Advance(int codepoint, float pixelSize) => Advance(For(pixelSize), codepoint, pixelSize);
 
     public void Dispose()
     {

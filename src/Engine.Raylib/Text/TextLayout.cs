@@ -4,7 +4,7 @@ namespace Engine.Raylib.Text;
 /// Splits text into lines (at line breaks and, when wrapping, at spaces or inside words too long for a line),
 /// into a reused buffer, so layout and drawing allocate nothing per frame.
 /// </summary>
-internal sealed class TextLayout(FontSet fonts)
+internal sealed class TextLayout(IGlyphAdvances glyphs)
 {
     private Line[] _lines = new Line[16];
 
@@ -19,10 +19,9 @@ internal sealed class TextLayout(FontSet fonts)
     /// <summary>Width of one line of text, without wrapping.</summary>
     public float Width(ReadOnlySpan<char> text, float size)
     {
-        var font = fonts.For(size);
         var width = 0f;
         foreach (var c in text)
-            width += fonts.Advance(font, c, size);
+            width += glyphs.Advance(c, size);
         return width;
     }
 
@@ -30,7 +29,6 @@ internal sealed class TextLayout(FontSet fonts)
     public void Break(string text, float size, float maxWidth)
     {
         Count = 0;
-        var font = fonts.For(size);
         var lineStart = 0;
         var width = 0f;
         var lastSpace = -1;
@@ -47,13 +45,13 @@ internal sealed class TextLayout(FontSet fonts)
                 continue;
             }
 
-            var advance = fonts.Advance(font, c, size);
+            var advance = glyphs.Advance(c, size);
             if (width + advance > maxWidth && i > lineStart && c != ' ')
             {
                 if (lastSpace > lineStart)
                 {
                     Add(lineStart, lastSpace - lineStart, widthAtSpace);
-                    width -= widthAtSpace + fonts.Advance(font, ' ', size);
+                    width -= widthAtSpace + glyphs.Advance(' ', size);
                     lineStart = lastSpace + 1;
                 }
                 else
