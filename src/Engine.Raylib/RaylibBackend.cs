@@ -100,7 +100,8 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         if (main is not null)
         {
             var view = new ViewInfo(main, aspect);
-            SkyRenderer.Draw(settings, view, width, height);
+            if (settings.SkyGradient)
+                SkyRenderer.Draw(settings, view, width, height);
             var mask = main.CullingMask & (uiCamera is null || uiLayer < 0 ? ~0 : ~(1 << uiLayer));
             _scene!.Render(world, view, mask, _frame);
         }

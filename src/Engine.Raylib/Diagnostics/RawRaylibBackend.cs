@@ -15,7 +15,7 @@ namespace Engine.Raylib.Diagnostics;
 /// The benchmark's yardstick: the same world drawn the plainest way raylib offers — one DrawMesh per renderer
 /// with a small lit shader, rounded rectangles and text from raylib's own calls, no sorting, batching or culling.
 /// </summary>
-internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960) : IBackend
+internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960, bool antialiasing = true) : IBackend
 {
     private const string VertexShader = """
         #version 330
@@ -62,7 +62,8 @@ internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960)
     {
         MallocTuning.Apply();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        if (antialiasing)
+            Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib_cs.Raylib.InitWindow(width, height, "raw");
         if (!Raylib_cs.Raylib.IsWindowReady())
             throw new InvalidOperationException("Could not open a window for the raw raylib loop (run under xvfb-run).");

@@ -21,6 +21,9 @@ public sealed class RenderSettings
     /// <summary>Colour below the horizon, seen only where nothing covers it.</summary>
     public Color SkyBottom { get; set; } = Color.FromHex("#F4E6F5");
 
+    /// <summary>Draws the sky gradient behind the scene; off, the background is plain <see cref="SkyHorizon"/> (indoor scenes).</summary>
+    public bool SkyGradient { get; set; } = true;
+
     public bool FogEnabled { get; set; } = true;
 
     public Color FogColor { get; set; } = Color.FromHex("#CDEBFF");

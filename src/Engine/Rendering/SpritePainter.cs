@@ -115,11 +115,11 @@ public sealed class SpritePainter(Texture target)
     /// <summary>A heart whose width and height are about <paramref name="size"/>, point down.</summary>
     public void Heart(Vector2 center, float size, Color color)
     {
-        const int Steps = 96;
-        var outline = new Vector2[Steps];
-        for (var i = 0; i < Steps; i++)
+        const int steps = 96;
+        var outline = new Vector2[steps];
+        for (var i = 0; i < steps; i++)
         {
-            var t = 2f * MathF.PI * i / Steps;
+            var t = 2f * MathF.PI * i / steps;
             var x = 16f * MathF.Pow(MathF.Sin(t), 3f);
             var y = 13f * MathF.Cos(t) - 5f * MathF.Cos(2f * t) - 2f * MathF.Cos(3f * t) - MathF.Cos(4f * t);
             outline[i] = center + new Vector2(x, y + 2.5f) * (size / 33f);

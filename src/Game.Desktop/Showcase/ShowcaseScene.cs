@@ -39,6 +39,7 @@ internal static class ShowcaseScene
         BuildCoins(world);
         BuildProps(world);
         BuildConfetti(world);
+        BuildPreview(world);
 
         var speaker = world.CreateObject("Music").AddComponent(new AudioSource { Clip = ShowcaseSounds.Tune(), Loop = true, Volume = 0.6f, PlayOnAwake = true });
         speaker.GameObject.AddComponent(new ShowcaseUi(ShowcaseSounds.Chime()));
@@ -181,7 +182,7 @@ internal static class ShowcaseScene
             ConeAngle = 40f,
             RenderMode = ParticleRenderMode.Mesh,
             Mesh = Primitives.Box(new Vector3(1f, 0.15f, 0.6f)),
-            Material = Glowing(new Material("Confetti", Color.White) { DoubleSided = true }, 0.45f),
+            Material = new Material("Confetti", Color.White, RenderMode.Unlit) { DoubleSided = true },
             ColorOverLifetime = ColorGradient.FadeOut(0.8f),
         });
         confetti.Bursts.Add(new ParticleBurst(0f, 70));
@@ -203,10 +204,23 @@ internal static class ShowcaseScene
         sparkles.Texture = SpritePainter.Icon("Sparkle", 32, p => p.Star(new Vector2(16f), 15f, 4f, 4, Color.White)).Texture;
     }
 
-    private static Material Glowing(Material material, float emission)
+    /// <summary>A 3D heart drawn by the UI camera over the view, the way screens show 3D previews.</summary>
+    private static void BuildPreview(World world)
     {
-        material.SetFloat(Material.EmissionProperty, emission);
-        return material;
+        var ui = Engine.Physics.LayerMask.NameToLayer("UI");
+        var origin = new Vector3(0f, -100f, 0f);
+        world.CreateObject("UI Camera", origin, Quaternion.Identity).AddComponent(new Camera { IsUiCamera = true, FieldOfView = 30f, CullingMask = 1 << ui });
+        var outline = new List<Vector2>();
+        for (var i = 0; i < 64; i++)
+        {
+            var t = MathF.PI * 2f * i / 64;
+            outline.Add(new Vector2(16f * MathF.Pow(MathF.Sin(t), 3f), 13f * MathF.Cos(t) - 5f * MathF.Cos(2f * t) - 2f * MathF.Cos(3f * t) - MathF.Cos(4f * t)) / 17f);
+        }
+
+        var heart = Place(world, "Preview Heart", Primitives.Extrude(outline, 0.35f), new Material("Heart", Palette.Pink), origin + new Vector3(1.05f, 0.35f, 10f));
+        heart.Transform.LocalScale = new Vector3(0.45f);
+        heart.Layer = ui;
+        heart.AddComponent(new Spinner { DegreesPerSecond = 70f });
     }
 
     private static GameObject Place(World world, string name, Mesh mesh, Material material, Vector3 localPosition, Transform? parent = null)

@@ -53,9 +53,9 @@ public sealed class SynthesizerTests
     [Fact]
     public void Sequences_place_notes_on_beats_and_loops_have_exact_length()
     {
-        const string Melody = "C5:1 E5:0.5 -:0.5 G5:2";
-        var tones = Synthesizer.Sequence(Melody, 120f, Waveform.Triangle, Envelope.Soft);
-        var length = Synthesizer.SequenceLength(Melody, 120f);
+        const string melody = "C5:1 E5:0.5 -:0.5 G5:2";
+        var tones = Synthesizer.Sequence(melody, 120f, Waveform.Triangle, Envelope.Soft);
+        var length = Synthesizer.SequenceLength(melody, 120f);
         var clip = Synthesizer.Render("Tune", tones, loopLength: length);
 
         Assert.Equal(3, tones.Count);
