@@ -100,10 +100,8 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         if (main is not null)
         {
             var view = new ViewInfo(main, aspect);
-            if (settings.SkyGradient)
-                SkyRenderer.Draw(settings, view, width, height);
             var mask = main.CullingMask & (uiCamera is null || uiLayer < 0 ? ~0 : ~(1 << uiLayer));
-            _scene!.Render(world, view, mask, _frame);
+            _scene!.Render(world, view, mask, _frame, settings.SkyGradient, width, height);
         }
 
         if (uiCamera is not null && uiLayer >= 0 && HasVisibleOnLayer(world, uiLayer))
@@ -172,8 +170,8 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         var height = Raylib_cs.Raylib.GetScreenHeight();
         world.Screen.SetSize(width, height);
 
-        // A comfortable swipe (about a tenth of the short side in one frame) gives an axis value of 1.
-        world.Input.AxisSensitivity = 10f / Math.Max(1, Math.Min(width, height));
+        // A comfortable swipe moves about 1/36 of the short side per frame (15 px at 540 wide) and gives an axis of 1.
+        world.Input.AxisSensitivity = 36f / Math.Max(1, Math.Min(width, height));
     }
 
     private static void UpdateFocus(World world)

@@ -53,6 +53,9 @@ internal static class GameProcess
 
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
+
+        // Keep the player's real preference file out of test runs.
+        start.Environment["RUNWAYRUSH_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "runwayrush-desktop-tests");
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();

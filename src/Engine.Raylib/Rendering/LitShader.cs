@@ -6,6 +6,14 @@ using Color = Engine.Core.Color;
 
 namespace Engine.Raylib.Rendering;
 
+/// <summary>Which compiled form of the standard material a draw uses.</summary>
+internal enum ShaderVariant
+{
+    Untextured,
+    Textured,
+    Cutout,
+}
+
 /// <summary>One compiled variant of the standard material shader and the locations of its uniforms.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -21,10 +29,17 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _cameraPosition;
     private readonly int _texture;
 
-    public LitShader(bool cutout)
+    public LitShader(ShaderVariant variant)
     {
-        var fragment = cutout ? LitShaderSource.Fragment.Replace("#version 330", "#version 330\n#define CUTOUT", StringComparison.Ordinal) : LitShaderSource.Fragment;
-        Id = Load(LitShaderSource.Vertex, fragment);
+        var defines = variant switch
+        {
+            ShaderVariant.Textured => "#version 330\n#define TEXTURED",
+            ShaderVariant.Cutout => "#version 330\n#define TEXTURED\n#define CUTOUT",
+            _ => "#version 330",
+        };
+        Id = Load(
+            LitShaderSource.Vertex.Replace("#version 330", defines, StringComparison.Ordinal),
+            LitShaderSource.Fragment.Replace("#version 330", defines, StringComparison.Ordinal));
         if (Id == 0)
             throw new InvalidOperationException("The standard material shader did not compile; see the log above.");
         _viewProjection = Location("viewProjection");

@@ -3,8 +3,9 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// GLSL of the standard material: instanced, a wrapped key light, a sky/ground hemisphere ambient, a soft rim
 /// and linear distance fog. Per-instance attributes carry the model matrix, the normal matrix, the colour and
-/// (emission, hidden arc, lit, unused) and the texture scale and offset. The cut-out variant discards the hidden arc; the plain one never
-/// discards, which keeps early depth rejection on software rasterisers.
+/// (emission, hidden arc, lit, unused) and the texture scale and offset. Variants: untextured (no texture
+/// coordinates at all, the common case for flat-coloured low-poly parts), textured, and cut-out, which also
+/// discards the hidden arc; only the cut-out one discards, which keeps early depth rejection on software rasterisers.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -27,10 +28,12 @@ internal static class LitShaderSource
         uniform mat4 viewProjection;
         out vec3 fragPosition;
         out vec3 fragNormal;
+        out vec4 fragColor;
+        flat out vec4 fragParams;
+        #ifdef TEXTURED
         out vec2 fragTexCoord;
         out vec2 fragSurface;
-        out vec4 fragColor;
-        out vec4 fragParams;
+        #endif
         void main()
         {
             mat4 model = mat4(instanceModel0, instanceModel1, instanceModel2, instanceModel3);
@@ -38,9 +41,11 @@ internal static class LitShaderSource
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragNormal = normalMatrix * vertexNormal;
+        #ifdef TEXTURED
             vec2 uv = vertexTexCoord * instanceTexture.xy + instanceTexture.zw;
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
             fragSurface = vertexTexCoord;
+        #endif
             fragColor = vertexColor * instanceColor;
             fragParams = instanceParams;
             gl_Position = viewProjection * world;
@@ -51,10 +56,12 @@ internal static class LitShaderSource
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
+        in vec4 fragColor;
+        flat in vec4 fragParams;
+        #ifdef TEXTURED
         in vec2 fragTexCoord;
         in vec2 fragSurface;
-        in vec4 fragColor;
-        in vec4 fragParams;
+        #endif
         uniform sampler2D texture0;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -74,7 +81,11 @@ internal static class LitShaderSource
             if (angle < 0.0) angle += 360.0;
             if (angle < fragParams.y) discard;
         #endif
+        #ifdef TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * fragColor;
+        #else
+            vec4 base = fragColor;
+        #endif
             vec3 n = normalize(fragNormal);
             // Front faces wind clockwise, so the rasteriser calls them back faces.
             if (gl_FrontFacing) n = -n;
@@ -82,7 +93,8 @@ internal static class LitShaderSource
             float wrapped = max((dot(n, toLight) + 0.35) / 1.35, 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 toEye = normalize(cameraPosition - fragPosition);
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * rimStrength;
+            float facing = 1.0 - max(dot(n, toEye), 0.0);
+            float rim = facing * facing * facing * rimStrength;
             vec3 lit = base.rgb * (ambient + lightColor * wrapped) + rimColor * rim * base.a;
             vec3 color = mix(lit, base.rgb, clamp(max(fragParams.x, 1.0 - fragParams.z), 0.0, 1.0));
             float fog = clamp((length(fragPosition - cameraPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);

@@ -21,8 +21,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
     private readonly InstanceBuffer _instances = new();
-    private readonly LitShader _plain = new(cutout: false);
-    private readonly LitShader _cutout = new(cutout: true);
+    private readonly LitShader[] _shaders = [new(ShaderVariant.Untextured), new(ShaderVariant.Textured), new(ShaderVariant.Cutout)];
+    private uint _whiteTexture;
     private readonly EffectsRenderer _effects;
     private DrawItem[] _opaque = new DrawItem[256];
     private ulong[] _opaqueKeys = new ulong[256];
@@ -43,8 +43,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int LastInstances { get; private set; }
 
-    /// <summary>Draws the renderers on layers in <paramref name="layerMask"/> as seen by <paramref name="view"/>.</summary>
-    public void Render(World world, in ViewInfo view, int layerMask, int frame)
+    /// <summary>
+    /// Draws the renderers on layers in <paramref name="layerMask"/> as seen by <paramref name="view"/>, with the sky
+    /// gradient behind them when <paramref name="sky"/> is set (screen size given for it).
+    /// </summary>
+    public void Render(World world, in ViewInfo view, int layerMask, int frame, bool sky = false, int width = 0, int height = 0)
     {
         var registry = RenderRegistry.Of(world);
         var settings = RenderSettings.Of(world);
@@ -76,6 +79,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
+        if (sky)
+        {
+            // Opaque and depth-tested: only uncovered pixels are filled, and nothing is blended.
+            Rlgl.DisableDepthMask();
+            Rlgl.DisableBackfaceCulling();
+            Rlgl.DisableColorBlend();
+            SkyRenderer.Draw(settings, view, width, height);
+            Rlgl.EnableColorBlend();
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.EnableDepthMask();
+        }
 
         _effects.DrawShadows(registry.Shadows, view, layerMask, frame);
 
@@ -95,8 +109,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _instances.Dispose();
-        _plain.Dispose();
-        _cutout.Dispose();
+        foreach (var shader in _shaders)
+            shader.Dispose();
         _effects.Dispose();
     }
 
@@ -141,7 +155,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void Add(GpuMesh mesh, int subMesh, Material material, in Matrix4x4 model, Color tint, Vector3 center, in ViewInfo view, int frame, int sortingOrder)
     {
-        var texture = material.MainTexture is { } t ? _textures.Get(t, frame).Id : Rlgl.GetTextureIdDefault();
+        if (_whiteTexture == 0)
+            _whiteTexture = Rlgl.GetTextureIdDefault();
+        var texture = material.MainTexture is { } t ? _textures.Get(t, frame).Id : _whiteTexture;
+        var variant = material.Arc > 0f ? ShaderVariant.Cutout : material.MainTexture is null ? ShaderVariant.Untextured : ShaderVariant.Textured;
         var item = new DrawItem
         {
             Mesh = mesh,
@@ -152,7 +169,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Parameters = new Vector4(material.Emission, material.Arc, material.IsLit ? 1f : 0f, 0f),
             TextureTransform = new Vector4(material.MainTextureScale, material.MainTextureOffset.X, material.MainTextureOffset.Y),
             DoubleSided = material.DoubleSided,
-            Cutout = material.Arc > 0f,
+            Variant = variant,
         };
         if (material.IsTransparent)
         {
@@ -174,8 +191,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Array.Resize(ref _opaqueKeys, _opaque.Length);
         }
 
-        _opaqueKeys[_opaqueCount] = ((item.Cutout ? 1ul : 0ul) << 63) | ((item.DoubleSided ? 1ul : 0ul) << 62)
-            | ((ulong)(texture & 0xFFFFF) << 42) | ((ulong)(uint)(mesh.Id & 0xFFFFFF) << 18) | (uint)(subMesh & 0x3FFFF);
+        _opaqueKeys[_opaqueCount] = ((ulong)variant << 62) | ((item.DoubleSided ? 1ul : 0ul) << 61)
+            | ((ulong)(texture & 0x7FFFF) << 42) | ((ulong)(uint)(mesh.Id & 0xFFFFFF) << 18) | (uint)(subMesh & 0x3FFFF);
         _opaque[_opaqueCount++] = item;
     }
 
@@ -197,7 +214,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var run = 1;
             while (merge && i + run < count && SameState(first, items[i + run]))
                 run++;
-            var wanted = first.Cutout ? _cutout : _plain;
+            var wanted = _shaders[(int)first.Variant];
             if (wanted != shader)
             {
                 shader = wanted;
@@ -228,7 +245,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     private static bool SameState(in DrawItem a, in DrawItem b) =>
-        a.Mesh == b.Mesh && a.SubMesh == b.SubMesh && a.Texture == b.Texture && a.Cutout == b.Cutout && a.DoubleSided == b.DoubleSided;
+        a.Mesh == b.Mesh && a.SubMesh == b.SubMesh && a.Texture == b.Texture && a.Variant == b.Variant && a.DoubleSided == b.DoubleSided;
 
     private static float MaxScale(in Matrix4x4 m)
     {
@@ -248,7 +265,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         public Vector4 Parameters;
         public Vector4 TextureTransform;
         public bool DoubleSided;
-        public bool Cutout;
+        public ShaderVariant Variant;
         public int Instance;
     }
 }

@@ -23,29 +23,34 @@ internal static class RoundedRectangles
         radius = Math.Clamp(radius, 0f, half);
         var fringe = MathF.Max(softness, 0f) * 0.5f + 0.5f;
         var inset = MathF.Min(fringe, half);
-        var segments = radius + fringe < 1f ? 0 : Math.Clamp((int)((radius + fringe) / 2.5f) + 2, 2, MaxSegments);
+        var segments = radius + fringe < 1f ? 0 : Math.Clamp((int)((radius + fringe) / 3.5f) + 2, 2, MaxSegments);
         var count = Outline(Inner, x + inset, y + inset, width - 2f * inset, height - 2f * inset, MathF.Max(radius - inset, 0f), segments);
         Outline(Outer, x - fringe, y - fringe, width + 2f * fringe, height + 2f * fringe, radius + fringe, segments);
 
-        Rlgl.CheckRenderBatchLimit(count * 9);
+        // Few calls per vertex: the solid fan shares one colour, the fading ring is quads of two colours.
+        Rlgl.CheckRenderBatchLimit(count * 12);
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(0f, 0f);
         for (var i = 1; i + 1 < count; i++)
         {
-            Vertex(Inner[0], color, color.A);
-            Vertex(Inner[i + 1], color, color.A);
-            Vertex(Inner[i], color, color.A);
+            Rlgl.Vertex2f(Inner[0].X, Inner[0].Y);
+            Rlgl.Vertex2f(Inner[i + 1].X, Inner[i + 1].Y);
+            Rlgl.Vertex2f(Inner[i].X, Inner[i].Y);
         }
 
+        Rlgl.End();
+        Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < count; i++)
         {
-            var j = (i + 1) % count;
-            Vertex(Inner[i], color, color.A);
-            Vertex(Inner[j], color, color.A);
-            Vertex(Outer[i], color, 0);
-            Vertex(Outer[i], color, 0);
-            Vertex(Inner[j], color, color.A);
-            Vertex(Outer[j], color, 0);
+            var j = i + 1 == count ? 0 : i + 1;
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.Vertex2f(Inner[i].X, Inner[i].Y);
+            Rlgl.Vertex2f(Inner[j].X, Inner[j].Y);
+            Rlgl.Color4ub(color.R, color.G, color.B, 0);
+            Rlgl.Vertex2f(Outer[j].X, Outer[j].Y);
+            Rlgl.Vertex2f(Outer[i].X, Outer[i].Y);
         }
 
         Rlgl.End();
@@ -79,10 +84,4 @@ internal static class RoundedRectangles
         return n;
     }
 
-    private static void Vertex(Vector2 p, RColor color, byte alpha)
-    {
-        Rlgl.Color4ub(color.R, color.G, color.B, alpha);
-        Rlgl.TexCoord2f(0f, 0f);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
 }
