@@ -9,4 +9,7 @@ internal interface IBenchScenario
 
     /// <summary>Builds the scenario's world on a headless host.</summary>
     EngineHost Build();
+
+    /// <summary>Why the scenario cannot run on this machine (a window needs a display), or null when it can.</summary>
+    string? WhyNotRunnable => null;
 }

@@ -24,6 +24,12 @@ internal static class Program
             .ToList();
         foreach (var scenario in scenarios)
         {
+            if (scenario.WhyNotRunnable is { } reason)
+            {
+                Console.Out.WriteLine($"{scenario.Name,-28} skipped: {reason}");
+                continue;
+            }
+
             using var host = scenario.Build();
             var warmup = Stopwatch.StartNew();
             for (var frame = 0; frame < WarmupFrames || warmup.Elapsed < MinimumWarmup; frame++)

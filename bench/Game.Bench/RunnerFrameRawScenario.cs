@@ -9,6 +9,8 @@ internal sealed class RunnerFrameRawScenario : IBenchScenario
 {
     public string Name => "RunnerFrameRaw";
 
+    public string? WhyNotRunnable => WindowCheck.WhyNoDisplay();
+
     public EngineHost Build()
     {
         var world = new World(1);

@@ -9,6 +9,8 @@ internal sealed class RunnerFrameScenario : IBenchScenario
 {
     public string Name => "RunnerFrame";
 
+    public string? WhyNotRunnable => WindowCheck.WhyNoDisplay();
+
     public EngineHost Build()
     {
         var world = new World(1);
