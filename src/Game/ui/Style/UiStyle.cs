@@ -17,6 +17,9 @@ public static class UiStyle
     /// <summary>Labels on cards: ink without outline.</summary>
     public static readonly TextMaterial OnCard = new("OnCard", UiPalette.Ink);
 
+    /// <summary>Money amounts over the 3D view: sunny yellow with a thick ink outline.</summary>
+    public static readonly TextMaterial Money = new("Money", UiPalette.Yellow, UiMetrics.OverlayOutline * 1.5f, UiPalette.Ink);
+
     /// <summary>Corner radius of a rectangle of the given size.</summary>
     public static float CornerRadius(Vector2 size) => MathF.Min(size.X, size.Y) * UiMetrics.CornerShare;
 

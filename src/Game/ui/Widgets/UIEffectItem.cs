@@ -1,0 +1,19 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace UI.Widgets;
+
+/// <summary>A floating label of <see cref="UIEffects"/>: its rectangle, its fade group and its text.</summary>
+public sealed class UIEffectItem : Component
+{
+    public RectTransform? rectTransform;
+    public CanvasGroup? canvasGroup;
+    public Text? moneyText;
+
+    protected override void Awake()
+    {
+        rectTransform ??= GetComponent<RectTransform>();
+        canvasGroup ??= GetComponent<CanvasGroup>();
+        moneyText ??= GetComponentInChildren<Text>(includeInactive: true);
+    }
+}

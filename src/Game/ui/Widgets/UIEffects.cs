@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace UI.Widgets;
+
+/// <summary>
+/// Floating "+N" money labels over the 3D view: a label rises and fades above a world point, then goes back to
+/// a pool keyed by text ("Money") to be reused; a label is made from <see cref="moneyEffectTemplate"/> only when
+/// none is free.
+/// </summary>
+public sealed class UIEffects : Component
+{
+    public const string MoneyKey = "Money";
+
+    /// <summary>How far a money label rises, in canvas units.</summary>
+    public const float MoneyRise = 100f;
+
+    private const float FadeDelay = 0.25f;
+    private const float FadeDuration = 0.4f;
+    private const float MoveDuration = 0.5f;
+
+    /// <summary>The label template (with a <see cref="UIEffectItem"/> on its root).</summary>
+    public string moneyEffectTemplate = WidgetTemplates.MoneyEffect;
+
+    private readonly Dictionary<string, Queue<UIEffectItem>> _pool = new(StringComparer.Ordinal);
+    private Camera? _camera;
+    private Canvas? _canvas;
+
+    /// <summary>Places labels on <paramref name="canvas"/>, seen through the main camera.</summary>
+    public void Initialize(Canvas canvas)
+    {
+        _canvas = canvas;
+        _camera = Camera.Main(World);
+    }
+
+    /// <summary>Shows "+<paramref name="amount"/>" rising from one unit above <paramref name="worldPosition"/>; null when no label could be made.</summary>
+    public UIEffectItem? SpawnMoneyReward(float amount, Vector3 worldPosition)
+    {
+        var label = GetInstanceFromPool(MoneyKey) ?? CreateLabel();
+        if (label is null)
+            return null;
+        if (label.moneyText is not null)
+            label.moneyText.Value = "+" + amount.ToString(CultureInfo.InvariantCulture);
+        if (_camera is not { IsDestroyed: false })
+            _camera = Camera.Main(World);
+        var canvas = _canvas ?? GetComponentInParent<Canvas>();
+        if (label.rectTransform is not null && _camera is not null && canvas is not null)
+        {
+            var position = (worldPosition + Vector3.UnitY).WorldToUiPosition(_camera, canvas);
+            label.rectTransform.AnchoredPosition = new Vector2(position.X, position.Y);
+        }
+
+        MoveToFade(label, MoneyRise, () => ReturnInstanceToPool(MoneyKey, label));
+        return label;
+    }
+
+    /// <summary>
+    /// Shows the item, fades it out after a short wait while it rises by <paramref name="offset"/>, then hides it,
+    /// puts it back down and calls <paramref name="onComplete"/>. An item already rising is left alone (and
+    /// <paramref name="onComplete"/> is not called).
+    /// </summary>
+    public void MoveToFade(UIEffectItem item, float offset, Action? onComplete)
+    {
+        var rect = item.rectTransform;
+        if (rect is null || Tweens.Of(World).IsTweeningTarget(rect))
+            return;
+        item.GameObject.SetActive(true);
+        if (item.canvasGroup is not null)
+        {
+            item.canvasGroup.Alpha = 1f;
+            item.canvasGroup.TweenAlpha(0f, FadeDuration).SetDelay(FadeDelay);
+        }
+
+        Tweens.Of(World)
+            .Animate(rect, static r => r.AnchoredPosition.Y, static (r, y) => r.AnchoredPosition = r.AnchoredPosition with { Y = y }, rect.AnchoredPosition.Y + offset, MoveDuration)
+            .OnComplete(() =>
+            {
+                item.GameObject.SetActive(false);
+                rect.AnchoredPosition -= new Vector2(0f, offset);
+                onComplete?.Invoke();
+            });
+    }
+
+    /// <summary>The oldest live label pooled under <paramref name="key"/>, or null.</summary>
+    public UIEffectItem? GetInstanceFromPool(string key)
+    {
+        if (!_pool.TryGetValue(key, out var queue))
+            return null;
+        while (queue.TryDequeue(out var item))
+        {
+            if (!item.IsDestroyed)
+                return item;
+        }
+
+        return null;
+    }
+
+    /// <summary>Builds <paramref name="template"/> under this object, keeping its local placement; not pooled yet.</summary>
+    public UIEffectItem? CreateInstance(string template)
+    {
+        if (!World.Templates.Has(template))
+        {
+            World.Log.Error($"UIEffects on \"{Name}\": the label template \"{template}\" is not registered.");
+            return null;
+        }
+
+        var gameObject = World.Templates.Instantiate(template, Transform);
+        var item = gameObject.GetComponent<UIEffectItem>();
+        if (item is null)
+        {
+            World.Log.Error($"UIEffects on \"{Name}\": the template \"{template}\" has no UIEffectItem.");
+            World.Destroy(gameObject);
+        }
+
+        return item;
+    }
+
+    public void ReturnInstanceToPool(string key, UIEffectItem instance)
+    {
+        if (!_pool.TryGetValue(key, out var queue))
+        {
+            queue = new Queue<UIEffectItem>();
+            _pool[key] = queue;
+        }
+
+        queue.Enqueue(instance);
+    }
+
+    public void ClearPool() => _pool.Clear();
+
+    private UIEffectItem? CreateLabel() => CreateInstance(moneyEffectTemplate);
+}
