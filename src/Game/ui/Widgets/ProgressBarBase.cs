@@ -79,6 +79,7 @@ public abstract class ProgressBarBase : Component
 
         _fillTween = Tweens.Of(World)
             .Animate(this, static bar => bar.Fill, static (bar, value) => bar.Fill = value, target, duration)
+            .From(present)
             .SetDelay(delay)
             .OnComplete(onComplete);
         return _fillTween;
