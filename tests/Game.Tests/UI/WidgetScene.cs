@@ -56,6 +56,9 @@ internal sealed class WidgetScene : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
+    /// <summary>Steps until the scripted clock has passed <paramref name="seconds"/>.</summary>
+    public void StepUntil(double seconds) => Host.StepUntil(() => Backend.Now > seconds);
+
     /// <summary>Steps whole frames covering <paramref name="seconds"/>, plus one.</summary>
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds) + 1);
 

@@ -16,6 +16,9 @@ public static class UiPalette
     public static readonly Color Ink = Color.FromHex("#3A2340");
     public static readonly Color White = Color.White;
 
+    /// <summary>The darker gold edge of coins.</summary>
+    public static readonly Color CoinRim = Color.FromHex("#F2A81D");
+
     /// <summary>Wrong-gate red, also used for destructive buttons.</summary>
     public static readonly Color Wrong = Color.FromHex("#FF4D5E");
 

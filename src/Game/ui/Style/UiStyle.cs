@@ -9,7 +9,7 @@ namespace UI.Style;
 /// Builds the game's standard UI pieces (cards, labels, buttons, backdrops) so every screen shares one look:
 /// rounded panels with soft shadows, bold ink or white type, pill buttons that shrink when pressed.
 /// </summary>
-public static class UiStyle
+public static partial class UiStyle
 {
     /// <summary>Labels over the 3D view: white with a dark ink outline.</summary>
     public static readonly TextMaterial Overlay = new("Overlay", UiPalette.White, UiMetrics.OverlayOutline, UiPalette.Ink);

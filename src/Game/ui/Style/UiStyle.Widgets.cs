@@ -1,0 +1,76 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using UI.Widgets;
+
+namespace UI.Style;
+
+public static partial class UiStyle
+{
+    /// <summary>Big headings on coloured banners: white with a deep magenta outline.</summary>
+    public static readonly TextMaterial Title = new("Title", UiPalette.White, UiMetrics.OverlayOutline * 1.5f, UiPalette.Magenta);
+
+    /// <summary>A fully rounded bar (a pill) of <paramref name="color"/> with a soft shadow.</summary>
+    public static Image Pill(RectTransform parent, string name, Vector2 size, Color color)
+    {
+        var image = Card(parent, name, size, color);
+        image.CornerRadius = MathF.Min(size.X, size.Y) * 0.5f;
+        return image;
+    }
+
+    /// <summary>A coin: a gold disc with a lighter face and a shine, drawn without textures.</summary>
+    public static RectTransform Coin(RectTransform parent, string name, float size)
+    {
+        var rim = parent.CreateChild(name);
+        rim.SizeDelta = new Vector2(size);
+        var rimImage = rim.GameObject.AddComponent<Image>();
+        rimImage.Color = UiPalette.CoinRim;
+        rimImage.CornerRadius = size * 0.5f;
+        rimImage.RaycastTarget = false;
+        var face = rim.CreateChild("Face");
+        face.SizeDelta = new Vector2(size * 0.72f);
+        var faceImage = face.GameObject.AddComponent<Image>();
+        faceImage.Color = UiPalette.Yellow;
+        faceImage.CornerRadius = size * 0.36f;
+        faceImage.RaycastTarget = false;
+        var shine = face.CreateChild("Shine");
+        shine.SizeDelta = new Vector2(size * 0.12f, size * 0.36f);
+        shine.AnchoredPosition = new Vector2(-size * 0.12f, size * 0.04f);
+        var shineImage = shine.GameObject.AddComponent<Image>();
+        shineImage.Color = UiPalette.White.WithAlpha(0.75f);
+        shineImage.CornerRadius = size * 0.06f;
+        shineImage.RaycastTarget = false;
+        return rim;
+    }
+
+    /// <summary>
+    /// A rounded progress bar: a translucent ink track and a <paramref name="fillColor"/> fill that grows from the
+    /// left, with an optional per-cent label on the right. Its holder is the track.
+    /// </summary>
+    public static ProgressBar ProgressBar(RectTransform parent, string name, Vector2 size, Color fillColor, bool withLabel = true)
+    {
+        var track = parent.CreateChild(name);
+        track.SizeDelta = size;
+        var trackImage = track.GameObject.AddComponent<Image>();
+        trackImage.Color = UiPalette.Track;
+        trackImage.CornerRadius = size.Y * 0.5f;
+        trackImage.RaycastTarget = false;
+        var fill = track.CreateChild("Fill");
+        fill.Fill(6f, 6f, 6f, 6f);
+        var fillImage = fill.GameObject.AddComponent<Image>();
+        fillImage.Color = fillColor;
+        fillImage.CornerRadius = (size.Y - 12f) * 0.5f;
+        fillImage.Type = ImageType.Filled;
+        fillImage.FillMethod = Engine.Rendering.FillMethod.Horizontal;
+        fillImage.RaycastTarget = false;
+        Text? label = null;
+        if (withLabel)
+        {
+            label = Label(track, "Percent", "0%", size.Y * 0.62f, OnCard, Engine.Rendering.TextAnchor.MiddleRight);
+            label.RectTransform.Fill(0f, 0f, 24f, 0f);
+        }
+
+        var bar = track.GameObject.AddComponent(new ProgressBar { holder = track.GameObject, barFill = fillImage, percentText = label });
+        return bar;
+    }
+}
