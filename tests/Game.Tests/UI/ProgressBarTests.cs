@@ -1,4 +1,7 @@
 using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Rendering.Meshes;
 using Engine.UI;
 using UI.Widgets;
 
@@ -58,6 +61,45 @@ public sealed class ProgressBarTests
         Assert.Equal("25%", bar.percentText!.Value);
         bar.Deactivate();
         Assert.False(bar.holder.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 270f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 360f)]
+    public void The_sprite_bar_hides_the_unfilled_arc_in_its_own_material(float fill, float hiddenDegrees)
+    {
+        using var scene = new WidgetScene();
+        var shared = new Material("Arc", Color.White, RenderMode.TransparentUnlit);
+        var renderer = scene.World.CreateObject("Marker").AddComponent(new MeshRenderer { Mesh = Primitives.Quad(), SharedMaterial = shared });
+        var bar = renderer.GameObject.AddComponent(new Sprite2DProgressBar { barFill = renderer });
+        scene.Step();
+
+        bar.UpdateBar(fill);
+
+        Assert.Equal(hiddenDegrees, renderer.Material!.GetFloat(Sprite2DProgressBar.FillMarker), 3);
+        Assert.Equal(fill, bar.Value, 5);
+        Assert.False(shared.HasFloat(Sprite2DProgressBar.FillMarker));
+        Assert.Equal("_Arc2", Sprite2DProgressBar.FillMarker);
+    }
+
+    [Fact]
+    public void The_sprite_bar_animates_its_arc_from_the_present_fill()
+    {
+        using var scene = new WidgetScene();
+        var renderer = scene.World.CreateObject("Marker").AddComponent(new MeshRenderer { Mesh = Primitives.Quad(), SharedMaterial = new Material("Arc", Color.White) });
+        var bar = renderer.GameObject.AddComponent(new Sprite2DProgressBar { barFill = renderer });
+        scene.Step();
+        Assert.Equal(360f, renderer.Material!.GetFloat(Sprite2DProgressBar.FillMarker));
+
+        var done = false;
+        bar.UpdateBar(3f, 4f, 0.5f, 0f, () => done = true);
+        scene.Step(15);
+        Assert.InRange(bar.Value, 0.05f, 0.74f);
+        scene.StepSeconds(0.5f);
+
+        Assert.True(done);
+        Assert.Equal(90f, renderer.Material.GetFloat(Sprite2DProgressBar.FillMarker), 3);
     }
 
     private static ProgressBar CreateBar(WidgetScene scene, bool activeOnStart = true)

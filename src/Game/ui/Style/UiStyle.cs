@@ -96,10 +96,12 @@ public static partial class UiStyle
         image.CornerRadius = height * 0.06f;
         image.RaycastTarget = false;
         var play = rect.CreateChild("Play");
-        play.SizeDelta = new Vector2(height * 0.1f, height * 0.1f);
-        play.ZRotation = 45f;
+        play.SizeDelta = new Vector2(height * 0.16f, height * 0.16f);
+        play.AnchoredPosition = new Vector2(height * 0.015f, 0f);
         var mark = play.GameObject.AddComponent<Image>();
+        mark.Sprite = UiIcons.Play;
         mark.Color = UiPalette.Yellow;
+        mark.PreserveAspect = true;
         mark.RaycastTarget = false;
     }
 
