@@ -6,7 +6,7 @@ namespace Game.Desktop;
 internal sealed record CommandLine
 {
     public const string Usage =
-        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--screenshot FILE]";
+        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--screenshot FILE] [--ui-sample]";
 
     /// <summary>Frames rendered before a screenshot when <c>--frames</c> is not given.</summary>
     public const int DefaultScreenshotFrames = 30;
@@ -21,6 +21,9 @@ internal sealed record CommandLine
     public string? DataDirectory { get; init; }
 
     public bool Offline { get; init; }
+
+    /// <summary>Opens the sample screen of the shared UI style over the showcase.</summary>
+    public bool UiSample { get; init; }
 
     /// <summary>PNG file to save after the last frame (the run then stops).</summary>
     public string? ScreenshotPath { get; init; }
@@ -43,6 +46,9 @@ internal sealed record CommandLine
                     break;
                 case "--offline":
                     options = options with { Offline = true };
+                    break;
+                case "--ui-sample":
+                    options = options with { UiSample = true };
                     break;
                 case "--frames" or "--seed":
                     if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) || (arg == "--frames" && number < 0))

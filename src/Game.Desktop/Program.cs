@@ -23,7 +23,9 @@ internal static class Program
         world.Platform.IsNetworkReachable = !options.Offline;
         var dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
         world.Preferences = PreferenceStore.Open(DataDirectory.PreferencesPath(dataDirectory), world.Log);
-        ShowcaseScene.Register(world);
+        ShowcaseScene.Register(world, withInterface: !options.UiSample);
+        if (options.UiSample)
+            UiSample.OpenAfterLoad(world);
         world.Scenes.LoadSceneAsync(ShowcaseScene.Name);
 
         if (options.Headless)

@@ -28,6 +28,27 @@ public sealed class ScreenshotSmokeTests
         }
     }
 
+    [WindowFact]
+    public void The_sample_screen_opens_over_the_scene_in_the_shared_style()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"runwayrush-ui-sample-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exitCode, output) = GameProcess.Run(window: true, "--ui-sample", "--screenshot", path, "--frames", "60");
+
+            Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
+            var image = PngImage.Load(path);
+            // The continue button (#FF5FA2) is centred 210 px above the bottom; its left part is clear of the label.
+            AssertColour(image, 145, 960 - 210, 0xFF, 0x5F, 0xA2, "continue button");
+            // The cream card (#FFF4E8) between the subtitle and the reward pill, left of the pill.
+            AssertColour(image, 80, 960 - 540, 0xFF, 0xF4, 0xE8, "card");
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Fact]
     public void Headless_runs_need_no_display()
     {
@@ -47,6 +68,12 @@ public sealed class ScreenshotSmokeTests
 
         Assert.Equal(2, exitCode);
         Assert.Contains("usage: RunwayRush", output, StringComparison.Ordinal);
+    }
+
+    private static void AssertColour(PngImage image, int x, int y, int r, int g, int b, string what)
+    {
+        var (pr, pg, pb, _) = image[x, y];
+        Assert.True(Math.Abs(pr - r) <= 12 && Math.Abs(pg - g) <= 12 && Math.Abs(pb - b) <= 12, $"{what} pixel at ({x}, {y}) is ({pr}, {pg}, {pb})");
     }
 
     private static int DistinctColours(PngImage image)

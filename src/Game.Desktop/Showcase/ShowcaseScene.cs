@@ -16,9 +16,10 @@ internal static class ShowcaseScene
 {
     public const string Name = "Showcase";
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
+    /// <summary>Registers the scene; without <paramref name="withInterface"/> it has no showcase panels (a sample screen goes over it).</summary>
+    public static void Register(World world, bool withInterface = true) => world.Scenes.Register(Name, w => Build(w, withInterface));
 
-    private static void Build(World world)
+    private static void Build(World world, bool withInterface)
     {
         var settings = RenderSettings.Of(world);
         settings.SetSky(Color.FromHex("#6DB8F2"), Color.FromHex("#DDF0FF"), Color.FromHex("#FCE9F3"));
@@ -42,7 +43,8 @@ internal static class ShowcaseScene
         BuildPreview(world);
 
         var speaker = world.CreateObject("Music").AddComponent(new AudioSource { Clip = ShowcaseSounds.Tune(), Loop = true, Volume = 0.6f, PlayOnAwake = true });
-        speaker.GameObject.AddComponent(new ShowcaseUi(ShowcaseSounds.Chime()));
+        if (withInterface)
+            speaker.GameObject.AddComponent(new ShowcaseUi(ShowcaseSounds.Chime()));
     }
 
     private static void BuildRoad(World world)
