@@ -6,7 +6,7 @@ namespace Game.Desktop;
 internal sealed record CommandLine
 {
     public const string Usage =
-        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--screenshot FILE] [--ui-sample]";
+        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--screenshot FILE] [--ui-sample] [--cheats] [--open-cheats]";
 
     /// <summary>Frames rendered before a screenshot when <c>--frames</c> is not given.</summary>
     public const int DefaultScreenshotFrames = 30;
@@ -24,6 +24,12 @@ internal sealed record CommandLine
 
     /// <summary>Opens the sample screen of the shared UI style over the showcase.</summary>
     public bool UiSample { get; init; }
+
+    /// <summary>Offers the debug cheat panel in a release build (debug builds always have it).</summary>
+    public bool Cheats { get; init; }
+
+    /// <summary>Creates the cheat panel like <see cref="Cheats"/> and opens it at start.</summary>
+    public bool OpenCheats { get; init; }
 
     /// <summary>PNG file to save after the last frame (the run then stops).</summary>
     public string? ScreenshotPath { get; init; }
@@ -49,6 +55,12 @@ internal sealed record CommandLine
                     break;
                 case "--ui-sample":
                     options = options with { UiSample = true };
+                    break;
+                case "--cheats":
+                    options = options with { Cheats = true };
+                    break;
+                case "--open-cheats":
+                    options = options with { OpenCheats = true };
                     break;
                 case "--frames" or "--seed":
                     if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) || (arg == "--frames" && number < 0))

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Storage;
 using Game.Desktop.Showcase;
+using Module.CheatMenu;
 
 namespace Game.Desktop;
 
@@ -27,6 +28,7 @@ internal static class Program
         if (options.UiSample)
             UiSample.OpenAfterLoad(world);
         world.Scenes.LoadSceneAsync(ShowcaseScene.Name);
+        CheatsStartup.Start(world, options.Cheats, options.OpenCheats);
 
         if (options.Headless)
         {
