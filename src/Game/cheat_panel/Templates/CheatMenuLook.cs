@@ -33,7 +33,7 @@ internal static class CheatMenuLook
     public static readonly ButtonStyle RowButton = new(UiPalette.Pink, UiPalette.White, 112f);
 
     /// <summary>Buttons inside a widget (apply, reset).</summary>
-    public static readonly ButtonStyle InlineButton = new(UiPalette.Lilac, UiPalette.White, ControlHeight);
+    public static readonly ButtonStyle InlineButton = new(UiPalette.Magenta, UiPalette.White, ControlHeight);
 
     public static readonly TextMaterial Accent = new("CheatAccent", UiPalette.Magenta);
 
