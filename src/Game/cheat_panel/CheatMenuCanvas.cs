@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
+using Module.Ui;
 
 namespace Module.CheatMenu;
 
@@ -78,7 +79,7 @@ public sealed class CheatMenuCanvas : Component
 
     protected override void Start()
     {
-        if (World.FindObjectOfType<EventSystemSwitch>(includeInactive: true) is not null)
+        if (World.FindObjectOfType<SceneEventSystem>(includeInactive: true) is not null)
             return;
         if (!World.Templates.Has(eventSystemTemplate))
         {

@@ -1,7 +1,7 @@
 using Engine.Core;
-using Engine.UI;
 using Game.Tests.Toolkit;
 using Module.CheatMenu;
+using Module.Ui;
 
 namespace Game.Tests.CheatPanel;
 
@@ -54,14 +54,14 @@ public sealed class CheatsManagerTests
         using var scene = new CheatPanelFixture(prepare: world =>
         {
             if (sceneHasOne)
-                world.CreateObject("Scene EventSystem").AddComponent<EventSystemSwitch>();
+                world.CreateObject("Scene EventSystem").AddComponent<SceneEventSystem>();
         });
         scene.Step();
         var created = scene.Panel.createdEventSystem;
 
         Assert.Equal(sceneHasOne ? [] : [CheatMenuCanvas.NoEventSystemWarning], scene.Warnings);
         Assert.Equal(!sceneHasOne, created is not null);
-        Assert.Single(scene.World.FindObjectsOfType<EventSystemSwitch>());
+        Assert.Single(scene.World.FindObjectsOfType<SceneEventSystem>());
         if (created is null)
             return;
         Assert.True(scene.World.Scenes.IsSurvivor(created));

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.UI;
+using Module.Ui;
 
 namespace Module.CheatMenu;
 
@@ -37,7 +37,7 @@ public static class CheatMenuTemplates
     private static GameObject BuildEventSystem(World world)
     {
         var gameObject = world.CreateObject("EventSystem");
-        gameObject.AddComponent<EventSystemSwitch>();
+        gameObject.AddComponent<SceneEventSystem>();
         return gameObject;
     }
 }
