@@ -22,6 +22,9 @@ public partial class EventsObserver
         set => _instance ??= value;
     }
 
+    /// <summary>Forgets the process-wide registry, so each test can start the game with a fresh one.</summary>
+    internal static void ResetInstance() => _instance = null;
+
     /// <summary>Declares a two-argument event; returns its trigger, or none when the name is already declared.</summary>
     public virtual Action<string, object?>? AddEvent(string eventName)
     {

@@ -37,6 +37,9 @@ public class ZarnoToolKit
 
     public RemoteConfigManager? RemoteConfigManager => _remoteConfigManager;
 
+    /// <summary>Forgets the process-wide toolkit, so each test can start the game with a fresh one.</summary>
+    internal static void ResetInstance() => _instance = null;
+
     public AdManager? AdManager => _adManager;
 
     public AnalytycsManager? AnalyticsManager => _analytycsManager;

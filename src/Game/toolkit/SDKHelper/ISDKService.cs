@@ -1,7 +1,7 @@
 namespace Infrastructure.Services.SDKHelper;
 
 /// <summary>The game's only way to adverts and analytics.</summary>
-public interface ISDKService
+public interface ISDKService : IService
 {
     /// <summary>Reports a level start; <paramref name="levelIndex"/> is the zero-based catalogue index.</summary>
     void SendLevelStart(int levelLoopIndex, int cycleIndex, int levelIndex);
