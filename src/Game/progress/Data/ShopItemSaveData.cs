@@ -1,0 +1,7 @@
+namespace Data;
+
+/// <summary>One shop item.</summary>
+public sealed class ShopItemSaveData
+{
+    public bool unlocked;
+}
