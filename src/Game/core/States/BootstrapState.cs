@@ -1,0 +1,93 @@
+using Engine.Core;
+using Engine.Tweening;
+using Infrastructure.AssetManagement;
+using Infrastructure.Factory;
+using Infrastructure.Services;
+using Infrastructure.Services.FX;
+using Infrastructure.Services.Input;
+using Infrastructure.Services.LevelLoad;
+using Infrastructure.Services.Money;
+using Infrastructure.Services.PersistentProgress;
+using Infrastructure.Services.Relationship;
+using Infrastructure.Services.Rewards;
+using Infrastructure.Services.SaveLoad;
+using Infrastructure.Services.SDKHelper;
+using Infrastructure.Services.Settings;
+using Infrastructure.Services.Shop;
+using Infrastructure.Services.Sounds;
+using Infrastructure.Services.StaticData;
+using Infrastructure.Services.UI;
+using Runner.Rating;
+
+namespace Infrastructure.States;
+
+/// <summary>
+/// The first state. Its constructor registers the eighteen services in a fixed order (each built from services
+/// registered before it) and the six persistent progress writers; entering it makes sure "Init" is loaded.
+/// </summary>
+public class BootstrapState : IState
+{
+    public const string Initial = "Init";
+
+    private readonly GameStateMachine _stateMachine;
+    private readonly SceneLoader _sceneLoader;
+    private readonly AllServices _services;
+    private readonly InputHandler _inputHandler;
+    private readonly World _world;
+
+    public BootstrapState(GameStateMachine stateMachine, SceneLoader sceneLoader, InputHandler inputHandler, AllServices services, World world)
+    {
+        _stateMachine = stateMachine;
+        _sceneLoader = sceneLoader;
+        _inputHandler = inputHandler;
+        _services = services;
+        _world = world;
+        RegisterServices();
+        AddProgressWatchers();
+    }
+
+    public void Enter() => _sceneLoader.Load(Initial, EnterLoadLevel, reloadCheck: true);
+
+    public void Exit()
+    {
+    }
+
+    private void RegisterServices()
+    {
+        var staticData = new StaticDataService(_world.Resources, _world.Log);
+        staticData.Load();
+        _services.RegisterSingle<IStaticDataService>(staticData);
+        _services.RegisterSingle<IGameStateMachine>(_stateMachine);
+        _services.RegisterSingle<IPersistentProgressService>(new PersistentProgressService());
+        _services.RegisterSingle<IAssets>(new AssetProvider(_world.Templates));
+        _services.RegisterSingle<IInputService>(new InputService(_inputHandler));
+        _services.RegisterSingle<IFXService>(new FXService(_services.Require<IStaticDataService>(), _world));
+        _services.RegisterSingle<IGameFactory>(new GameFactory(_services.Require<IAssets>(), _services.Require<IFXService>()));
+        _services.RegisterSingle<ISaveLoadService>(new SaveLoadService(_services.Require<IPersistentProgressService>(),
+            _services.Require<IGameFactory>(), _world.Preferences, _world.Log));
+        _services.RegisterSingle<ILevelLoadService>(new LevelLoadService(_services.Require<IGameStateMachine>(),
+            _services.Require<IStaticDataService>(), _services.Require<ISaveLoadService>(), _world.Scenes, _world.Random));
+        _services.RegisterSingle<IMoneyService>(new MoneyService(Tweens.Of(_world)));
+        _services.RegisterSingle<IUISpawnerService>(new UISpawnerService(_services.Require<ILevelLoadService>(), new NoScreens()));
+        _services.RegisterSingle<IRelationshipService>(new RelationshipService(_services.Require<IStaticDataService>()));
+        _services.RegisterSingle<IShopService>(new ShopService(_services.Require<IStaticDataService>()));
+        _services.RegisterSingle<ISettingsService>(new SettingsService(_world.Platform.Haptics));
+        _services.RegisterSingle<IRewardService>(new RewardService(_services.Require<IStaticDataService>()));
+        _services.RegisterSingle<ISoundsService>(new SoundsService(_services.Require<IStaticDataService>(), _services.Require<ISettingsService>(), _world));
+        _services.RegisterSingle<IRatingSystem>(new RatingSystem(_services.Require<IStaticDataService>()));
+        _services.RegisterSingle<ISDKService>(new SDKService(_world));
+    }
+
+    private void AddProgressWatchers()
+    {
+        var factory = _services.Require<IGameFactory>();
+        factory.RegisterPersistent(_services.Require<ILevelLoadService>());
+        factory.RegisterPersistent(_services.Require<IMoneyService>());
+        factory.RegisterPersistent(_services.Require<IRelationshipService>());
+        factory.RegisterPersistent(_services.Require<IShopService>());
+        factory.RegisterPersistent(_services.Require<ISettingsService>());
+        factory.RegisterPersistent(_services.Require<IRewardService>());
+    }
+
+    private void EnterLoadLevel() => _stateMachine.Enter<LoadProgressState>();
+}

@@ -1,0 +1,101 @@
+using Data;
+using Engine.Core;
+using Infrastructure.Services.LevelLoad;
+using Infrastructure.Services.PersistentProgress;
+using Infrastructure.Services.SaveLoad;
+using Infrastructure.Services.StaticData;
+
+namespace Infrastructure.States;
+
+/// <summary>Loads the stored progress or builds a new game's, then enters the level the progress points at.</summary>
+public class LoadProgressState : IState
+{
+    private readonly IPersistentProgressService _progressService;
+    private readonly ISaveLoadService _saveLoadService;
+    private readonly IStaticDataService _staticData;
+    private readonly ILevelLoadService _levelLoadService;
+    private readonly Log _log;
+
+    public LoadProgressState(IPersistentProgressService progressService, ISaveLoadService saveLoadService,
+        IStaticDataService staticData, ILevelLoadService levelLoadService, Log log)
+    {
+        _progressService = progressService;
+        _saveLoadService = saveLoadService;
+        _staticData = staticData;
+        _levelLoadService = levelLoadService;
+        _log = log;
+    }
+
+    public void Enter()
+    {
+        LoadProgressOrInitNew();
+        EnterProgressLevel();
+    }
+
+    public void Exit()
+    {
+    }
+
+    /// <summary>The record of a new game: first level, start money, every switch on, rooms and shop from the configuration.</summary>
+    public PlayerProgress NewProgress()
+    {
+        var progress = new PlayerProgress();
+        progress.levelData.levelDataIndex = 0;
+        progress.levelData.levelLoopIndex = 1;
+        progress.metaData.money = _staticData.ForGameplaySettings().startMoney;
+        progress.settingsData.musicOn = true;
+        progress.settingsData.soundsOn = true;
+        progress.settingsData.hapticsOn = true;
+        progress.relationshipData.stageIndex = 0;
+        progress.relationshipData.fill = 0;
+        InitHome(progress);
+        InitShop(progress);
+        return progress;
+    }
+
+    private void LoadProgressOrInitNew()
+    {
+        var progress = _saveLoadService.LoadProgress();
+        if (progress is null)
+        {
+            progress = NewProgress();
+        }
+        else
+        {
+            progress.metaData.gotMagicHelper = false;
+            KeepLevelInCatalogue(progress.levelData);
+        }
+
+        _progressService.Progress = progress;
+    }
+
+    /// <summary>A save from a longer catalogue (or a damaged one) would point past the last level; it restarts the catalogue.</summary>
+    private void KeepLevelInCatalogue(LevelData levelData)
+    {
+        var count = _staticData.ForLevelsStorage().levels.Length;
+        if (levelData.levelDataIndex >= 0 && levelData.levelDataIndex < count)
+            return;
+        _log.Warning($"Stored level index {levelData.levelDataIndex} is outside the catalogue of {count} levels; playing catalogue level 0.");
+        levelData.levelDataIndex = 0;
+    }
+
+    private void EnterProgressLevel() => _levelLoadService.EnterProgressLevel(_progressService.Progress.levelData.levelDataIndex);
+
+    private void InitHome(PlayerProgress progress)
+    {
+        progress.homeData.roomsData = [];
+        foreach (var room in _staticData.ForHomeData().rooms)
+            progress.homeData.roomsData.Add(new RoomSaveData { opened = room.opened, price = room.price, openedItems = 0, objects = [] });
+    }
+
+    private void InitShop(PlayerProgress progress)
+    {
+        foreach (var category in _staticData.ForShop().items)
+        {
+            var saved = new ShopCategorySaveData { category = category.category, selectedSkin = 0 };
+            foreach (var item in category.items)
+                saved.items.Add(new ShopItemSaveData { unlocked = item.unlocked });
+            progress.shopData.categories.Add(saved);
+        }
+    }
+}
