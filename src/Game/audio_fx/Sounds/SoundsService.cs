@@ -1,0 +1,136 @@
+using Content;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Tweening;
+using Infrastructure.Services.Pool;
+using Infrastructure.Services.Settings;
+using Infrastructure.Services.StaticData;
+using SO.GlobalSettings;
+
+namespace Infrastructure.Services.Sounds;
+
+/// <summary>
+/// Plays sounds on pooled players made from the sounds table's template (one queue per sound, so overlapping plays
+/// each get a player) and the background music on one player that survives scene loads.
+/// </summary>
+public class SoundsService : PoolSystem<AudioSource>, ISoundsService
+{
+    private readonly SoundsData _soundsData;
+    private readonly ISettingsService _settingsService;
+    private AudioSource? _bgm;
+
+    public SoundsService(IStaticDataService staticData, ISettingsService settingsService, World world) : base(world)
+    {
+        _soundsData = staticData.FoSoundsData();
+        _settingsService = settingsService;
+        _settingsService.OnMusicUpdate += OnMusicUpdate;
+    }
+
+    /// <summary>The music player, once created.</summary>
+    public AudioSource? Music => _bgm is { IsDestroyed: false } ? _bgm : null;
+
+    public virtual void PlaySound(SoundID id, float volume = 1f)
+    {
+        if (!_settingsService.AudioOn)
+            return;
+        var player = TakePlayer(id);
+        if (player is null)
+            return;
+        player.Volume = volume;
+        player.Play();
+        var key = id.ToString();
+        Tweens.Of(World).DelayedCall(player.Clip!.Length, () => ReturnInstanceToPool(key, player));
+    }
+
+    public virtual void PlayLoopSound(SoundID id, float volume = 1f)
+    {
+        if (!_settingsService.AudioOn)
+            return;
+        var player = TakePlayer(id);
+        if (player is null)
+            return;
+        player.Volume = volume;
+        player.Loop = true;
+        player.Play();
+        ReturnInstanceToPool(id.ToString(), player);
+    }
+
+    public virtual void StopLoopSound(SoundID id)
+    {
+        if (!_settingsService.AudioOn)
+            return;
+        var key = id.ToString();
+        var player = GetInstanceFromPool(key);
+        if (player is null)
+            return;
+        player.Stop();
+        ReturnInstanceToPool(key, player);
+    }
+
+    public virtual void PlayBGM()
+    {
+        if (Music is not null)
+            return;
+        _bgm = CreateMusicPlayer(SoundID.RunnerBGM);
+    }
+
+    public virtual void ChangeBGM(SoundID id)
+    {
+        PlayBGM();
+        if (Music is not { } music)
+            return;
+        var clip = Clip(id);
+        if (clip is null || ReferenceEquals(music.Clip, clip))
+            return;
+        music.Clip = clip;
+        if (_settingsService.MusicOn)
+            music.Play();
+    }
+
+    private AudioSource? TakePlayer(SoundID id)
+    {
+        var player = GetInstanceFromPool(id.ToString());
+        if (player is not null)
+            return player;
+        player = CreateInstance(_soundsData.template);
+        if (player is null)
+            return null;
+        var clip = Clip(id);
+        if (clip is null)
+        {
+            World.Log.Warning($"No such sound {id}");
+            World.Destroy(player.GameObject);
+            return null;
+        }
+
+        player.Clip = clip;
+        return player;
+    }
+
+    private AudioSource? CreateMusicPlayer(SoundID id)
+    {
+        var player = CreateInstance(_soundsData.template);
+        if (player is null)
+            return null;
+        player.Clip = Clip(id);
+        player.Loop = true;
+        World.Scenes.DontDestroyOnLoad(player.GameObject);
+        if (_settingsService.MusicOn)
+            player.Play();
+        return player;
+    }
+
+    private AudioClip? Clip(SoundID id) => _soundsData.GetSound(id) is { } name ? AssetLibrary<AudioClip>.Of(World).Get(name) : null;
+
+    private void OnMusicUpdate(bool on)
+    {
+        if (Music is not { } music || music.IsPlaying == on)
+            return;
+        if (!on)
+            music.Pause();
+        else if (music.IsPaused)
+            music.UnPause();
+        else
+            music.Play();
+    }
+}

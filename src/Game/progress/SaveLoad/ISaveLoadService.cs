@@ -1,0 +1,13 @@
+using Data;
+
+namespace Infrastructure.Services.SaveLoad;
+
+/// <summary>Stores the progress record in the preference store and reads it back.</summary>
+public interface ISaveLoadService : IService
+{
+    /// <summary>Collects every writer's state into the live record and stores it.</summary>
+    void SaveProgress();
+
+    /// <summary>The stored record, or null when nothing (or nothing readable) is stored.</summary>
+    PlayerProgress? LoadProgress();
+}

@@ -1,0 +1,132 @@
+using Engine.Core;
+using Engine.Storage;
+using Entities.Clothes;
+using Entities.MorphsBuilder;
+using HomeBuild;
+using Infrastructure.Services.FX;
+using Infrastructure.Services.Relationship;
+using Infrastructure.Services.Shop;
+using Runner.Pets;
+using SO.GlobalSettings;
+using SO.LevelBuilder;
+using SO.Locations;
+
+namespace Infrastructure.Services.StaticData;
+
+/// <summary>
+/// Loads the fifteen global configuration assets from the resources, in a fixed order. A missing or malformed asset is
+/// logged as an error naming the file and the field, and its constructor defaults stand in for it.
+/// </summary>
+public class StaticDataService : IStaticDataService
+{
+    private readonly Resources _resources;
+    private readonly Log _log;
+
+    private ScenesData _scenes = new();
+    private LevelsStorage _levelsStorage = new();
+    private MetaSettings _metaSettings = new();
+    private FxSettings _fxSettings = new();
+    private SoundsData _soundsData = new();
+    private EntitiesData _entitiesData = new();
+    private LocationStorage _locationStorage = new();
+    private HomeData _homeData = new();
+    private RelationshipData _relationshipData = new();
+    private PetsStorage _petsStorage = new();
+    private OutfitsStorage _petsOutfitsStorage = new();
+    private SkinColorsData _skinColorsData = new();
+    private ShopData _shopData = new();
+    private OutfitsStorage _outfitsStorage = new();
+    private CustomizersData _customizersData = new();
+
+    public StaticDataService(Resources resources, Log log)
+    {
+        _resources = resources;
+        _log = log;
+    }
+
+    /// <summary>Assets that could not be loaded, each with the reason; empty after a clean load.</summary>
+    public IReadOnlyList<string> LoadErrors => _loadErrors;
+
+    private readonly List<string> _loadErrors = [];
+
+    public virtual void Load()
+    {
+        _loadErrors.Clear();
+        _scenes = LoadAsset<ScenesData>(AssetPath.ScenesData);
+        _levelsStorage = LoadAsset<LevelsStorage>(AssetPath.LevelsStorage);
+        _metaSettings = LoadAsset<MetaSettings>(AssetPath.MetaSettings);
+        _fxSettings = LoadAsset<FxSettings>(AssetPath.FXSettings);
+        _soundsData = LoadAsset<SoundsData>(AssetPath.SoundsData);
+        _entitiesData = LoadAsset<EntitiesData>(AssetPath.EntitiesData);
+        _locationStorage = LoadAsset<LocationStorage>(AssetPath.LocationsStorage);
+        _homeData = LoadAsset<HomeData>(AssetPath.HomeData);
+        _relationshipData = LoadAsset<RelationshipData>(AssetPath.RelationshipData);
+        _petsStorage = LoadAsset<PetsStorage>(AssetPath.PetsStorage);
+        _petsOutfitsStorage = LoadAsset<OutfitsStorage>(AssetPath.PetsOutfitStorage);
+        _skinColorsData = LoadAsset<SkinColorsData>(AssetPath.SkinColorsData);
+        _shopData = LoadAsset<ShopData>(AssetPath.ShopData);
+        _outfitsStorage = LoadAsset<OutfitsStorage>(AssetPath.OutfitsStorage);
+        _customizersData = LoadAsset<CustomizersData>(AssetPath.CustomizersData);
+    }
+
+    public ScenesData ForScenes() => _scenes;
+
+    public LevelsStorage ForLevelsStorage() => _levelsStorage;
+
+    public LevelBuilder ForLevel(int index) => _levelsStorage.GetLevelData(index);
+
+    public MetaSettings ForGameplaySettings() => _metaSettings;
+
+    public FxSettings ForFXSettings() => _fxSettings;
+
+    public SoundsData FoSoundsData() => _soundsData;
+
+    public EntitiesData ForEntities() => _entitiesData;
+
+    public SkinColorsData ForSkinColors() => _skinColorsData;
+
+    public LocationStorage ForLocationStorage() => _locationStorage;
+
+    public RelationshipData ForRelationshipData() => _relationshipData;
+
+    public HomeData ForHomeData() => _homeData;
+
+    public PetsStorage ForPetStorage() => _petsStorage;
+
+    public PetData? ForPet(PetID id) => _petsStorage.GetPetData(id);
+
+    public ShopData ForShop() => _shopData;
+
+    public OutfitsStorage ForOutfitsStorage() => _outfitsStorage;
+
+    public OutfitsStorage? ForOutfitsStorage(LevelType levelType) => levelType switch
+    {
+        LevelType.Regular => _outfitsStorage,
+        LevelType.PetGrow or LevelType.PetCustomize => _petsOutfitsStorage,
+        _ => null,
+    };
+
+    public CustomizersData ForCustomizersData() => _customizersData;
+
+    private T LoadAsset<T>(string path) where T : new()
+    {
+        try
+        {
+            if (_resources.TryLoad<T>(path, out var asset))
+                return asset;
+            Fail($"Configuration asset \"{path}\" not found at \"{_resources.FileOf(path)}\"; using its defaults.");
+        }
+        catch (ResourceLoadException exception)
+        {
+            Fail($"Configuration asset \"{path}\" could not be loaded: {exception.Message}; using its defaults.");
+        }
+
+        return new T();
+    }
+
+    private void Fail(string message)
+    {
+        _loadErrors.Add(message);
+        _log.Error(message);
+    }
+}

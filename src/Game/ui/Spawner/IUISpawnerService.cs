@@ -1,0 +1,65 @@
+using HomeBuild;
+using Infrastructure.States;
+
+namespace Infrastructure.Services.UI;
+
+/// <summary>
+/// The one place screens are opened and closed through. It re-raises the events of the short-lived screens it shows,
+/// so the play loop and other screens listen to one long-lived object.
+/// </summary>
+public interface IUISpawnerService : IService
+{
+#pragma warning disable IDE1006 // the play loop and the main menu know this event by this name
+    event Action? StartGameTriggered;
+#pragma warning restore IDE1006
+
+    event Action? OnRatingFinished;
+
+    event Action? OnLoseGotChance;
+
+    event Action? OnFinishDialog;
+
+    event Action? OnContinueReady;
+
+    event Action<bool>? OnSwitchShopMenu;
+
+    event Action<bool>? OnSwitchRewardScreen;
+
+    event Action? OnRewardGot;
+
+    event Action? OnMoneyPanelHide;
+
+    event Action? OnHomeUpgradeScreenShow;
+
+    event Action? OnLoseRevive;
+
+    event Action? OnGuideScreenHide;
+
+    void OnWin();
+
+    void OnLose(LoseCause loseCause);
+
+    void OnRevive();
+
+    void ShowMainMenuScreen();
+
+    void ShowInGameScreen();
+
+    void ShowShopMenuScreen();
+
+    void ShowGuideScreen();
+
+    void ShowRewardScreen();
+
+    void ShowHomeBuildScreen();
+
+    void ShowHomeItemUpgradeScreen(ItemUpgradeData upgradeData);
+
+    void RelationshipDisplay();
+
+    void HideRewardScreen();
+
+    void HideShopMenuScreen();
+
+    void HideGuideScreen();
+}

@@ -1,0 +1,15 @@
+namespace Infrastructure.Services.UI;
+
+/// <summary>The text keys of the game's screens.</summary>
+public static class ScreenKeys
+{
+    public const string MainMenu = "MainMenu";
+    public const string Ingame = "Ingame";
+    public const string GuideScreen = "GuideScreen";
+    public const string Lose = "Lose";
+    public const string Win = "Win";
+    public const string RewardScreen = "RewardScreen";
+    public const string ShopMenu = "ShopMenu";
+    public const string HomeBuild = "HomeBuild";
+    public const string HomeItemUpgrade = "HomeItemUpgrade";
+}
