@@ -1,0 +1,63 @@
+using Engine.Core;
+using Engine.Tweening;
+using Infrastructure;
+
+namespace Runner.Cameras;
+
+/// <summary>The level's camera switcher: one rig per situation, exactly one of them live.</summary>
+public class CameraController : SceneSingleton<CameraController>
+{
+    public CameraState[] cameras = [];
+
+    private CameraState? _currentCam;
+
+    public CameraState? CurrentCamera => _currentCam;
+
+    /// <summary>Points the follow rig (and the final rig) at the player and makes the follow rig live.</summary>
+    public virtual void Initialize(Transform player)
+    {
+        if (Find(CameraType.Follow)?.camera is { } follow)
+        {
+            follow.FollowTarget = player;
+            follow.LookAtTarget = player;
+        }
+
+        if (Find(CameraType.Final)?.camera is { } final)
+            final.FollowTarget = player;
+        ChangeCameraTo(CameraType.Follow);
+    }
+
+    /// <summary>Enables every rig of <paramref name="type"/> and disables every other; the last match becomes current.</summary>
+    public virtual void ChangeCameraTo(CameraType type)
+    {
+        foreach (var state in cameras)
+        {
+            var on = state.type == type;
+            if (state.camera is not null)
+                state.camera.Enabled = on;
+            if (on)
+                _currentCam = state;
+        }
+    }
+
+    public virtual void ChangeCameraTo(CameraType type, Transform attachTarget)
+    {
+        if (Find(type)?.camera is { } camera)
+        {
+            camera.FollowTarget = attachTarget;
+            camera.LookAtTarget = attachTarget;
+        }
+
+        ChangeCameraTo(type);
+    }
+
+    /// <summary>After 0.5 s switches to <paramref name="type"/> on <paramref name="attachTarget"/>, and back to the follow rig <paramref name="duration"/> later.</summary>
+    public virtual void ChangeCameraToWithReset(CameraType type, Transform attachTarget, float duration)
+    {
+        var tweens = Tweens.Of(World);
+        tweens.DelayedCall(0.5f, () => ChangeCameraTo(type, attachTarget));
+        tweens.DelayedCall(duration + 0.5f, () => ChangeCameraTo(CameraType.Follow));
+    }
+
+    private CameraState? Find(CameraType type) => Array.Find(cameras, c => c.type == type);
+}

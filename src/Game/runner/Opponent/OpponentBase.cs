@@ -1,0 +1,32 @@
+using Engine.Core;
+using Runner.Level;
+using Runner.RoadElements;
+using SO.LevelBuilder;
+
+namespace Runner.Opponent;
+
+/// <summary>
+/// The opponent's controller as level loading sees it: given the level's description, setup and finish, it stands at
+/// the start of its own lane.
+/// </summary>
+public class OpponentBase : Component
+{
+    private LevelMetaData _levelMeta;
+    private LevelSetup? _levelSetup;
+    private Finish? _finish;
+
+    public LevelMetaData LevelMeta => _levelMeta;
+
+    public LevelSetup? LevelSetup => _levelSetup;
+
+    public Finish? Finish => _finish;
+
+    public virtual void Initialize(LevelMetaData levelMeta, LevelSetup? levelSetup, Finish? finish)
+    {
+        _levelMeta = levelMeta;
+        _levelSetup = levelSetup;
+        _finish = finish;
+        if (levelSetup?.opponentPoint is { } lane)
+            Transform.Position = lane.Position;
+    }
+}
