@@ -1,0 +1,36 @@
+using Content.Audio;
+using Content.Characters;
+using Content.Effects;
+using Content.Levels;
+using Content.Locations;
+using Content.Materials;
+using Content.Scenes;
+using Content.Tracks;
+using Engine.Core;
+
+namespace Content;
+
+/// <summary>Registers the game's content with a world: materials, sounds, object templates, level templates and scenes.</summary>
+public static class GameContent
+{
+    /// <summary>Everything the game needs before its first scene loads.</summary>
+    public static void Register(World world)
+    {
+        RegisterAssets(world);
+        LevelTemplates.Register(world);
+        GameScenes.Register(world);
+    }
+
+    /// <summary>Materials, sounds and object templates (what the level assembly tool needs too).</summary>
+    public static void RegisterAssets(World world)
+    {
+        GameMaterials.Register(world);
+        GameSounds.Register(world);
+        CoreTemplates.Register(world);
+        CharacterTemplates.Register(world);
+        TrackTemplates.Register(world);
+        PositionerTemplates.Register(world);
+        EffectTemplates.Register(world);
+        LocationTemplates.Register(world);
+    }
+}

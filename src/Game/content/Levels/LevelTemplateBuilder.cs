@@ -1,0 +1,127 @@
+using System.Numerics;
+using Content.Materials;
+using Content.Models;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Rendering.Meshes;
+using Engine.Splines;
+using Entities.Customizers;
+using Runner.Level;
+using SO.LevelBuilder;
+
+namespace Content.Levels;
+
+/// <summary>
+/// Builds a level object from an <see cref="AssembledLevel"/>: the root with its <see cref="LevelSetup"/>, the track's
+/// spline path, a road per lane with kerbs and a lane line, two pre-road pieces, the opponent's lane marker and the
+/// placed track objects.
+/// </summary>
+public static class LevelTemplateBuilder
+{
+    public const float RoadWidth = 6.5f;
+    public const string ObjectsPoolPath = "Gameplay/Level Builder/Objects Pool";
+    private const float KerbWidth = 0.35f;
+    private const float KerbHeight = 0.12f;
+
+    public static GameObject Build(World world, AssembledLevel level, string name)
+    {
+        var root = world.CreateObject(name);
+        var setup = root.AddComponent<LevelSetup>();
+        var spawner = root.AddComponent<ObjectSpawner>();
+        var configurer = root.AddComponent<CustomizablesConfigurer>();
+        setup.builder = level.builder;
+        setup.spawner = spawner;
+        setup.customizablesConfigurer = configurer;
+        spawner.levelSetup = setup;
+        configurer.spawner = spawner;
+        if (world.Resources.TryLoad<ObjectsPool>(ObjectsPoolPath, out var pool))
+            spawner.pool = pool;
+
+        var track = world.CreateObject("Track", root.Transform);
+        var path = track.AddComponent<SplinePath>();
+        path.SetPoints(level.path.ConvertAll(static p => p.ToPathPoint()));
+        setup.levelSpline = path;
+
+        var opponentLane = level.builder.metaData.IsOpponentLevel;
+        var roads = new List<SplineRoad> { Road(root.Transform, path, "Road", 0f, level.roadWidth) };
+        if (opponentLane)
+            roads.Add(Road(root.Transform, path, "Opponent Road", ObjectSpawner.opponentOffset.X, level.roadWidth));
+        setup.roads = [.. roads];
+        setup.preRoads = PreRoads(root.Transform, level.roadWidth, opponentLane);
+        setup.opponentPoint = ModelKit.Point(root.Transform, "Opponent Point", new Vector3(ObjectSpawner.opponentOffset.X, 0f, 0f));
+        PlaceObjects(world, root.Transform, level, spawner, configurer);
+        return root;
+    }
+
+    private static SplineRoad Road(Transform parent, SplinePath path, string name, float lateral, float width)
+    {
+        var world = parent.GameObject.World;
+        var surface = world.CreateObject(name, parent);
+        var road = surface.AddComponent(new SplineRoad { path = path, width = width, lateralOffset = lateral });
+        road.Renderer.SharedMaterial = GameMaterials.Get(world, GameMaterials.RoadDefault);
+        road.Rebuild();
+        var half = width * 0.5f;
+        Vector2[] kerb = [new(0f, 0f), new(0f, KerbHeight), new(KerbWidth, KerbHeight), new(KerbWidth, 0f)];
+        Sweep(surface.Transform, path, "Kerb Left", lateral, [.. kerb.Select(p => p with { X = p.X - half - KerbWidth * 0.5f })], GameMaterials.RoadTrim);
+        Sweep(surface.Transform, path, "Kerb Right", lateral, [.. kerb.Select(p => p with { X = p.X + half - KerbWidth * 0.5f })], GameMaterials.RoadTrim);
+        var lane = surface.Transform.GameObject.World.CreateObject("Lane Line", surface.Transform)
+            .AddComponent(new SplineRoad { path = path, width = 0.16f, lateralOffset = lateral, height = 0.035f });
+        lane.Renderer.SharedMaterial = GameMaterials.Get(world, GameMaterials.RoadLane);
+        lane.Rebuild();
+        return road;
+    }
+
+    private static void Sweep(Transform parent, SplinePath path, string name, float lateral, Vector2[] profile, string material)
+    {
+        var world = parent.GameObject.World;
+        var sweep = world.CreateObject(name, parent)
+            .AddComponent(new SplineRoad { path = path, lateralOffset = lateral, profile = profile, closedProfile = true, height = 0f, spacing = 1.5f });
+        sweep.Renderer.SharedMaterial = GameMaterials.Get(world, material);
+        sweep.Rebuild();
+    }
+
+    /// <summary>A road slab just behind the start, and a start line across every lane (the one widened for the bonus road).</summary>
+    private static MeshRenderer[] PreRoads(Transform parent, float width, bool opponentLane)
+    {
+        var world = parent.GameObject.World;
+        var holder = world.CreateObject("Pre Roads", parent).Transform;
+        var left = opponentLane ? ObjectSpawner.opponentOffset.X - width * 0.5f : -width * 0.5f;
+        var right = width * 0.5f;
+        var center = (left + right) * 0.5f;
+        var slab = ModelKit.Part(holder, "Pre Road", MeshCache.Get(world, "Level/Pre Road", static () => Primitives.Box(Vector3.One)),
+            GameMaterials.RoadDefault, new Vector3(center, -0.05f, -LevelSetup.PreRoadStep * 0.5f), scale: new Vector3(right - left, 0.1f, LevelSetup.PreRoadStep));
+        var line = ModelKit.Part(holder, "Start Line", MeshCache.Get(world, "Level/Start Line", static () => Primitives.Box(Vector3.One)),
+            GameMaterials.RoadTrim, new Vector3(center, 0.01f, -0.4f), scale: new Vector3(right - left + 2f * KerbWidth, 0.04f, 0.8f));
+        return [slab.GetComponent<MeshRenderer>()!, line.GetComponent<MeshRenderer>()!];
+    }
+
+    private static void PlaceObjects(World world, Transform root, AssembledLevel level, ObjectSpawner spawner, CustomizablesConfigurer configurer)
+    {
+        var holder = world.CreateObject("Objects", root).Transform;
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var placed in level.objects)
+        {
+            if (!world.Templates.Has(placed.template))
+            {
+                missing.Add(placed.template);
+                continue;
+            }
+
+            var instance = world.Templates.Instantiate(placed.template, placed.position, MathUtil.Euler(placed.rotation), holder);
+            var customizers = instance.GetComponentsInChildren<ICustomizer>();
+            if (placed.opponentSide)
+            {
+                spawner.AddOpponentObject(instance);
+                configurer.opponentCustomizers.AddRange(customizers);
+            }
+            else
+            {
+                spawner.AddPlayerObject(instance);
+                configurer.playerCustomizers.AddRange(customizers);
+            }
+        }
+
+        if (missing.Count > 0)
+            world.Log.Warning($"Level \"{root.GameObject.Name}\": no templates for {string.Join(", ", missing)}; those objects are left out.");
+    }
+}
