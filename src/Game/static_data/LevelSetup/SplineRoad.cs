@@ -18,7 +18,7 @@ public class SplineRoad : Component
     public float lateralOffset;
     public float height = 0.02f;
 
-    /// <summary>Texture repeats per world unit (x across, y along the road).</summary>
+    /// <summary>Texture repeats per world unit (x across, y along the road): the mesh's world-unit UVs are scaled by it.</summary>
     public Vector2 uvScale = new(1f / 7f, 0.1f);
 
     /// <summary>Distance between cross-sections, in world units.</summary>
