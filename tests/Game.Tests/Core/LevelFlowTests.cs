@@ -44,7 +44,8 @@ public sealed class LevelFlowTests
             Assert.Equal(meta, control.LevelMeta);
             Assert.NotNull(control.Player);
             Assert.Equal(meta.IsOpponentLevel, control.Opponent is not null);
-            Assert.Equal(meta.IsOpponentLevel ? 2 : 1, control.CurrentLevel!.roads.Length);
+            var regular = Assert.Single(control.CurrentLevel!.roads);
+            Assert.True(MathF.Abs(control.CurrentLevel.opponentPoint!.Position.X - regular.lateralOffset) < regular.width * 0.5f == meta.IsOpponentLevel);
             var location = game.World.FindObjectOfType<Location>();
             Assert.NotNull(location);
             var road = AssetLibrary<Material>.Of(game.World).Get(locations.GetData(meta.locationID)!.changeData.roadMaterial);

@@ -44,7 +44,7 @@ public sealed class LevelSetupTests
         Assert.Same(ice, setup.roads[0].Renderer.Material);
         Assert.Same(ice, setup.preRoads[0].Material);
         Assert.Equal(new Vector2(2f, 3f), setup.roads[0].uvScale);
-        Assert.NotSame(ice, setup.roads[1].Renderer.SharedMaterial);
+        Assert.All(setup.roads[0].GameObject.GetComponentsInChildren<SplineRoad>().Skip(1), trim => Assert.NotSame(ice, trim.Renderer.SharedMaterial));
 
         var other = BuildLevel();
         var before = other.roads[0].Renderer.SharedMaterial;

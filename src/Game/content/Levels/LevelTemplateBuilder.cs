@@ -13,8 +13,8 @@ namespace Content.Levels;
 
 /// <summary>
 /// Builds a level object from an <see cref="AssembledLevel"/>: the root with its <see cref="LevelSetup"/>, the track's
-/// spline path, a road per lane with kerbs and a lane line, two pre-road pieces, the opponent's lane marker and the
-/// placed track objects.
+/// spline path, the regular road (one surface across the player's lane and, in opponent levels, the opponent's) with
+/// kerbs, lane lines and a lane divider, two pre-road pieces, the opponent's lane marker and the placed track objects.
 /// </summary>
 public static class LevelTemplateBuilder
 {
@@ -43,39 +43,49 @@ public static class LevelTemplateBuilder
         setup.levelSpline = path;
 
         var opponentLane = level.builder.metaData.IsOpponentLevel;
-        var roads = new List<SplineRoad> { Road(root.Transform, path, "Road", 0f, level.roadWidth) };
-        if (opponentLane)
-            roads.Add(Road(root.Transform, path, "Opponent Road", ObjectSpawner.opponentOffset.X, level.roadWidth));
-        setup.roads = [.. roads];
+        setup.roads = [Road(root.Transform, path, level.roadWidth, opponentLane)];
         setup.preRoads = PreRoads(root.Transform, level.roadWidth, opponentLane);
         setup.opponentPoint = ModelKit.Point(root.Transform, "Opponent Point", new Vector3(ObjectSpawner.opponentOffset.X, 0f, 0f));
         PlaceObjects(world, root.Transform, level, spawner, configurer);
         return root;
     }
 
-    private static SplineRoad Road(Transform parent, SplinePath path, string name, float lateral, float width)
+    /// <summary>The road surface from the leftmost lane's edge to the player lane's right edge, kerbs outside, a line along each lane.</summary>
+    private static SplineRoad Road(Transform parent, SplinePath path, float laneWidth, bool opponentLane)
     {
         var world = parent.GameObject.World;
-        var surface = world.CreateObject(name, parent);
-        var road = surface.AddComponent(new SplineRoad { path = path, width = width, lateralOffset = lateral });
+        var right = laneWidth * 0.5f;
+        var left = opponentLane ? ObjectSpawner.opponentOffset.X - laneWidth * 0.5f : -right;
+        var surface = world.CreateObject("Road", parent);
+        var road = surface.AddComponent(new SplineRoad { path = path, width = right - left, lateralOffset = (left + right) * 0.5f });
         road.Renderer.SharedMaterial = GameMaterials.Get(world, GameMaterials.RoadDefault);
         road.Rebuild();
-        var half = width * 0.5f;
         Vector2[] kerb = [new(0f, 0f), new(0f, KerbHeight), new(KerbWidth, KerbHeight), new(KerbWidth, 0f)];
-        Sweep(surface.Transform, path, "Kerb Left", lateral, [.. kerb.Select(p => p with { X = p.X - half - KerbWidth * 0.5f })], GameMaterials.RoadTrim);
-        Sweep(surface.Transform, path, "Kerb Right", lateral, [.. kerb.Select(p => p with { X = p.X + half - KerbWidth * 0.5f })], GameMaterials.RoadTrim);
-        var lane = surface.Transform.GameObject.World.CreateObject("Lane Line", surface.Transform)
-            .AddComponent(new SplineRoad { path = path, width = 0.16f, lateralOffset = lateral, height = 0.035f });
-        lane.Renderer.SharedMaterial = GameMaterials.Get(world, GameMaterials.RoadLane);
-        lane.Rebuild();
+        Sweep(surface.Transform, path, "Kerb Left", [.. kerb.Select(p => p with { X = p.X + left - KerbWidth })], GameMaterials.RoadTrim);
+        Sweep(surface.Transform, path, "Kerb Right", [.. kerb.Select(p => p with { X = p.X + right })], GameMaterials.RoadTrim);
+        Line(surface.Transform, path, "Lane Line", 0f, 0.16f, GameMaterials.RoadLane);
+        if (opponentLane)
+        {
+            Line(surface.Transform, path, "Opponent Lane Line", ObjectSpawner.opponentOffset.X, 0.16f, GameMaterials.RoadLane);
+            Line(surface.Transform, path, "Lane Divider", ObjectSpawner.opponentOffset.X * 0.5f, 0.45f, GameMaterials.RoadTrim);
+        }
+
         return road;
     }
 
-    private static void Sweep(Transform parent, SplinePath path, string name, float lateral, Vector2[] profile, string material)
+    private static void Line(Transform parent, SplinePath path, string name, float lateral, float width, string material)
+    {
+        var world = parent.GameObject.World;
+        var line = world.CreateObject(name, parent).AddComponent(new SplineRoad { path = path, width = width, lateralOffset = lateral, height = 0.035f });
+        line.Renderer.SharedMaterial = GameMaterials.Get(world, material);
+        line.Rebuild();
+    }
+
+    private static void Sweep(Transform parent, SplinePath path, string name, Vector2[] profile, string material)
     {
         var world = parent.GameObject.World;
         var sweep = world.CreateObject(name, parent)
-            .AddComponent(new SplineRoad { path = path, lateralOffset = lateral, profile = profile, closedProfile = true, height = 0f, spacing = 1.5f });
+            .AddComponent(new SplineRoad { path = path, profile = profile, closedProfile = true, height = 0f, spacing = 1.5f });
         sweep.Renderer.SharedMaterial = GameMaterials.Get(world, material);
         sweep.Rebuild();
     }
