@@ -78,9 +78,9 @@ public sealed class LevelAssemblerTests
     public void Tiles_repeat_the_track_end_to_end_continuing_in_the_direction_it_ended()
     {
         var assembler = new LevelAssembler(_world, _pool);
-        var one = assembler.TrackPoints("Tracks/Long Sweep", 1);
+        var one = assembler.TrackPoints(new TrackData { splineTemplate = "Tracks/Long Sweep", tilesCount = 1 });
 
-        var two = assembler.TrackPoints("Tracks/Long Sweep", 2);
+        var two = assembler.TrackPoints(new TrackData { splineTemplate = "Tracks/Long Sweep", tilesCount = 2 });
 
         Assert.Equal(2 * one.Count - 1, two.Count);
         var scratch = _world.CreateObject("Check").AddComponent<SplinePath>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Splines;
 using Runner.Level;
+using SO.GlobalSettings;
 using SO.LevelBuilder;
 
 namespace Content.Levels;
@@ -31,7 +32,7 @@ public sealed class LevelAssembler
     public AssembledLevel Assemble(LevelBuilder builder)
     {
         Skipped.Clear();
-        var points = TrackPoints(builder.track.splineTemplate, Math.Max(1, builder.track.tilesCount));
+        var points = TrackPoints(builder.track);
         var level = new AssembledLevel { builder = builder, path = points.ConvertAll(TrackPoint.From) };
         var scratch = _world.CreateObject("Assembly Track");
         try
@@ -48,26 +49,13 @@ public sealed class LevelAssembler
         return level;
     }
 
-    /// <summary>The control points of the template's path, repeated <paramref name="tiles"/> times, each tile starting where and heading as the previous one ended.</summary>
-    public List<PathPoint> TrackPoints(string splineTemplate, int tiles)
+    /// <summary>The control points of the track's path, repeated <c>tilesCount</c> times, each tile starting where and heading as the previous one ended.</summary>
+    public List<PathPoint> TrackPoints(TrackData track)
     {
-        if (!_world.Templates.Has(splineTemplate))
-            throw new InvalidOperationException($"No spline template \"{splineTemplate}\" is registered.");
-        var template = _world.Templates.Instantiate(splineTemplate);
-        var tile = new List<PathPoint>();
-        try
-        {
-            var source = template.GetComponentInChildren<SplinePath>()
-                ?? throw new InvalidOperationException($"Spline template \"{splineTemplate}\" has no spline path.");
-            source.GetPoints(tile);
-        }
-        finally
-        {
-            _world.DestroyImmediate(template);
-        }
-
+        var tile = track.GetPoints(_world);
+        var tiles = Math.Max(1, track.tilesCount);
         if (tile.Count < 2)
-            throw new InvalidOperationException($"Spline template \"{splineTemplate}\" has fewer than two points.");
+            throw new InvalidOperationException($"Spline template \"{track.splineTemplate}\" has fewer than two points.");
         var points = new List<PathPoint>(tile);
         var startHeading = Heading(tile[0].OutHandle - tile[0].Position, tile[1].Position - tile[0].Position);
         for (var k = 1; k < tiles; k++)
