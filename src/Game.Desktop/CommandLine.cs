@@ -6,7 +6,11 @@ namespace Game.Desktop;
 internal sealed record CommandLine
 {
     public const string Usage =
-        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--screenshot FILE] [--ui-sample] [--cheats] [--open-cheats]";
+        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--screenshot FILE] [--showcase] [--ui-sample] [--cheats] [--open-cheats]\n"
+        + "       RunwayRush --assemble-levels [RESOURCES-DIR]";
+
+    /// <summary>Where the level assembly tool reads and writes when no folder is given (the repository root is the working directory).</summary>
+    public const string DefaultResourcesDirectory = "src/Game/Resources";
 
     /// <summary>Frames rendered before a screenshot when <c>--frames</c> is not given.</summary>
     public const int DefaultScreenshotFrames = 30;
@@ -21,6 +25,12 @@ internal sealed record CommandLine
     public string? DataDirectory { get; init; }
 
     public bool Offline { get; init; }
+
+    /// <summary>Shows the renderer's showcase scene instead of the game.</summary>
+    public bool Showcase { get; init; }
+
+    /// <summary>When set, the run assembles the catalogue's levels into this resources folder instead of playing.</summary>
+    public string? AssembleLevelsDirectory { get; init; }
 
     /// <summary>Opens the sample screen of the shared UI style over the showcase.</summary>
     public bool UiSample { get; init; }
@@ -52,6 +62,13 @@ internal sealed record CommandLine
                     break;
                 case "--offline":
                     options = options with { Offline = true };
+                    break;
+                case "--showcase":
+                    options = options with { Showcase = true };
+                    break;
+                case "--assemble-levels":
+                    var hasDirectory = i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
+                    options = options with { AssembleLevelsDirectory = hasDirectory ? args[++i] : DefaultResourcesDirectory };
                     break;
                 case "--ui-sample":
                     options = options with { UiSample = true };

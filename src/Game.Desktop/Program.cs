@@ -1,8 +1,11 @@
+using Content;
+using Content.Levels;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Storage;
 using Game.Desktop.Showcase;
+using Infrastructure.States;
 using Module.CheatMenu;
 
 namespace Game.Desktop;
@@ -19,15 +22,27 @@ internal static class Program
             return 2;
         }
 
+        if (options.AssembleLevelsDirectory is { } resources)
+            return AssembleLevels(resources);
+
         var world = new World(options.Seed);
         world.Log.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info));
         world.Platform.IsNetworkReachable = !options.Offline;
         var dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
         world.Preferences = PreferenceStore.Open(DataDirectory.PreferencesPath(dataDirectory), world.Log);
-        ShowcaseScene.Register(world, withInterface: !options.UiSample);
-        if (options.UiSample)
-            UiSample.OpenAfterLoad(world);
-        world.Scenes.LoadSceneAsync(ShowcaseScene.Name);
+        if (options.Showcase || options.UiSample)
+        {
+            ShowcaseScene.Register(world, withInterface: !options.UiSample);
+            if (options.UiSample)
+                UiSample.OpenAfterLoad(world);
+            world.Scenes.LoadSceneAsync(ShowcaseScene.Name);
+        }
+        else
+        {
+            GameContent.Register(world);
+            world.Scenes.LoadSceneAsync(BootstrapState.Initial);
+        }
+
         CheatsStartup.Start(world, options.Cheats, options.OpenCheats);
 
         if (options.Headless)
@@ -55,5 +70,29 @@ internal static class Program
         }
 
         return options.ScreenshotPath is null || backend.ScreenshotSaved ? 0 : 4;
+    }
+
+    /// <summary>Runs the level assembly tool over a resources folder; warnings name the object kinds that have no template yet.</summary>
+    private static int AssembleLevels(string resourcesDirectory)
+    {
+        if (!Directory.Exists(resourcesDirectory))
+        {
+            Console.Error.WriteLine($"There is no resources folder \"{Path.GetFullPath(resourcesDirectory)}\".");
+            return 2;
+        }
+
+        var log = new Log();
+        log.AddSink(new ConsoleLogSink(LogLevel.Info));
+        try
+        {
+            var written = LevelAssemblyTool.Run(resourcesDirectory, log);
+            log.Info($"Assembled {written.Count} levels.");
+            return 0;
+        }
+        catch (Exception exception) when (exception is ResourceLoadException or InvalidOperationException or IOException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
     }
 }
