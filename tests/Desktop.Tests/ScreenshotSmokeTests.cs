@@ -12,7 +12,7 @@ public sealed class ScreenshotSmokeTests
         var path = Path.Combine(Path.GetTempPath(), $"runwayrush-smoke-{Guid.NewGuid():N}.png");
         try
         {
-            var (exitCode, output) = GameProcess.Run(window: true, "--screenshot", path, "--frames", "20");
+            var (exitCode, output) = GameProcess.Run(window: true, "--showcase", "--screenshot", path, "--frames", "20");
 
             Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
             var image = PngImage.Load(path);
@@ -46,6 +46,30 @@ public sealed class ScreenshotSmokeTests
         finally
         {
             File.Delete(path);
+        }
+    }
+
+    [WindowFact]
+    public void The_window_shows_the_first_levels_pink_road_in_its_scenery()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"runwayrush-level-{Guid.NewGuid():N}.png");
+        var data = Path.Combine(Path.GetTempPath(), $"runwayrush-level-data-{Guid.NewGuid():N}");
+        try
+        {
+            var (exitCode, output) = GameProcess.Run(window: true, "--screenshot", path, "--frames", "60", "--data-dir", data);
+
+            Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
+            var image = PngImage.Load(path);
+            Assert.True(DistinctColours(image) > 500, "the picture is (nearly) one colour");
+            // Left of the runner, in the lower half, the road fills the view.
+            var (r, g, b, _) = image[150, 650];
+            Assert.True(r > 200 && r > g + 20 && b > g, $"road pixel is ({r}, {g}, {b})");
+        }
+        finally
+        {
+            File.Delete(path);
+            if (Directory.Exists(data))
+                Directory.Delete(data, recursive: true);
         }
     }
 
