@@ -7,6 +7,8 @@ using Content.Materials;
 using Content.Scenes;
 using Content.Tracks;
 using Engine.Core;
+using Module.Ui;
+using UI.Widgets;
 
 namespace Content;
 
@@ -27,6 +29,8 @@ public static class GameContent
         GameMaterials.Register(world);
         GameSounds.Register(world);
         CoreTemplates.Register(world);
+        ModuleUiTemplates.Register(world.Templates);
+        WidgetTemplates.Register(world.Templates);
         CharacterTemplates.Register(world);
         TrackTemplates.Register(world);
         PositionerTemplates.Register(world);

@@ -28,6 +28,22 @@ public sealed class UISpawnerServiceTests
     }
 
     [Fact]
+    public void The_game_shows_screens_through_the_one_screen_manager_that_survives_level_loads()
+    {
+        using var game = new GameHost().Boot();
+        var manager = Module.Ui.UiScreenManager.Instance;
+        GameHost.Service<ILevelLoadService>().Restart();
+        game.StepUntilNextLevel();
+
+        GameHost.Service<IUISpawnerService>().ShowMainMenuScreen();
+
+        Assert.NotNull(manager);
+        Assert.Same(manager, Module.Ui.UiScreenManager.Instance);
+        Assert.Single(game.World.FindObjectsOfType<Module.Ui.UiScreenManager>());
+        Assert.Contains("[Module.Ui] AnimatedScreen prefab missing for type MainMenu", game.Log.Messages(Engine.Core.LogLevel.Warning));
+    }
+
+    [Fact]
     public void Shows_and_hides_go_by_key_and_the_flag_events_follow_even_when_no_screen_came_back()
     {
         var service = new UISpawnerService(new LevelLoadServiceStub(), _screens);

@@ -28,6 +28,7 @@ public static class GameScenes
         SceneKit.AddMainCamera(world, new Vector3(0f, 5f, -9f), new Vector3(15f, 0f, 0f));
         var cameras = SceneKit.AddCameraController(world, (CameraType.Follow, new Vector3(0f, 5f, -9f), new Vector3(0f, 1.5f, 4f), Vector3.Zero));
         SceneKit.AddSceneControl(world, LevelType.None, cameras);
+        SceneKit.AddScreenManager(world);
         SceneKit.AddGameRunner(world);
     }
 
@@ -45,6 +46,7 @@ public static class GameScenes
         control.finish = FinishModel.Build(world);
         ModelKit.Part(world.CreateObject("Backdrop").Transform, "Base Ground", MeshCache.Get(world, "Scene/Base Ground", static () => Primitives.Plane(1200f, 1200f)),
             GameMaterials.Ground, new Vector3(0f, -0.12f, 150f));
+        SceneKit.AddScreenManager(world);
         SceneKit.AddGameRunner(world);
     }
 
@@ -58,6 +60,7 @@ public static class GameScenes
             (CameraType.HomeItemFocus, new Vector3(0f, 4f, -5f), new Vector3(0f, 0.8f, 0f), new Vector3(0.3f, 0.3f, 0.3f)));
         SceneKit.AddSceneControl(world, LevelType.HomeBuild, cameras);
         HomeModel.Build(world);
+        SceneKit.AddScreenManager(world);
         SceneKit.AddGameRunner(world);
     }
 }

@@ -3,6 +3,7 @@ using Engine.Cameras;
 using Engine.Core;
 using Engine.Rendering;
 using Infrastructure;
+using Module.Ui;
 using Runner.Cameras;
 
 namespace Content.Scenes;
@@ -11,6 +12,9 @@ namespace Content.Scenes;
 public static class SceneKit
 {
     public const string BootstrapperTemplate = "Core/GameBootstrapper";
+
+    /// <summary>The screen manager with its UI camera; it survives loads, so a later scene's copy removes itself.</summary>
+    public static void AddScreenManager(World world) => world.Templates.Instantiate(ModuleUiTemplates.ScreenManager);
 
     public static void AddGameRunner(World world) =>
         world.CreateObject("Game Runner").AddComponent(new GameRunner { bootstrapperTemplate = BootstrapperTemplate, targetFrameRate = 60 });

@@ -68,7 +68,7 @@ public class BootstrapState : IState
         _services.RegisterSingle<ILevelLoadService>(new LevelLoadService(_services.Require<IGameStateMachine>(),
             _services.Require<IStaticDataService>(), _services.Require<ISaveLoadService>(), _world.Scenes, _world.Random));
         _services.RegisterSingle<IMoneyService>(new MoneyService(Tweens.Of(_world)));
-        _services.RegisterSingle<IUISpawnerService>(new UISpawnerService(_services.Require<ILevelLoadService>(), new NoScreens()));
+        _services.RegisterSingle<IUISpawnerService>(new UISpawnerService(_services.Require<ILevelLoadService>(), new ScreenManagerScreens()));
         _services.RegisterSingle<IRelationshipService>(new RelationshipService(_services.Require<IStaticDataService>()));
         _services.RegisterSingle<IShopService>(new ShopService(_services.Require<IStaticDataService>()));
         _services.RegisterSingle<ISettingsService>(new SettingsService(_world.Platform.Haptics));
