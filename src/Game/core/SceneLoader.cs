@@ -4,12 +4,17 @@ using Engine.Scenes;
 
 namespace Infrastructure;
 
-/// <summary>Loads scenes by name in a routine that survives the load, calling back once the scene is built.</summary>
+/// <summary>
+/// Loads scenes by name in a routine that survives the load, calling back once the scene is built. A load asked for
+/// while another is under way supersedes it: only the latest request calls back, so a repeated level change builds
+/// one level, not one per request.
+/// </summary>
 public class SceneLoader
 {
     private readonly IRoutineRunner _routineRunner;
     private readonly SceneManager _scenes;
     private readonly Log _log;
+    private int _latestRequest;
 
     public SceneLoader(IRoutineRunner routineRunner, SceneManager scenes, Log log)
     {
@@ -27,6 +32,7 @@ public class SceneLoader
 
     private IEnumerator LoadScene(string name, Action? onLoaded, bool reloadCheck)
     {
+        var request = ++_latestRequest;
         if (reloadCheck && _scenes.ActiveSceneName == name)
         {
             onLoaded?.Invoke();
@@ -42,6 +48,7 @@ public class SceneLoader
         var operation = _scenes.LoadSceneAsync(name);
         while (!operation.IsDone)
             yield return null;
-        onLoaded?.Invoke();
+        if (request == _latestRequest)
+            onLoaded?.Invoke();
     }
 }

@@ -31,6 +31,23 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void Asking_for_the_next_level_twice_before_it_loads_builds_one_level_two_levels_on()
+    {
+        using var game = new GameHost().Boot();
+        var levels = GameHost.Service<ILevelLoadService>();
+
+        levels.NextLevel(true);
+        levels.NextLevel(true);
+        game.StepUntilNextLevel();
+        game.Host.Step(2);
+
+        Assert.Equal((2, 3), (levels.LevelIndex, levels.LevelLoopIndex));
+        Assert.Single(game.World.FindObjectsOfType<LevelSetup>());
+        Assert.Single(game.World.FindObjectsOfType<global::Runner.Player.PlayerBase>());
+        Assert.Same(game.World.FindObjectOfType<LevelSetup>(), GameSceneControl.Instance!.CurrentLevel);
+    }
+
+    [Fact]
     public void Each_catalogue_level_is_built_with_its_runners_location_and_restyled_road()
     {
         using var game = new GameHost().Boot();
