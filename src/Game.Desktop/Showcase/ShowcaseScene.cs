@@ -1,3 +1,4 @@
+using UI.Style;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -59,7 +60,7 @@ internal static class ShowcaseScene
         var frames = PathFrame.FromPoints(points, Vector3.UnitY);
         Place(world, "Road", Primitives.Ribbon(frames, 4.2f), new Material("Road", Color.FromHex("#F4AFCF")), Vector3.Zero);
         Vector2[] kerb = [new(0f, 0f), new(0f, 0.12f), new(0.35f, 0.12f), new(0.35f, 0f)];
-        var trim = new Material("Trim", Palette.Cream);
+        var trim = new Material("Trim", UiPalette.Cream);
         var leftKerb = kerb.Select(p => new Vector2(p.X - 2.45f, p.Y)).ToArray();
         var rightKerb = kerb.Select(p => new Vector2(p.X + 2.1f, p.Y)).ToArray();
         Place(world, "Kerb L", Primitives.Sweep(leftKerb, frames, closedProfile: true), trim, Vector3.Zero);
@@ -97,9 +98,9 @@ internal static class ShowcaseScene
         var body = world.CreateObject("Body", runner.Transform);
         body.AddComponent(new Bobber { Height = 0.12f, Speed = 6f });
         var skin = new Material("Skin", Color.FromHex("#FFD7C2"));
-        var dress = new Material("Dress", Palette.Pink);
+        var dress = new Material("Dress", UiPalette.Pink);
         var hair = new Material("Hair", Color.FromHex("#6B3A2E"));
-        var shoes = new Material("Shoes", Palette.Magenta);
+        var shoes = new Material("Shoes", UiPalette.Magenta);
         Place(world, "Torso", Primitives.Capsule(0.32f, 1.0f, 20, 6), dress, new Vector3(0f, 1.05f, 0f), body.Transform);
         Place(world, "Skirt", Primitives.Frustum(0.52f, 0.3f, 0.45f, 20), dress, new Vector3(0f, 0.72f, 0f), body.Transform);
         Place(world, "Head", Primitives.Sphere(0.3f, 20, 14), skin, new Vector3(0f, 1.78f, 0f), body.Transform);
@@ -117,7 +118,7 @@ internal static class ShowcaseScene
 
     private static void BuildCoins(World world)
     {
-        var gold = new Material("Gold", Palette.Yellow);
+        var gold = new Material("Gold", UiPalette.Yellow);
         gold.SetFloat(Material.EmissionProperty, 0.15f);
         var coin = Primitives.Cylinder(0.35f, 0.08f, 20);
         for (var i = 0; i < 8; i++)
@@ -140,12 +141,12 @@ internal static class ShowcaseScene
             star.Add(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (i % 2 == 0 ? 0.8f : 0.36f));
         }
 
-        var starObject = Place(world, "Star", Primitives.Extrude(star, 0.25f), new Material("Star", Palette.Yellow), new Vector3(2.9f, 1.4f, 4f));
+        var starObject = Place(world, "Star", Primitives.Extrude(star, 0.25f), new Material("Star", UiPalette.Yellow), new Vector3(2.9f, 1.4f, 4f));
         starObject.AddComponent(new Spinner { DegreesPerSecond = 45f });
         starObject.AddComponent(new BlobShadow { Radius = 0.6f, GroundHeight = 0f });
 
         var frame = new Material("Gate Frame", Color.White);
-        var right = new Material("Gate Right", Palette.Mint.WithAlpha(0.75f), RenderMode.Transparent);
+        var right = new Material("Gate Right", UiPalette.Mint.WithAlpha(0.75f), RenderMode.Transparent);
         var wrong = new Material("Gate Wrong", Color.FromHex("#FF4D5E").WithAlpha(0.75f), RenderMode.Transparent);
         var gate = world.CreateObject("Gate", new Vector3(0.9f, 0f, 11f), Quaternion.Identity);
         Place(world, "Post L", Primitives.RoundedBox(new Vector3(0.22f, 2.4f, 0.22f), 0.08f), frame, new Vector3(-2.1f, 1.2f, 0f), gate.Transform);
@@ -155,11 +156,11 @@ internal static class ShowcaseScene
         Place(world, "Panel Wrong", Primitives.Box(new Vector3(1.9f, 1.7f, 0.04f)), wrong, new Vector3(-1.05f, 1.35f, 0f), gate.Transform);
         Place(world, "Panel Right", Primitives.Box(new Vector3(1.9f, 1.7f, 0.04f)), right, new Vector3(1.05f, 1.35f, 0f), gate.Transform);
 
-        var lilac = new Material("Lilac", Palette.Lilac);
+        var lilac = new Material("Lilac", UiPalette.Lilac);
         Place(world, "Ring", Primitives.Torus(0.6f, 0.16f, 28, 12), lilac, new Vector3(-3.6f, 0.9f, 6f)).Transform.LocalRotation = MathUtil.Euler(70f, 20f, 0f);
-        var ball = Place(world, "Ball", Primitives.Sphere(0.55f, 20, 14), new Material("Sky Ball", Palette.Sky), new Vector3(-3.2f, 0.55f, 3.2f));
+        var ball = Place(world, "Ball", Primitives.Sphere(0.55f, 20, 14), new Material("Sky Ball", UiPalette.Sky), new Vector3(-3.2f, 0.55f, 3.2f));
         ball.AddComponent(new BlobShadow { Radius = 0.6f });
-        Place(world, "Block", Primitives.RoundedBox(new Vector3(1.2f, 1f, 1.2f), 0.22f), new Material("Coral", Palette.Coral), new Vector3(3.5f, 0.5f, 9f))
+        Place(world, "Block", Primitives.RoundedBox(new Vector3(1.2f, 1f, 1.2f), 0.22f), new Material("Coral", UiPalette.Coral), new Vector3(3.5f, 0.5f, 9f))
             .AddComponent(new BlobShadow { Radius = 0.9f });
     }
 
@@ -176,8 +177,8 @@ internal static class ShowcaseScene
             StartSpeed = new FloatRange(3f, 6f),
             StartSize = new FloatRange(0.12f, 0.22f),
             StartSpin = new FloatRange(-360f, 360f),
-            StartColor = Palette.Pink,
-            StartColorAlternative = Palette.Yellow,
+            StartColor = UiPalette.Pink,
+            StartColorAlternative = UiPalette.Yellow,
             Gravity = new Vector3(0f, -6f, 0f),
             Drag = 0.6f,
             Shape = ParticleShape.Cone,
@@ -196,7 +197,7 @@ internal static class ShowcaseScene
             StartLifetime = new FloatRange(0.6f, 1.2f),
             StartSpeed = new FloatRange(0.3f, 0.9f),
             StartSize = new FloatRange(0.15f, 0.3f),
-            StartColor = Palette.Yellow,
+            StartColor = UiPalette.Yellow,
             StartColorAlternative = Color.White,
             Shape = ParticleShape.Sphere,
             ShapeRadius = 0.7f,
@@ -219,7 +220,7 @@ internal static class ShowcaseScene
             outline.Add(new Vector2(16f * MathF.Pow(MathF.Sin(t), 3f), 13f * MathF.Cos(t) - 5f * MathF.Cos(2f * t) - 2f * MathF.Cos(3f * t) - MathF.Cos(4f * t)) / 17f);
         }
 
-        var heart = Place(world, "Preview Heart", Primitives.Extrude(outline, 0.35f), new Material("Heart", Palette.Pink), origin + new Vector3(1.05f, 0.35f, 10f));
+        var heart = Place(world, "Preview Heart", Primitives.Extrude(outline, 0.35f), new Material("Heart", UiPalette.Pink), origin + new Vector3(1.05f, 0.35f, 10f));
         heart.Transform.LocalScale = new Vector3(0.45f);
         heart.Layer = ui;
         heart.AddComponent(new Spinner { DegreesPerSecond = 70f });

@@ -1,3 +1,4 @@
+using UI.Style;
 using System.Globalization;
 using System.Numerics;
 using Engine.Audio;
@@ -14,7 +15,7 @@ namespace Game.Desktop.Showcase;
 internal sealed class ShowcaseUi(AudioClip chime) : Component, IUiDrawSource
 {
     /// <summary>The play button's colour; the desktop smoke test looks for it on the button's left part.</summary>
-    public static readonly Color ButtonColor = Palette.Pink;
+    public static readonly Color ButtonColor = UiPalette.Pink;
 
     private const string Hint = "Hold to run, drag to steer. Pass the gates that match the goal look to win the walk-off!";
     private readonly Engine.Rendering.Sprite _coin = SpritePainter.Icon("Coin", 64, DrawCoin);
@@ -38,37 +39,37 @@ internal sealed class ShowcaseUi(AudioClip chime) : Component, IUiDrawSource
 
         // Level pill and progress bar.
         var pill = new Rect(w * 0.5f - 95f * s, h - 92f * s, 190f * s, 56f * s);
-        list.Rectangle(Offset(pill, 0f, -4f * s), Palette.Ink.WithAlpha(0.25f), 28f * s, 10f * s);
-        list.Rectangle(pill, Palette.Cream, 28f * s);
-        Text(list, pill, "LEVEL 3", 30f * s, Palette.Ink, TextAnchor.MiddleCenter);
+        list.Rectangle(Offset(pill, 0f, -4f * s), UiPalette.Ink.WithAlpha(0.25f), 28f * s, 10f * s);
+        list.Rectangle(pill, UiPalette.Cream, 28f * s);
+        Text(list, pill, "LEVEL 3", 30f * s, UiPalette.Ink, TextAnchor.MiddleCenter);
         var track = new Rect(w * 0.5f - 130f * s, h - 122f * s, 260f * s, 16f * s);
         list.Rectangle(track, Color.White.WithAlpha(0.6f), 8f * s);
         var progress = 0.35f + 0.3f * (0.5f + 0.5f * MathF.Sin(t * 0.8f));
-        list.Rectangle(track with { Width = track.Width * progress }, Palette.Mint, 8f * s);
+        list.Rectangle(track with { Width = track.Width * progress }, UiPalette.Mint, 8f * s);
 
         // Coin counter.
         var counter = new Rect(w - 176f * s, h - 88f * s, 158f * s, 50f * s);
         list.Rectangle(counter, Color.White.WithAlpha(0.92f), 25f * s);
         Sprite(list, _coin, new Rect(counter.X + 4f * s, counter.Y + 3f * s, 44f * s, 44f * s), Color.White);
-        Text(list, counter with { X = counter.X + 54f * s, Width = counter.Width - 64f * s }, CoinText(1250 + (int)(t * 10f)), 28f * s, Palette.Ink, TextAnchor.MiddleRight);
+        Text(list, counter with { X = counter.X + 54f * s, Width = counter.Width - 64f * s }, CoinText(1250 + (int)(t * 10f)), 28f * s, UiPalette.Ink, TextAnchor.MiddleRight);
 
         // Radial timer.
         var timer = new Rect(18f * s, h - 88f * s, 54f * s, 54f * s);
-        list.Rectangle(timer, Palette.Ink.WithAlpha(0.35f), 27f * s);
+        list.Rectangle(timer, UiPalette.Ink.WithAlpha(0.35f), 27f * s);
         ref var fill = ref list.Add(UiDrawKind.Sprite);
         fill.Rect = timer;
         fill.Sprite = _ring;
-        fill.Color = Palette.Yellow;
+        fill.Color = UiPalette.Yellow;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = t * 0.25f % 1f;
 
         // Hint card: a nine-sliced sprite with wrapped, outlined text.
         var card = new Rect(28f * s, h * 0.5f + 40f * s, 300f * s, 150f * s);
-        list.Rectangle(Offset(card, 0f, -6f * s), Palette.Ink.WithAlpha(0.3f), 18f * s, 16f * s);
+        list.Rectangle(Offset(card, 0f, -6f * s), UiPalette.Ink.WithAlpha(0.3f), 18f * s, 16f * s);
         ref var panel = ref list.Add(UiDrawKind.Sprite);
         panel.Rect = card;
         panel.Sprite = _card;
-        panel.Color = Palette.Ink.WithAlpha(0.78f);
+        panel.Color = UiPalette.Ink.WithAlpha(0.78f);
         Text(list, Inset(card, 18f * s), Hint, 22f * s, Color.White, TextAnchor.UpperLeft, wrap: true, outline: 0f);
 
         // A row of look icons scrolling inside a clipped strip.
@@ -79,7 +80,7 @@ internal sealed class ShowcaseUi(AudioClip chime) : Component, IUiDrawSource
         for (var i = 0; i < 7; i++)
         {
             var icon = (i % 3) switch { 0 => _heart, 1 => _star, _ => _coin };
-            var tint = (i % 3) switch { 0 => Palette.Pink, 1 => Palette.Lilac, _ => Color.White };
+            var tint = (i % 3) switch { 0 => UiPalette.Pink, 1 => UiPalette.Lilac, _ => Color.White };
             Sprite(list, icon, new Rect(strip.X + 8f * s + i * 66f * s - scroll, strip.Y + 6f * s, 44f * s, 44f * s), tint);
         }
 
@@ -87,13 +88,13 @@ internal sealed class ShowcaseUi(AudioClip chime) : Component, IUiDrawSource
 
         // Play button with a tilted sticker.
         var button = new Rect(w * 0.5f - 140f * s, 76f * s, 280f * s, 88f * s);
-        list.Rectangle(Offset(button, 0f, -8f * s), Palette.Magenta.WithAlpha(0.45f), 30f * s, 14f * s);
+        list.Rectangle(Offset(button, 0f, -8f * s), UiPalette.Magenta.WithAlpha(0.45f), 30f * s, 14f * s);
         list.Rectangle(button, ButtonColor, 30f * s);
         Text(list, button, "PLAY", 44f * s, Color.White, TextAnchor.MiddleCenter, outline: 2.5f * s);
         var sticker = new Rect(button.XMax - 58f * s, button.YMax - 22f * s, 84f * s, 38f * s);
         ref var badge = ref list.Add(UiDrawKind.Rectangle);
         badge.Rect = sticker;
-        badge.Color = Palette.Yellow;
+        badge.Color = UiPalette.Yellow;
         badge.CornerRadius = 12f * s;
         badge.Rotation = -12f;
         badge.Pivot = sticker.Center;
@@ -101,7 +102,7 @@ internal sealed class ShowcaseUi(AudioClip chime) : Component, IUiDrawSource
         badgeText.Rect = sticker;
         badgeText.Text = "NEW!";
         badgeText.FontSize = 22f * s;
-        badgeText.Color = Palette.Ink;
+        badgeText.Color = UiPalette.Ink;
         badgeText.Alignment = TextAnchor.MiddleCenter;
         badgeText.Rotation = -12f;
         badgeText.Pivot = sticker.Center;
@@ -140,7 +141,7 @@ internal sealed class ShowcaseUi(AudioClip chime) : Component, IUiDrawSource
         c.Alignment = anchor;
         c.Wrap = wrap;
         c.OutlineWidth = outline;
-        c.OutlineColor = Palette.Magenta;
+        c.OutlineColor = UiPalette.Magenta;
     }
 
     private static void Sprite(UiDrawList list, Engine.Rendering.Sprite sprite, Rect rect, Color tint)
@@ -159,7 +160,7 @@ internal sealed class ShowcaseUi(AudioClip chime) : Component, IUiDrawSource
     private static void DrawCoin(SpritePainter p)
     {
         p.Circle(new Vector2(32f), 30f, Color.FromHex("#E0A526"));
-        p.Circle(new Vector2(32f), 25f, Palette.Yellow);
+        p.Circle(new Vector2(32f), 25f, UiPalette.Yellow);
         p.Ring(new Vector2(32f), 19f, 3f, Color.FromHex("#F4BE2E"));
         p.Star(new Vector2(32f), 12f, 5.5f, 5, Color.White);
     }
