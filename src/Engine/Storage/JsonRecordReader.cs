@@ -10,7 +10,8 @@ namespace Engine.Storage;
 
 /// <summary>
 /// Reads JSON into records. Keys present overwrite members; missing keys keep what the constructor set; unknown keys
-/// are skipped; <c>null</c> for a list or a record keeps the constructor's value. Every failure names its JSON path.
+/// are skipped; <c>null</c> for a list or a record member keeps the constructor's value, while a null whole text or
+/// a null entry of a list of records is an error. Every failure names its JSON path.
 /// </summary>
 internal sealed class JsonRecordReader
 {
@@ -34,9 +35,10 @@ internal sealed class JsonRecordReader
                 throw Fail(ref json, "the text is empty");
             json.Read();
             var contract = TypeContract.Of(type);
-            var value = json.TokenType == JsonTokenType.Null && KeepsValueOnNull(contract)
-                ? CreateDefault(contract)
-                : ReadValue(ref json, contract, null);
+            // A whole text of null carries no record at all; callers must see it as unreadable, not as defaults.
+            if (json.TokenType == JsonTokenType.Null && KeepsValueOnNull(contract))
+                throw Expected(ref json, $"{TypeContract.Describe(contract.Type)}, not null");
+            var value = ReadValue(ref json, contract, null);
             if (json.Read())
                 throw Fail(ref json, "more text follows the value");
             return value;
@@ -154,8 +156,9 @@ internal sealed class JsonRecordReader
         while (json.Read() && json.TokenType != JsonTokenType.EndArray)
         {
             _path.SetIndex(items.Count);
-            if (json.TokenType == JsonTokenType.Null && contract.ElementType!.IsValueType && itemContract.Shape != JsonShape.Nullable)
-                throw Expected(ref json, TypeContract.Describe(contract.ElementType));
+            // A null entry of a list of records or lists would reach callers as a hole; only texts and nullable values may be null.
+            if (json.TokenType == JsonTokenType.Null && itemContract.Shape is not (JsonShape.String or JsonShape.Nullable))
+                throw Expected(ref json, TypeContract.Describe(contract.ElementType!));
             items.Add(json.TokenType == JsonTokenType.Null ? null : ReadValue(ref json, itemContract, null));
         }
 
@@ -283,13 +286,6 @@ internal sealed class JsonRecordReader
 
     private static bool KeepsValueOnNull(TypeContract contract) =>
         contract.Shape is JsonShape.Record or JsonShape.List or JsonShape.Array;
-
-    private static object CreateDefault(TypeContract contract) => contract.Shape switch
-    {
-        JsonShape.Record => contract.CreateRecord(),
-        JsonShape.Array => Array.CreateInstance(contract.ElementType!, 0),
-        _ => Activator.CreateInstance(typeof(List<>).MakeGenericType(contract.ElementType!))!,
-    };
 
     private JsonRecordException Expected(ref Utf8JsonReader json, string expected) =>
         Fail(ref json, $"expected {expected}, found {Describe(ref json)}");

@@ -74,8 +74,15 @@ public sealed class JsonRecordsTests
         var shapes = JsonRecords.Deserialize<Shapes>("{\"maybe\":5}");
         Assert.Equal(5, shapes.maybe);
         Assert.Null(JsonRecords.Deserialize<Shapes>("{\"maybe\":null}").maybe);
+    }
 
-        Assert.Equal(1, JsonRecords.Deserialize<LevelPart>("null").levelLoopIndex);
+    [Theory]
+    [InlineData("null", "$")]
+    [InlineData("{\"homeData\":{\"roomsData\":[{},null]}}", "$.homeData.roomsData[1]")]
+    public void Null_where_a_record_must_stand_is_an_error_naming_the_path(string json, string path)
+    {
+        var error = Assert.Throws<JsonRecordException>(() => JsonRecords.Deserialize<ProgressFixture>(json));
+        Assert.Equal(path, error.JsonPath);
     }
 
     [Fact]

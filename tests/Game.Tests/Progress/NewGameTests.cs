@@ -93,6 +93,8 @@ public sealed class NewGameTests
     [InlineData("{\"levelData\":")]
     [InlineData("not json at all")]
     [InlineData("{\"levelData\":{\"levelDataIndex\":\"two\"}}")]
+    [InlineData("null")]
+    [InlineData("{\"shopData\":{\"categories\":[null]}}")]
     public void Unreadable_stored_text_is_kept_under_its_own_key_logged_and_a_new_game_starts(string stored)
     {
         var preferences = PreferenceStore.InMemory();
