@@ -27,6 +27,8 @@ internal static class Program
 
         var world = new World(options.Seed);
         world.Log.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info));
+        var errors = new ErrorCounter();
+        world.Log.AddSink(errors);
         world.Platform.IsNetworkReachable = !options.Offline;
         var dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
         world.Preferences = PreferenceStore.Open(DataDirectory.PreferencesPath(dataDirectory), world.Log);
@@ -49,7 +51,10 @@ internal static class Program
         {
             using var headless = new EngineHost(world, new HeadlessBackend());
             headless.Run(options.FramesToRun);
-            return 0;
+            if (errors.Count == 0)
+                return 0;
+            Console.Error.WriteLine($"{errors.Count} error(s) were logged during the headless run.");
+            return 1;
         }
 
         var backend = new RaylibBackend(new RaylibBackendOptions

@@ -51,6 +51,18 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void A_level_file_that_cannot_be_read_is_reported_and_the_boot_still_reaches_the_play_loop()
+    {
+        using var game = new GameHost(configure: world => world.Templates.Register("Levels/Level 01",
+            _ => throw new Engine.Storage.ResourceLoadException("Levels/Level 01.json, $.path[0].x: expected a number", "Levels/Level 01.json", "$.path[0].x")));
+        game.World.Scenes.LoadSceneAsync("Init");
+
+        Assert.True(game.Host.StepUntil(() => game.InGameLoop, 60));
+        Assert.Null(GameSceneControl.Instance!.CurrentLevel);
+        Assert.Contains(game.Log.Messages(LogLevel.Error), m => m.Contains("Levels/Level 01.json", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Every_scene_has_a_game_runner_but_the_game_starts_once_even_when_started_from_a_level_scene()
     {
         using var game = new GameHost();

@@ -36,9 +36,23 @@ public sealed class LevelLoadServiceTests
         _world.Scenes.LoadSceneAsync(activeScene);
         using (var host = new EngineHost(_world, new HeadlessBackend()))
             host.Step();
-        var service = new LevelLoadService(_machine, _data, _saveLoad, _world.Scenes, _world.Random);
+        var service = new LevelLoadService(_machine, _data, _saveLoad, _world.Scenes, _world.Random, _world.Log);
         service.LoadProgress(_progress);
         return service;
+    }
+
+    [Fact]
+    public void An_empty_catalogue_is_reported_and_enters_no_level()
+    {
+        var log = new CapturingLogSink();
+        _world.Log.AddSink(log);
+        _data.Levels = new LevelsStorage();
+        var service = CreateService();
+
+        service.EnterProgressLevel(0);
+
+        Assert.Empty(_machine.Loaded);
+        Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains("no levels", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public class BootstrapState : IState
         _services.RegisterSingle<ISaveLoadService>(new SaveLoadService(_services.Require<IPersistentProgressService>(),
             _services.Require<IGameFactory>(), _world.Preferences, _world.Log));
         _services.RegisterSingle<ILevelLoadService>(new LevelLoadService(_services.Require<IGameStateMachine>(),
-            _services.Require<IStaticDataService>(), _services.Require<ISaveLoadService>(), _world.Scenes, _world.Random));
+            _services.Require<IStaticDataService>(), _services.Require<ISaveLoadService>(), _world.Scenes, _world.Random, _world.Log));
         _services.RegisterSingle<IMoneyService>(new MoneyService(Tweens.Of(_world)));
         _services.RegisterSingle<IUISpawnerService>(new UISpawnerService(_services.Require<ILevelLoadService>(), new ScreenManagerScreens()));
         _services.RegisterSingle<IRelationshipService>(new RelationshipService(_services.Require<IStaticDataService>()));

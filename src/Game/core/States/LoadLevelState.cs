@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Storage;
 using HomeBuild;
 using Infrastructure.Factory;
 using Infrastructure.Services.PersistentProgress;
@@ -161,10 +162,22 @@ public class LoadLevelState : IPayloadedState<string>
 
     private GameObject? Create(string template, string what, Func<string, GameObject> create)
     {
-        if (_world.Templates.Has(template))
+        if (!_world.Templates.Has(template))
+        {
+            _world.Log.Error($"No object template \"{template}\" is registered; the {what} is not created.");
+            return null;
+        }
+
+        try
+        {
             return create(template);
-        _world.Log.Error($"No object template \"{template}\" is registered; the {what} is not created.");
-        return null;
+        }
+        catch (ResourceLoadException exception)
+        {
+            // A damaged level file must not stop the whole boot: the level is left out and the error names the file.
+            _world.Log.Error($"The {what} \"{template}\" could not be built: {exception.Message}");
+            return null;
+        }
     }
 
     private void InformProgressReaders()

@@ -18,12 +18,14 @@ public class LevelLoadService : ILevelLoadService
     private readonly ScenesData _scenesData;
     private readonly SceneManager _scenes;
     private readonly Rand _random;
+    private readonly Log _log;
     private LevelData _levelData = new() { levelLoopIndex = 1 };
     private bool _homeLevelOpened;
     private LevelType _forcedNextLevel = LevelType.None;
 
-    public LevelLoadService(IGameStateMachine stateMachine, IStaticDataService staticDataService, ISaveLoadService saveLoad, SceneManager scenes, Rand random)
+    public LevelLoadService(IGameStateMachine stateMachine, IStaticDataService staticDataService, ISaveLoadService saveLoad, SceneManager scenes, Rand random, Log log)
     {
+        _log = log;
         _stateMachine = stateMachine;
         _saveLoad = saveLoad;
         _scenes = scenes;
@@ -71,6 +73,12 @@ public class LevelLoadService : ILevelLoadService
 
     public virtual void EnterProgressLevel(int levelIndex)
     {
+        if (_levelsStorage.levels.Length == 0)
+        {
+            _log.Error("The level catalogue has no levels, so there is nothing to play; check \"Gameplay/Level Builder/_LevelsStorage\".");
+            return;
+        }
+
         var meta = _levelsStorage.GetLevelData(levelIndex).metaData;
         _stateMachine.Enter<LoadLevelState, string>(_scenesData.GetSceneName(meta.levelType));
     }
