@@ -28,6 +28,7 @@ public static class GameScenes
         SceneKit.AddMainCamera(world, new Vector3(0f, 5f, -9f), new Vector3(15f, 0f, 0f));
         var cameras = SceneKit.AddCameraController(world, (CameraType.Follow, new Vector3(0f, 5f, -9f), new Vector3(0f, 1.5f, 4f), Vector3.Zero));
         SceneKit.AddSceneControl(world, LevelType.None, cameras);
+        SceneKit.AddLastingEventSystem(world);
         SceneKit.AddScreenManager(world);
         SceneKit.AddGameRunner(world);
     }

@@ -16,6 +16,10 @@ public static class SceneKit
     /// <summary>The screen manager with its UI camera; it survives loads, so a later scene's copy removes itself.</summary>
     public static void AddScreenManager(World world) => world.Templates.Instantiate(ModuleUiTemplates.ScreenManager);
 
+    /// <summary>The input event system of the first scene, kept for the whole run so screens always find one.</summary>
+    public static void AddLastingEventSystem(World world) =>
+        world.Scenes.DontDestroyOnLoad(world.Templates.Instantiate(ModuleUiTemplates.EventSystem));
+
     public static void AddGameRunner(World world) =>
         world.CreateObject("Game Runner").AddComponent(new GameRunner { bootstrapperTemplate = BootstrapperTemplate, targetFrameRate = 60 });
 
