@@ -33,6 +33,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     private int _appliedFrameRate = int.MinValue;
     private bool _windowOpen;
     private bool _pointerPlaced;
+    private bool _touchHeld;
 
     public bool ShouldClose { get; private set; }
 
@@ -185,9 +186,12 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     private void ReadInput(World world)
     {
         var input = world.Input;
-        var mouse = Raylib_cs.Raylib.GetMousePosition();
-        var position = new Vector2(mouse.X, Raylib_cs.Raylib.GetScreenHeight() - mouse.Y);
-        if (!_pointerPlaced)
+
+        // The first finger on a touch screen is the pointer, like the left mouse button.
+        var touching = Raylib_cs.Raylib.GetTouchPointCount() > 0;
+        var point = touching ? Raylib_cs.Raylib.GetTouchPosition(0) : Raylib_cs.Raylib.GetMousePosition();
+        var position = new Vector2(point.X, Raylib_cs.Raylib.GetScreenHeight() - point.Y);
+        if (!_pointerPlaced || (touching && !_touchHeld))
         {
             input.WarpPointer(position);
             _pointerPlaced = true;
@@ -197,6 +201,11 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
             input.MovePointer(position);
         }
 
+        if (touching && !_touchHeld)
+            input.PressPointer();
+        else if (!touching && _touchHeld)
+            input.ReleasePointer();
+        _touchHeld = touching;
         if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left))
             input.PressPointer();
         if (Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left))
