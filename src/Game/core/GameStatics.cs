@@ -16,5 +16,6 @@ internal static class GameStatics
         InputHandler.ResetShared();
         ZarnoToolKit.ResetInstance();
         EventsObserver.ResetInstance();
+        EventBus.Reset();
     }
 }

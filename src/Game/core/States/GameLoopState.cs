@@ -1,3 +1,4 @@
+using Engine.Tweening;
 using Infrastructure.Services.LevelLoad;
 using Infrastructure.Services.PersistentProgress;
 using Infrastructure.Services.Rewards;
@@ -5,28 +6,69 @@ using Infrastructure.Services.SaveLoad;
 using Infrastructure.Services.SDKHelper;
 using Infrastructure.Services.Sounds;
 using Infrastructure.Services.UI;
+using Runner.Level;
+using Runner.Opponent;
+using Runner.Player;
 using Runner.Rating;
+using SO.LevelBuilder;
 
 namespace Infrastructure.States;
 
 /// <summary>
-/// The state a level is played in. While it is active, quitting the application or losing the focus saves the
-/// progress. The level's own flow (screens, start, finish, win and loss) is driven from here by the play loop.
+/// The state a level is played in. It starts the level (guide, main menu or home screen), follows the player through
+/// the run, turns the finish, the rating, a death or a screen's choice into a win or a loss, shows the result screens
+/// after fixed real-time delays and reports the level to the SDK service. Quitting or losing the focus saves the
+/// progress. Leaving the state cancels every result screen still scheduled.
 /// </summary>
 public class GameLoopState : IState
 {
+    /// <summary>Seconds from a win to the win screen, and from the finish to the free-choice win.</summary>
+    public const float TriggerWinDelay = 2.0f;
+
+    /// <summary>Seconds from a loss to the lose screen.</summary>
+    public const float TriggerLoseDelay = 1.0f;
+
     private readonly ISaveLoadService _saveLoadService;
     private readonly IUISpawnerService _uiSpawner;
     private readonly ILevelLoadService _levelLoad;
     private readonly IRewardService _rewardService;
     private readonly ISoundsService _soundsService;
     private readonly IPersistentProgressService _progressService;
-    private readonly IRatingSystem _ratingSystem;
     private readonly ISDKService _sdkService;
+    private readonly IRatingSystem _ratingSystem;
+    private readonly TweenEngine _tweens;
+
+    // Handlers kept as delegates, so every subscription made on entry is removed on exit.
+    private readonly Action _startGame;
+    private readonly Action _onRatingFinished;
+    private readonly Action _onLoseGotChance;
+    private readonly Action _onReviveTrigger;
+    private readonly Action _onFinishDialog;
+    private readonly Action _continueToNextLevel;
+    private readonly Action _onRewardGot;
+    private readonly Action _onMoneyPanelHide;
+    private readonly Action _onGuideShowed;
+    private readonly Action<bool> _onMoveStateChanged;
+    private readonly Action _onDie;
+    private readonly Action _onFinish;
+    private readonly Action _onWinPlace;
+    private readonly Action<float> _onBonusRoad;
+    private readonly Action _onAppQuit;
+    private readonly Action<bool> _onAppFocus;
+    private readonly Action _win;
+    private readonly Action _afterFinish;
+    private readonly Action _showWinScreen;
+
+    private LevelMetaData _levelMeta;
+    private GameLoopStateType _gameState;
+    private PlayerBase? _player;
+    private OpponentBase? _opponent;
+    private LevelSetup? _currentLevel;
     private GameSceneControl? _sceneControl;
+    private bool _guideSubscribed;
 
     public GameLoopState(ISaveLoadService saveLoadService, IUISpawnerService uiSpawner, ILevelLoadService levelLoad, IRewardService rewardService,
-        ISoundsService soundsService, IPersistentProgressService progressService, IRatingSystem ratingSystem, ISDKService sdkService)
+        ISoundsService soundsService, IPersistentProgressService progressService, IRatingSystem ratingSystem, ISDKService sdkService, TweenEngine tweens)
     {
         _saveLoadService = saveLoadService;
         _uiSpawner = uiSpawner;
@@ -36,25 +78,272 @@ public class GameLoopState : IState
         _progressService = progressService;
         _ratingSystem = ratingSystem;
         _sdkService = sdkService;
+        _tweens = tweens;
+        _startGame = StartGame;
+        _onRatingFinished = OnRatingFinished;
+        _onLoseGotChance = OnLoseGotChance;
+        _onReviveTrigger = OnReviveTrigger;
+        _onFinishDialog = OnFinishDialog;
+        _continueToNextLevel = ContinueToNextLevel;
+        _onRewardGot = OnRewardGot;
+        _onMoneyPanelHide = OnMoneyPanelHide;
+        _onGuideShowed = OnGuideShowed;
+        _onMoveStateChanged = OnMoveStateChanged;
+        _onDie = OnDie;
+        _onFinish = OnFinish;
+        _onWinPlace = OnWinPlace;
+        _onBonusRoad = OnBonusRoad;
+        _onAppQuit = OnAppQuit;
+        _onAppFocus = OnAppFocus;
+        _win = Win;
+        _afterFinish = AfterFinish;
+        _showWinScreen = _uiSpawner.OnWin;
     }
+
+    /// <summary>Where the play of the current level stands.</summary>
+    public GameLoopStateType State => _gameState;
 
     public void Enter()
     {
+        _gameState = GameLoopStateType.Initial;
         _sceneControl = GameSceneControl.Instance;
-        if (_sceneControl is null)
-            return;
-        _sceneControl.OnAppQuit += OnAppQuit;
-        _sceneControl.OnAppFocus += OnAppFocus;
+        _levelMeta = _sceneControl?.LevelMeta ?? default;
+        _player = _sceneControl?.Player;
+        _currentLevel = _sceneControl?.CurrentLevel;
+        _opponent = _sceneControl?.Opponent;
+        AddListeners();
+        LaunchStart();
     }
 
     public void Exit()
     {
-        if (_sceneControl is null)
-            return;
-        _sceneControl.OnAppQuit -= OnAppQuit;
-        _sceneControl.OnAppFocus -= OnAppFocus;
+        RemoveListeners();
+        // Only the loop's own scheduled calls: a blanket kill would also drop timers of the long-lived services
+        // (a money gain still on its way would be lost).
+        _tweens.Kill(this);
         _sceneControl = null;
+        _player = null;
+        _opponent = null;
+        _currentLevel = null;
     }
+
+    private void AddListeners()
+    {
+        _uiSpawner.StartGameTriggered += _startGame;
+        _uiSpawner.OnRatingFinished += _onRatingFinished;
+        _uiSpawner.OnLoseGotChance += _onLoseGotChance;
+        _uiSpawner.OnLoseRevive += _onReviveTrigger;
+        _uiSpawner.OnFinishDialog += _onFinishDialog;
+        _uiSpawner.OnContinueReady += _continueToNextLevel;
+        _uiSpawner.OnRewardGot += _onRewardGot;
+        _uiSpawner.OnMoneyPanelHide += _onMoneyPanelHide;
+        if (_player is not null)
+        {
+            _player.OnMoveStateChanged += _onMoveStateChanged;
+            _player.OnDie += _onDie;
+            _player.OnFinish += _onFinish;
+            _player.OnWinPlace += _onWinPlace;
+            _player.OnBonusRoad += _onBonusRoad;
+        }
+
+        if (_sceneControl is not null)
+        {
+            _sceneControl.OnAppQuit += _onAppQuit;
+            _sceneControl.OnAppFocus += _onAppFocus;
+        }
+
+        EventBus.TriggerWin += _win;
+    }
+
+    private void RemoveListeners()
+    {
+        _uiSpawner.StartGameTriggered -= _startGame;
+        _uiSpawner.OnRatingFinished -= _onRatingFinished;
+        _uiSpawner.OnLoseGotChance -= _onLoseGotChance;
+        _uiSpawner.OnLoseRevive -= _onReviveTrigger;
+        _uiSpawner.OnFinishDialog -= _onFinishDialog;
+        _uiSpawner.OnContinueReady -= _continueToNextLevel;
+        _uiSpawner.OnRewardGot -= _onRewardGot;
+        _uiSpawner.OnMoneyPanelHide -= _onMoneyPanelHide;
+        if (_guideSubscribed)
+        {
+            _uiSpawner.OnGuideScreenHide -= _onGuideShowed;
+            _guideSubscribed = false;
+        }
+
+        if (_player is not null)
+        {
+            _player.OnMoveStateChanged -= _onMoveStateChanged;
+            _player.OnDie -= _onDie;
+            _player.OnFinish -= _onFinish;
+            _player.OnWinPlace -= _onWinPlace;
+            _player.OnBonusRoad -= _onBonusRoad;
+        }
+
+        if (_sceneControl is not null)
+        {
+            _sceneControl.OnAppQuit -= _onAppQuit;
+            _sceneControl.OnAppFocus -= _onAppFocus;
+        }
+
+        EventBus.TriggerWin -= _win;
+    }
+
+    private void LaunchStart()
+    {
+        SoundID music;
+        if (_levelMeta.levelType == LevelType.HomeBuild)
+        {
+            StartGame();
+            music = SoundID.HomeBGM;
+        }
+        else
+        {
+            if (_progressService.Progress.metaData.guideShowed)
+                _uiSpawner.ShowMainMenuScreen();
+            else
+                ShowGuide();
+            music = SoundID.RunnerBGM;
+        }
+
+        _soundsService.ChangeBGM(music);
+    }
+
+    private void ShowGuide()
+    {
+        _uiSpawner.ShowGuideScreen();
+        if (_guideSubscribed)
+            return;
+        _uiSpawner.OnGuideScreenHide += _onGuideShowed;
+        _guideSubscribed = true;
+    }
+
+    private void OnGuideShowed()
+    {
+        _uiSpawner.ShowMainMenuScreen();
+        _progressService.Progress.metaData.guideShowed = true;
+    }
+
+    private void StartGame()
+    {
+        if (_gameState != GameLoopStateType.Initial)
+            return;
+        _gameState = GameLoopStateType.InGame;
+        EventBus.RaiseGameStart();
+        if (_levelMeta.levelType == LevelType.HomeBuild)
+        {
+            _uiSpawner.ShowHomeBuildScreen();
+            return;
+        }
+
+        _uiSpawner.ShowInGameScreen();
+        _sdkService.SendLevelStart(_levelLoad.LevelLoopIndex, _levelLoad.LevelCycleIndex, _levelLoad.LevelIndex);
+    }
+
+    private void OnMoveStateChanged(bool activated) => EventBus.RaisePlayerMoveChange(activated);
+
+    private void OnDie()
+    {
+        Lose(LoseCause.Die);
+        EventBus.RaisePlayerMoveChange(false);
+    }
+
+    private void OnFinish()
+    {
+        _gameState = GameLoopStateType.Finish;
+        _ratingSystem.Rate();
+        Schedule(TriggerWinDelay, _afterFinish);
+    }
+
+    private void AfterFinish()
+    {
+        EventBus.RaiseFinish();
+        // A free-choice level has no rival to be rated against.
+        if (_levelMeta.IsFreeChoiceLevel)
+            Win();
+    }
+
+    private void OnWinPlace()
+    {
+        _sceneControl?.finish?.PlayWinFX();
+        _soundsService.PlaySound(SoundID.Win, 1f);
+        EventBus.RaiseWinPlace();
+    }
+
+    /// <summary>The road, the finish and the opponent move forward so that the bonus road follows on.</summary>
+    private void OnBonusRoad(float distanceOnZ)
+    {
+        _opponent?.StopMove();
+        _currentLevel?.ShiftRoad(distanceOnZ);
+        _sceneControl?.finish?.Shift(distanceOnZ);
+        _opponent?.ResetAfterBonusRoadShift();
+    }
+
+    private void OnRatingFinished()
+    {
+        if (_ratingSystem.PassWinCondition())
+            Win();
+        else
+            Lose(LoseCause.Rating);
+    }
+
+    private void OnFinishDialog()
+    {
+        if (_levelMeta.levelType == LevelType.Regular)
+            EventBus.RaiseFinishDialog();
+    }
+
+    /// <summary>The lose screen turned the loss into a win.</summary>
+    private void OnLoseGotChance() => Win();
+
+    private void OnReviveTrigger()
+    {
+        _player?.Revive();
+        _gameState = GameLoopStateType.InGame;
+        EventBus.RaiseRevive();
+        _uiSpawner.OnRevive();
+    }
+
+    /// <summary>The next level change goes to the home scene.</summary>
+    private void OnRewardGot() => _levelLoad.ForceNextLevel(LevelType.HomeBuild);
+
+    private void OnMoneyPanelHide()
+    {
+        if (_rewardService.CanShowRewardScreen())
+            _uiSpawner.ShowRewardScreen();
+        else
+            _uiSpawner.RelationshipDisplay();
+    }
+
+    private void ContinueToNextLevel()
+    {
+        _sdkService.ShowInterstitial(PlacementID.BetweenLevels);
+        _levelLoad.NextLevel(true);
+    }
+
+    private void Win()
+    {
+        if (_gameState == GameLoopStateType.Win)
+            return;
+        _gameState = GameLoopStateType.Win;
+        Schedule(TriggerWinDelay, _showWinScreen);
+        _sdkService.SendLevelCompleted();
+        EventBus.RaiseWin();
+    }
+
+    private void Lose(LoseCause cause)
+    {
+        if (_gameState == GameLoopStateType.Lose)
+            return;
+        _gameState = GameLoopStateType.Lose;
+        Schedule(TriggerLoseDelay, () => _uiSpawner.OnLose(cause));
+        _soundsService.PlaySound(SoundID.Lose, 1f);
+        _sdkService.SendLevelFailed();
+        EventBus.RaiseLose();
+    }
+
+    /// <summary>A call in real time (ignoring the time scale), cancelled when the loop is left.</summary>
+    private void Schedule(float seconds, Action call) => _tweens.DelayedCall(seconds, call).SetId(this);
 
     private void OnAppQuit() => _saveLoadService.SaveProgress();
 

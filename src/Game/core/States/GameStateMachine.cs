@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Tweening;
 using Infrastructure.Factory;
 using Infrastructure.Services;
 using Infrastructure.Services.Input;
@@ -36,7 +37,7 @@ public class GameStateMachine : IGameStateMachine
             services.Require<ISaveLoadService>(), services.Require<IStaticDataService>(), services.Require<ILevelLoadService>(), world.Log);
         _states[typeof(GameLoopState)] = new GameLoopState(services.Require<ISaveLoadService>(), services.Require<IUISpawnerService>(),
             services.Require<ILevelLoadService>(), services.Require<IRewardService>(), services.Require<ISoundsService>(),
-            services.Require<IPersistentProgressService>(), services.Require<IRatingSystem>(), services.Require<ISDKService>());
+            services.Require<IPersistentProgressService>(), services.Require<IRatingSystem>(), services.Require<ISDKService>(), Tweens.Of(world));
     }
 
     /// <summary>The state entered last; null before the first <c>Enter</c>.</summary>

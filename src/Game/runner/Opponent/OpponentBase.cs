@@ -29,4 +29,14 @@ public class OpponentBase : Component
         if (levelSetup?.opponentPoint is { } lane)
             Transform.Position = lane.Position;
     }
+
+    /// <summary>Stops the opponent where she is (the bonus road moves the level under her); a standing opponent has nothing to stop.</summary>
+    public virtual void StopMove()
+    {
+    }
+
+    /// <summary>Puts the opponent back on her route once the level has moved for the bonus road; a standing opponent stays put.</summary>
+    public virtual void ResetAfterBonusRoadShift()
+    {
+    }
 }
