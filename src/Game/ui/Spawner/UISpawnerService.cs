@@ -1,22 +1,46 @@
 using HomeBuild;
 using Infrastructure.Services.LevelLoad;
 using Infrastructure.States;
+using UI.Screens.InGame;
+using UI.Screens.Lose;
+using UI.Screens.MainMenu;
+using UI.Screens.Reward;
+using UI.Screens.Win;
 
 namespace Infrastructure.Services.UI;
 
 /// <summary>
-/// Opens and closes the game's screens by key and raises the flow events that follow a show or a hide. Every screen
-/// is hidden at once when the level restarts or the next level loads. All hides done here are immediate.
+/// The one place screens are opened and closed through. It re-raises the events of the short-lived screens it shows,
+/// so the play loop and other screens listen to one long-lived object. A screen is subscribed to only when it came
+/// back from the show and is of the expected class; the subscriptions end with the screen, which is destroyed at the
+/// end of its hide. Every screen is hidden at once when the level restarts or the next level loads. All hides done
+/// here are immediate.
 /// </summary>
 public class UISpawnerService : IUISpawnerService
 {
     private readonly ILevelLoadService _levelLoadService;
     private readonly IScreens _screens;
+    private readonly Action _forwardStartGame;
+    private readonly Action _forwardRatingFinished;
+    private readonly Action _forwardLoseGotChance;
+    private readonly Action _forwardLoseRevive;
+    private readonly Action _forwardFinishDialog;
+    private readonly Action _forwardContinueReady;
+    private readonly Action _forwardMoneyPanelHide;
+    private readonly Action _forwardRewardGot;
 
     public UISpawnerService(ILevelLoadService levelLoadService, IScreens screens)
     {
         _levelLoadService = levelLoadService;
         _screens = screens;
+        _forwardStartGame = () => StartGameTriggered?.Invoke();
+        _forwardRatingFinished = () => OnRatingFinished?.Invoke();
+        _forwardLoseGotChance = () => OnLoseGotChance?.Invoke();
+        _forwardLoseRevive = () => OnLoseRevive?.Invoke();
+        _forwardFinishDialog = () => OnFinishDialog?.Invoke();
+        _forwardContinueReady = () => OnContinueReady?.Invoke();
+        _forwardMoneyPanelHide = () => OnMoneyPanelHide?.Invoke();
+        _forwardRewardGot = () => OnRewardGot?.Invoke();
         _levelLoadService.OnRestart += OnSceneChange;
         _levelLoadService.OnNextLevel += OnSceneChange;
     }
@@ -50,21 +74,37 @@ public class UISpawnerService : IUISpawnerService
     public virtual void OnWin()
     {
         _screens.HideScreenImmediately(ScreenKeys.Ingame);
-        _screens.ShowScreen(ScreenKeys.Win);
+        if (_screens.ShowScreen(ScreenKeys.Win) is not WinScreen win)
+            return;
+        win.OnFinishDialog += _forwardFinishDialog;
+        win.OnContinueBtnClick += _forwardContinueReady;
+        win.OnMoneyPanelPassed += _forwardMoneyPanelHide;
     }
 
     /// <summary>Shows the lose screen with the cause as its data.</summary>
     public virtual void OnLose(LoseCause loseCause)
     {
         _screens.HideScreenImmediately(ScreenKeys.Ingame);
-        _screens.ShowScreen(ScreenKeys.Lose, loseCause);
+        if (_screens.ShowScreen(ScreenKeys.Lose, loseCause) is not LoseScreen lose)
+            return;
+        lose.OnGotChance += _forwardLoseGotChance;
+        lose.OnRevive += _forwardLoseRevive;
     }
 
+    /// <summary>A fresh in-game screen, above the lose screen that hides itself.</summary>
     public virtual void OnRevive() => ShowInGameScreen();
 
-    public virtual void ShowMainMenuScreen() => _screens.ShowScreen(ScreenKeys.MainMenu);
+    public virtual void ShowMainMenuScreen()
+    {
+        if (_screens.ShowScreen(ScreenKeys.MainMenu) is MainMenuScreen menu)
+            menu.TriggerStartGame += _forwardStartGame;
+    }
 
-    public virtual void ShowInGameScreen() => _screens.ShowScreen(ScreenKeys.Ingame);
+    public virtual void ShowInGameScreen()
+    {
+        if (_screens.ShowScreen(ScreenKeys.Ingame) is InGameScreen inGame)
+            inGame.OnRatingFinishDisplay += _forwardRatingFinished;
+    }
 
     public virtual void ShowShopMenuScreen()
     {
@@ -76,7 +116,8 @@ public class UISpawnerService : IUISpawnerService
 
     public virtual void ShowRewardScreen()
     {
-        _screens.ShowScreen(ScreenKeys.RewardScreen);
+        if (_screens.ShowScreen(ScreenKeys.RewardScreen) is RewardScreen reward)
+            reward.OnRewardGot += _forwardRewardGot;
         OnSwitchRewardScreen?.Invoke(true);
     }
 
@@ -112,23 +153,6 @@ public class UISpawnerService : IUISpawnerService
     public void HideInGameScreen() => _screens.HideScreenImmediately(ScreenKeys.Ingame);
 
     public void HideWinScreen() => _screens.HideScreenImmediately(ScreenKeys.Win);
-
-    /// <summary>Forwards the start request of the main menu.</summary>
-    protected void RaiseStartGameTriggered() => StartGameTriggered?.Invoke();
-
-    protected void RaiseRatingFinished() => OnRatingFinished?.Invoke();
-
-    protected void RaiseLoseGotChance() => OnLoseGotChance?.Invoke();
-
-    protected void RaiseLoseRevive() => OnLoseRevive?.Invoke();
-
-    protected void RaiseFinishDialog() => OnFinishDialog?.Invoke();
-
-    protected void RaiseContinueReady() => OnContinueReady?.Invoke();
-
-    protected void RaiseRewardGot() => OnRewardGot?.Invoke();
-
-    protected void RaiseMoneyPanelHide() => OnMoneyPanelHide?.Invoke();
 
     private void OnSceneChange() => _screens.HideAllScreensImmediately();
 }

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using SO.LevelBuilder;
+
+namespace UI.Screens.Goal;
+
+/// <summary>
+/// The goal's 3D preview figure, drawn by the UI camera. Canvas units are not world units, so the figure is kept
+/// out of the canvas hierarchy: every frame it stands on the bottom edge of this component's rectangle, as tall
+/// as the rectangle, facing the camera with a gentle sway. It hides while this component is inactive and goes
+/// with it.
+/// </summary>
+public class PlayerGoalUI : Component
+{
+    /// <summary>Distance of the figure in front of the UI camera.</summary>
+    public const float Depth = 12f;
+
+    /// <summary>Height of the figure at scale 1, in world units.</summary>
+    public float modelHeight = 1.9f;
+
+    public float swayDegrees = 18f;
+    public float swaySpeed = 0.9f;
+    public GameObject? playerModel;
+
+    private LevelMetaData _levelMeta;
+    private RectTransform? _rect;
+
+    public LevelMetaData LevelMeta => _levelMeta;
+
+    /// <summary>Shows the goal for the level: the figure, or nothing for a pet-dressing level (its pet comes with the pets).</summary>
+    public void Initialize(LevelMetaData levelMeta)
+    {
+        _levelMeta = levelMeta;
+        if (levelMeta.levelType == LevelType.PetCustomize)
+            playerModel?.SetActive(false);
+        playerModel?.SetLayerRecursively(UiLayers.Ui);
+    }
+
+    protected override void Awake()
+    {
+        _rect = GetComponent<RectTransform>();
+        if (playerModel is null)
+            return;
+        playerModel.Transform.SetParent(null, worldPositionStays: false);
+        playerModel.SetLayerRecursively(UiLayers.Ui);
+    }
+
+    protected override void OnEnable()
+    {
+        if (playerModel is { IsDestroyed: false } && _levelMeta.levelType != LevelType.PetCustomize)
+            playerModel.SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        if (playerModel is { IsDestroyed: false })
+            playerModel.SetActive(false);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (playerModel is null || _rect is null || Camera.Ui(World) is not { } camera)
+            return;
+        var screen = World.Screen;
+        var area = _rect.ScreenRect();
+        var tanHalf = MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f);
+        var aspect = (float)screen.Width / Math.Max(1, screen.Height);
+        var ndcX = area.Center.X / Math.Max(1, screen.Width) * 2f - 1f;
+        var ndcY = area.Y / Math.Max(1, screen.Height) * 2f - 1f;
+        var feet = new Vector3(ndcX * tanHalf * aspect * Depth, ndcY * tanHalf * Depth, Depth);
+        var visibleHeight = 2f * Depth * tanHalf;
+        var scale = area.Height / Math.Max(1, screen.Height) * visibleHeight / modelHeight;
+        var sway = swayDegrees * MathF.Sin((float)World.Time.RealtimeSinceStartup * swaySpeed);
+        var model = playerModel.Transform;
+        model.SetPositionAndRotation(camera.Transform.TransformPoint(feet), camera.Transform.Rotation * MathUtil.Euler(0f, 180f + sway, 0f));
+        model.LocalScale = new Vector3(scale);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (playerModel is { IsDestroyed: false })
+            World.Destroy(playerModel);
+    }
+}

@@ -1,0 +1,94 @@
+using Engine.Input;
+using Engine.UI;
+using Infrastructure.Services;
+using Infrastructure.Services.UI;
+using Module.Ui;
+using UI.Widgets;
+
+namespace UI.Screens.Guide;
+
+/// <summary>
+/// How to play, shown once before the very first main menu. Its close and back buttons (and Escape) appear only
+/// after <see cref="activateTime"/> seconds, while a bar fills up.
+/// </summary>
+public class GuideScreen : AnimatedScreen
+{
+    public Button? closeBtn;
+    public Button? backBtn;
+    public ProgressBar? activateBar;
+
+    /// <summary>Seconds before the buttons appear.</summary>
+    public float activateTime = 2.5f;
+
+    private readonly Action _onClose;
+    private IUISpawnerService? _uiSpawner;
+    private bool _buttonsOn;
+    private bool _activated;
+    private bool _closed;
+
+    public GuideScreen() => _onClose = Close;
+
+    public override string ScreenKey => ScreenKeys.GuideScreen;
+
+    /// <summary>The buttons are shown and can close the guide.</summary>
+    public bool IsActivated => _activated;
+
+    protected override void Awake() => _uiSpawner = AllServices.Container.Require<IUISpawnerService>();
+
+    protected override void Start()
+    {
+        closeBtn?.GameObject.SetActive(false);
+        backBtn?.GameObject.SetActive(false);
+        if (activateBar is null)
+        {
+            Activate();
+            return;
+        }
+
+        activateBar.UpdateBar(1f, activateTime, 0f, Activate);
+    }
+
+    protected override void Update()
+    {
+        if (_buttonsOn && _activated && World.Input.GetKeyDown(KeyCode.Escape))
+            Close();
+    }
+
+    protected override void OnDataSet(object? dataToSet)
+    {
+    }
+
+    protected override void InitializeButtons()
+    {
+        _buttonsOn = true;
+        if (closeBtn is not null)
+            closeBtn.OnClick += _onClose;
+        if (backBtn is not null)
+            backBtn.OnClick += _onClose;
+    }
+
+    protected override void DeinitializeButtons()
+    {
+        _buttonsOn = false;
+        if (closeBtn is not null)
+            closeBtn.OnClick -= _onClose;
+        if (backBtn is not null)
+            backBtn.OnClick -= _onClose;
+    }
+
+    private void Activate()
+    {
+        _activated = true;
+        activateBar?.Deactivate();
+        closeBtn?.GameObject.SetActive(true);
+        backBtn?.GameObject.SetActive(true);
+    }
+
+    private void Close()
+    {
+        if (_closed)
+            return;
+        _closed = true;
+        _uiSpawner!.HideGuideScreen();
+    }
+}

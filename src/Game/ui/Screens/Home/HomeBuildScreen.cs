@@ -1,0 +1,97 @@
+using Engine.UI;
+using Infrastructure.Services;
+using Infrastructure.Services.LevelLoad;
+using Infrastructure.Services.Money;
+using Infrastructure.Services.SDKHelper;
+using Infrastructure.Services.UI;
+using Module.Ui;
+using UI.Widgets;
+
+namespace UI.Screens.Home;
+
+/// <summary>
+/// The home visit's screen: the money balance (punched on every change) and the done button that goes back to the
+/// runner levels. The joystick, the coin particles and the upgrade offers come with home building.
+/// </summary>
+public class HomeBuildScreen : AnimatedScreen
+{
+    public const float MoneyPunchSeconds = 0.2f;
+
+    public Text? moneyCounter;
+    public Button? doneBtn;
+
+    private readonly Action _onDone;
+    private readonly Action<float> _onMoneyUpdate;
+    private ILevelLoadService? _levelLoadService;
+    private IMoneyService? _moneyService;
+    private ISDKService? _sdkService;
+    private bool _done;
+
+    public HomeBuildScreen()
+    {
+        _onDone = OnDone;
+        _onMoneyUpdate = OnMoneyUpdate;
+    }
+
+    public override string ScreenKey => ScreenKeys.HomeBuild;
+
+    protected override void Awake()
+    {
+        _levelLoadService = AllServices.Container.Require<ILevelLoadService>();
+        _moneyService = AllServices.Container.Require<IMoneyService>();
+        _sdkService = AllServices.Container.Require<ISDKService>();
+    }
+
+    protected override void Start()
+    {
+        SetMoney(_moneyService!.Money);
+        _moneyService.OnMoneyUpdate += _onMoneyUpdate;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_moneyService is not null)
+            _moneyService.OnMoneyUpdate -= _onMoneyUpdate;
+        base.OnDestroy();
+    }
+
+    protected override void OnDataSet(object? dataToSet)
+    {
+    }
+
+    protected override void InitializeButtons()
+    {
+        if (doneBtn is not null)
+            doneBtn.OnClick += _onDone;
+    }
+
+    protected override void DeinitializeButtons()
+    {
+        if (doneBtn is not null)
+            doneBtn.OnClick -= _onDone;
+    }
+
+    private void OnDone()
+    {
+        if (_done)
+            return;
+        _done = true;
+        HideImmediately();
+        _levelLoadService!.NextLevel(true);
+        _sdkService!.ShowInterstitial(PlacementID.ReturnToMenu);
+        World.Platform.Haptics.Selection();
+    }
+
+    private void OnMoneyUpdate(float money)
+    {
+        SetMoney(money);
+        if (moneyCounter is not null)
+            AnimateHelper.PunchScale(moneyCounter.Transform, MoneyPunchSeconds, AnimateHelper.PunchStrength);
+    }
+
+    private void SetMoney(float money)
+    {
+        if (moneyCounter is not null)
+            moneyCounter.Value = money.ToUiFormat();
+    }
+}

@@ -1,0 +1,274 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Entities.Makeup;
+using Entities.MorphsBuilder;
+using Infrastructure;
+using Infrastructure.Services;
+using Infrastructure.Services.LevelLoad;
+using Infrastructure.Services.Money;
+using Infrastructure.Services.SDKHelper;
+using Infrastructure.Services.UI;
+using Module.Ui;
+using Runner.Player;
+using SO.LevelBuilder;
+using UI.Screens.Goal;
+using UI.Widgets;
+
+namespace UI.Screens.InGame;
+
+/// <summary>
+/// The screen of the run: level number, money (punched on every change, with a rising "+N" for each pickup), the
+/// goal in the corner, retry, and at the finish the rating or the pet's result, whose end it reports. A makeup
+/// mirror opens the makeup panel over everything. Debug builds add a button that wins at once.
+/// </summary>
+public class InGameScreen : AnimatedScreen
+{
+    public const float MoneyPunchSeconds = 0.2f;
+
+    public Button? retryBtn;
+    public Text? moneyCounter;
+    public Text? levelLabel;
+    public UIEffects? uiEffects;
+
+    /// <summary>Where the goal, rating and pet panels are spawned (the screen's safe area).</summary>
+    public RectTransform? panelsHolder;
+
+    public string goalTemplate = "";
+    public string ratingTemplate = "";
+    public string makeupUITemplate = "";
+    public string petInGameTemplate = "";
+    public Button? cheatBtn;
+
+    private readonly Action _onRetry;
+    private readonly Action _onCheat;
+    private readonly Action<float> _onMoneyUpdate;
+    private readonly Action _onFinish;
+    private readonly Action _onMakeup;
+    private readonly Action<float> _onMoneyLabel;
+    private readonly Action _onRatingEnd;
+    private readonly Action<Vector3> _onDisplayRating;
+    private readonly Action _onMakeupDone;
+    private RatingUI? _rating;
+    private GoalUI? _goal;
+    private PetInGameUI? _petInGameUI;
+    private IMakeupPanel? _makeupUI;
+    private PlayerBase? _player;
+    private IPlayerLookEvents? _builder;
+    private ILevelLoadService? _levelLoadService;
+    private IMoneyService? _moneyService;
+    private ISDKService? _sdkService;
+    private LevelMetaData _levelMeta;
+
+    public InGameScreen()
+    {
+        _onRetry = OnRetry;
+        _onCheat = EventBus.RaiseTriggerWin;
+        _onMoneyUpdate = OnMoneyUpdate;
+        _onFinish = OnFinish;
+        _onMakeup = OpenMakeup;
+        _onMoneyLabel = SpawnMoneyLabel;
+        _onRatingEnd = () => OnRatingFinishDisplay?.Invoke();
+        _onDisplayRating = point => _goal?.PositionateForRating(point);
+        _onMakeupDone = OnMakeupDone;
+    }
+
+    /// <summary>The rating (or the pet's result) has been shown; the play loop decides the level.</summary>
+    public event Action? OnRatingFinishDisplay;
+
+    public override string ScreenKey => ScreenKeys.Ingame;
+
+    /// <summary>Whether this build shows the button that wins at once.</summary>
+#if DEBUG
+    public static bool ShowsCheatButton => true;
+#else
+    public static bool ShowsCheatButton => false;
+#endif
+
+    public GoalUI? Goal => _goal;
+
+    public RatingUI? Rating => _rating;
+
+    public PetInGameUI? PetPanel => _petInGameUI;
+
+    protected override void Awake()
+    {
+        var services = AllServices.Container;
+        _levelLoadService = services.Require<ILevelLoadService>();
+        _moneyService = services.Require<IMoneyService>();
+        _sdkService = services.Require<ISDKService>();
+    }
+
+    protected override void Start()
+    {
+        var scene = GameSceneControl.Instance;
+        _player = scene?.Player;
+        _levelMeta = scene?.LevelMeta ?? default;
+        if (uiEffects is not null && mainCanvas is not null)
+            uiEffects.Initialize(mainCanvas);
+        if (levelLabel is not null)
+            levelLabel.Value = MainMenu.MainMenuScreen.LevelPrefix + _levelLoadService!.LevelLoopIndex;
+        SetMoneyText(_moneyService!.Money);
+        cheatBtn?.GameObject.SetActive(ShowsCheatButton);
+        SpawnPanels();
+        _moneyService.OnMoneyUpdate += _onMoneyUpdate;
+        EventBus.OnFinish += _onFinish;
+        if (_player is not null)
+        {
+            _player.OnMoneyCollect += _onMoneyLabel;
+            _builder = _player.Builder;
+        }
+
+        if (_builder is not null)
+        {
+            _builder.OnMakeup += _onMakeup;
+            _builder.OnCollectReward += _onMoneyLabel;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_moneyService is not null)
+            _moneyService.OnMoneyUpdate -= _onMoneyUpdate;
+        EventBus.OnFinish -= _onFinish;
+        if (_player is not null)
+            _player.OnMoneyCollect -= _onMoneyLabel;
+        if (_builder is not null)
+        {
+            _builder.OnMakeup -= _onMakeup;
+            _builder.OnCollectReward -= _onMoneyLabel;
+        }
+
+        if (_makeupUI is not null)
+            _makeupUI.OnDeactivate -= _onMakeupDone;
+        base.OnDestroy();
+    }
+
+    protected override void OnDataSet(object? dataToSet)
+    {
+    }
+
+    protected override void InitializeButtons()
+    {
+        if (retryBtn is not null)
+            retryBtn.OnClick += _onRetry;
+        if (cheatBtn is not null)
+            cheatBtn.OnClick += _onCheat;
+    }
+
+    protected override void DeinitializeButtons()
+    {
+        if (retryBtn is not null)
+            retryBtn.OnClick -= _onRetry;
+        if (cheatBtn is not null)
+            cheatBtn.OnClick -= _onCheat;
+    }
+
+    private void SpawnPanels()
+    {
+        switch (_levelMeta.levelType)
+        {
+            case LevelType.Regular:
+                _goal = Spawn<GoalUI>(goalTemplate, "goal");
+                _goal?.Initialize(false);
+                if (_levelMeta.IsFreeChoiceLevel)
+                    break;
+                _rating = Spawn<RatingUI>(ratingTemplate, "rating");
+                if (_rating is not null)
+                {
+                    _rating.OnFinishDisplay += _onRatingEnd;
+                    _rating.OnDisplayRating += _onDisplayRating;
+                }
+
+                break;
+            case LevelType.PetGrow or LevelType.PetCustomize:
+                _petInGameUI = Spawn<PetInGameUI>(petInGameTemplate, "pet");
+                if (_petInGameUI is not null)
+                    _petInGameUI.OnFinishProgressDisplay += _onRatingEnd;
+                break;
+        }
+    }
+
+    private T? Spawn<T>(string template, string what) where T : class
+    {
+        var parent = panelsHolder?.Transform ?? Transform;
+        if (template.Length == 0 || !World.Templates.Has(template))
+        {
+            World.Log.Error($"The in-game screen's {what} template \"{template}\" is not registered; the run goes on without that panel.");
+            return null;
+        }
+
+        var panel = World.Templates.Instantiate(template, parent).GetComponent<T>();
+        if (panel is null)
+            World.Log.Error($"The in-game screen's {what} template \"{template}\" has no {typeof(T).Name}.");
+        return panel;
+    }
+
+    private void OnFinish() => _rating?.DisplayRating();
+
+    private void OnMoneyUpdate(float money)
+    {
+        SetMoneyText(money);
+        if (moneyCounter is not null)
+            AnimateHelper.PunchScale(moneyCounter.Transform, MoneyPunchSeconds, AnimateHelper.PunchStrength);
+    }
+
+    private void SetMoneyText(float money)
+    {
+        if (moneyCounter is not null)
+            moneyCounter.Value = money.ToUiFormat();
+    }
+
+    private void SpawnMoneyLabel(float amount)
+    {
+        if (_player is not null)
+            uiEffects?.SpawnMoneyReward(amount, _player.EffectPoint);
+    }
+
+    /// <summary>The makeup panel goes under everything else of the screen; goal and retry wait until it closes.</summary>
+    private void OpenMakeup()
+    {
+        if (_builder is null || _makeupUI is not null || makeupUITemplate.Length == 0)
+            return;
+        if (!World.Templates.Has(makeupUITemplate))
+        {
+            World.Log.Error($"The makeup panel template \"{makeupUITemplate}\" is not registered; the makeup runs without its panel.");
+            return;
+        }
+
+        var panelObject = World.Templates.Instantiate(makeupUITemplate, Transform);
+        panelObject.Transform.SetSiblingIndex(0);
+        _makeupUI = panelObject.GetComponent<IMakeupPanel>();
+        if (_makeupUI is null)
+        {
+            World.Log.Error($"The makeup panel template \"{makeupUITemplate}\" has no makeup panel on its root.");
+            World.Destroy(panelObject);
+            return;
+        }
+
+        _makeupUI.OnDeactivate += _onMakeupDone;
+        _makeupUI.Activate(_builder);
+        SetRunControlsVisible(false);
+    }
+
+    private void OnMakeupDone()
+    {
+        if (_makeupUI is not null)
+            _makeupUI.OnDeactivate -= _onMakeupDone;
+        _makeupUI = null;
+        SetRunControlsVisible(true);
+    }
+
+    private void SetRunControlsVisible(bool visible)
+    {
+        _goal?.GameObject.SetActive(visible);
+        retryBtn?.GameObject.SetActive(visible);
+    }
+
+    private void OnRetry()
+    {
+        World.Platform.Haptics.Selection();
+        _sdkService!.ShowInterstitial(PlacementID.ReturnToMenu);
+        _levelLoadService!.Restart();
+    }
+}

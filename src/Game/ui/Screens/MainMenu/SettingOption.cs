@@ -1,0 +1,13 @@
+using Engine.Rendering;
+using Engine.UI;
+
+namespace UI.Screens.MainMenu;
+
+/// <summary>One switch of the settings panel: its toggle and the icon that shows its state.</summary>
+public sealed class SettingOption
+{
+    public Toggle? toggle;
+    public Image? iconImg;
+    public Sprite? onIcon;
+    public Sprite? offIcon;
+}

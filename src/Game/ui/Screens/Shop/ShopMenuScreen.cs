@@ -1,0 +1,77 @@
+using Engine.Input;
+using Engine.UI;
+using Infrastructure.Services;
+using Infrastructure.Services.Money;
+using Infrastructure.Services.Sounds;
+using Infrastructure.Services.UI;
+using Module.Ui;
+using UI.Widgets;
+
+namespace UI.Screens.Shop;
+
+/// <summary>
+/// The shop over the main menu: its frame, the money balance and closing (the close button or Escape). The pages
+/// of dances and outfits come with the shop itself.
+/// </summary>
+public class ShopMenuScreen : AnimatedScreen
+{
+    public Button? closeBtn;
+    public Text? moneyCounter;
+
+    private readonly Action _onClose;
+    private IUISpawnerService? _uiSpawner;
+    private ISoundsService? _soundsService;
+    private IMoneyService? _moneyService;
+    private bool _buttonsOn;
+    private bool _closed;
+
+    public ShopMenuScreen() => _onClose = Close;
+
+    public override string ScreenKey => ScreenKeys.ShopMenu;
+
+    protected override void Awake()
+    {
+        _uiSpawner = AllServices.Container.Require<IUISpawnerService>();
+        _soundsService = AllServices.Container.Require<ISoundsService>();
+        _moneyService = AllServices.Container.Require<IMoneyService>();
+    }
+
+    protected override void Start()
+    {
+        if (moneyCounter is not null)
+            moneyCounter.Value = _moneyService!.Money.ToUiFormat();
+    }
+
+    protected override void Update()
+    {
+        if (_buttonsOn && World.Input.GetKeyDown(KeyCode.Escape))
+            Close();
+    }
+
+    protected override void OnDataSet(object? dataToSet)
+    {
+    }
+
+    protected override void InitializeButtons()
+    {
+        _buttonsOn = true;
+        if (closeBtn is not null)
+            closeBtn.OnClick += _onClose;
+    }
+
+    protected override void DeinitializeButtons()
+    {
+        _buttonsOn = false;
+        if (closeBtn is not null)
+            closeBtn.OnClick -= _onClose;
+    }
+
+    private void Close()
+    {
+        if (_closed)
+            return;
+        _closed = true;
+        ClickFeedback.Play(World, _soundsService!);
+        _uiSpawner!.HideShopMenuScreen();
+    }
+}
