@@ -5,6 +5,7 @@ using Content.Levels;
 using Content.Locations;
 using Content.Materials;
 using Content.Scenes;
+using Content.Screens;
 using Content.Tracks;
 using Engine.Core;
 using Module.Ui;
@@ -36,5 +37,6 @@ public static class GameContent
         PositionerTemplates.Register(world);
         EffectTemplates.Register(world);
         LocationTemplates.Register(world);
+        ScreenTemplates.Register(world);
     }
 }
