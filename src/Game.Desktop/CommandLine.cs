@@ -7,6 +7,7 @@ internal sealed record CommandLine
 {
     public const string Usage =
         "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--screenshot FILE] [--showcase] [--ui-sample] [--cheats] [--open-cheats]\n"
+        + "       [--size WIDTHxHEIGHT] [--input \"SECONDS ACTION ...; ...\"]\n"
         + "       RunwayRush --assemble-levels [RESOURCES-DIR]";
 
     /// <summary>Where the level assembly tool reads and writes when no folder is given (the repository root is the working directory).</summary>
@@ -40,6 +41,12 @@ internal sealed record CommandLine
 
     /// <summary>Creates the cheat panel like <see cref="Cheats"/> and opens it at start.</summary>
     public bool OpenCheats { get; init; }
+
+    /// <summary>Width and height of the window (and of the headless screen) in pixels.</summary>
+    public (int Width, int Height) Size { get; init; } = (540, 960);
+
+    /// <summary>Scripted input laid over the real input (see <see cref="ScriptedInput.Syntax"/>); empty for none.</summary>
+    public string Input { get; init; } = "";
 
     /// <summary>PNG file to save after the last frame (the run then stops).</summary>
     public string? ScreenshotPath { get; init; }
@@ -98,6 +105,25 @@ internal sealed record CommandLine
 
                     options = options with { DataDirectory = args[++i] };
                     break;
+                case "--size":
+                    if (i + 1 >= args.Count || !TryParseSize(args[i + 1], out var size))
+                    {
+                        error = "--size needs a window size such as 540x960 (each side from 200 to 4000 pixels).";
+                        return null;
+                    }
+
+                    options = options with { Size = size };
+                    i++;
+                    break;
+                case "--input":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0)
+                    {
+                        error = ScriptedInput.Syntax;
+                        return null;
+                    }
+
+                    options = options with { Input = args[++i] };
+                    break;
                 case "--screenshot":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
@@ -126,5 +152,18 @@ internal sealed record CommandLine
         }
 
         return options;
+    }
+
+    private static bool TryParseSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var height)
+            || width is < 200 or > 4000 || height is < 200 or > 4000)
+            return false;
+        size = (width, height);
+        return true;
     }
 }

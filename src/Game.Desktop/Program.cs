@@ -25,6 +25,13 @@ internal static class Program
         if (options.AssembleLevelsDirectory is { } resources)
             return AssembleLevels(resources);
 
+        ScriptedInput? script = null;
+        if (options.Input.Length > 0 && (script = ScriptedInput.Parse(options.Input, options.Size.Height, out error)) is null)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+
         var world = new World(options.Seed);
         world.Log.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info));
         var errors = new ErrorCounter();
@@ -49,7 +56,7 @@ internal static class Program
 
         if (options.Headless)
         {
-            using var headless = new EngineHost(world, new HeadlessBackend());
+            using var headless = new EngineHost(world, WithScript(new HeadlessBackend(width: options.Size.Width, height: options.Size.Height), script));
             headless.Run(options.FramesToRun);
             if (errors.Count == 0)
                 return 0;
@@ -62,8 +69,10 @@ internal static class Program
             FixedStep = options.ScreenshotPath is null ? null : 1f / 60f,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFrame = options.FramesToRun,
+            Width = options.Size.Width,
+            Height = options.Size.Height,
         });
-        using var host = new EngineHost(world, backend);
+        using var host = new EngineHost(world, WithScript(backend, script));
         try
         {
             host.Run(options.FramesToRun);
@@ -76,6 +85,9 @@ internal static class Program
 
         return options.ScreenshotPath is null || backend.ScreenshotSaved ? 0 : 4;
     }
+
+    private static IBackend WithScript(IBackend backend, ScriptedInput? script) =>
+        script is null ? backend : new ScriptedInputBackend(backend, script);
 
     /// <summary>Runs the level assembly tool over a resources folder; warnings name the object kinds that have no template yet.</summary>
     private static int AssembleLevels(string resourcesDirectory)

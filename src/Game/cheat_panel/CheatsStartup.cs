@@ -20,7 +20,7 @@ public static class CheatsStartup
     {
         if (!IsAvailable(cheatsRequested || open))
             return null;
-        CheatsManager.Initialize(world, new CheatContent(world));
+        CheatsManager.Initialize(world, new CheatPanel.GameCheatContent(world));
         if (open)
             CheatsManager.CheatPanel?.ShowCheatPanel();
         return CheatsManager.CheatPanel;

@@ -1,16 +1,21 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 
 namespace Infrastructure.Services.Input;
 
 /// <summary>
 /// Samples the primary pointer once per frame: the drag since the press, the movement since the previous frame and
-/// the pointer axes. Survives scene loads.
+/// the pointer axes. On a keyboard, holding an arrow key (or W, A, D) counts as a held finger, and left or right
+/// (A, D) steer at <see cref="KeySteer"/> of a full drag; the pointer wins while it is down. Survives scene loads.
 /// </summary>
 public class InputHandler : Component
 {
     public const string XAxis = "Mouse X";
     public const string YAxis = "Mouse Y";
+
+    /// <summary>Horizontal axis while a steering key is held: half of a full-speed drag.</summary>
+    public const float KeySteer = 0.5f;
 
     private static Vector2 _mouseDirection;
     private static bool _inputOn;
@@ -19,8 +24,9 @@ public class InputHandler : Component
     private Vector2 _direction;
     private Vector3 _startDeltaPos;
     private Vector3 _startDirectionPos;
+    private bool _keysOn;
 
-    /// <summary>True from the frame the pointer is pressed until the frame it is released.</summary>
+    /// <summary>True from the frame the pointer is pressed until the frame it is released, and while a steering key is held.</summary>
     public static bool InputOn => _inputOn;
 
     public static Vector2 MouseDirection => _mouseDirection;
@@ -58,6 +64,21 @@ public class InputHandler : Component
             _mouseDirection = Vector2.Zero;
             _inputOn = false;
         }
+
+        if (!input.GetMouseButton(0) && !input.GetMouseButtonUp(0))
+            ReadKeys(input);
+    }
+
+    private void ReadKeys(InputState input)
+    {
+        var left = input.GetKey(KeyCode.LeftArrow) || input.GetKey(KeyCode.A);
+        var right = input.GetKey(KeyCode.RightArrow) || input.GetKey(KeyCode.D);
+        var keysOn = left || right || input.GetKey(KeyCode.UpArrow) || input.GetKey(KeyCode.W);
+        if (!keysOn && !_keysOn)
+            return;
+        _keysOn = keysOn;
+        _inputOn = keysOn;
+        _mouseDirection = new Vector2(((right ? 1f : 0f) - (left ? 1f : 0f)) * KeySteer, 0f);
     }
 
     /// <summary>Clears the shared state, so each test's game starts with the pointer up.</summary>

@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Input;
+
+namespace Game.Desktop;
+
+/// <summary>
+/// Input given on the command line (<c>--input</c>), replayed over the real input: timed key taps, clicks,
+/// presses, releases and moves. Points are window pixels from the top-left corner. While the script holds the
+/// pointer somewhere, the real mouse does not move it.
+/// </summary>
+internal sealed class ScriptedInput
+{
+    /// <summary>How long a scripted click or key tap is held.</summary>
+    public const float TapSeconds = 0.05f;
+
+    public const string Syntax =
+        "--input takes actions separated by ';': \"SECONDS key NAME\", \"SECONDS click X Y\", \"SECONDS press X Y\", \"SECONDS move X Y\", \"SECONDS release\" (X and Y in window pixels from the top-left).";
+
+    private readonly List<(float Time, Vector2 Position)> _pointer = [];
+
+    private ScriptedInput(InputScript script) => Script = script;
+
+    public InputScript Script { get; }
+
+    /// <summary>Reads <paramref name="text"/> for a window <paramref name="height"/> pixels tall; null and an error text when it does not read.</summary>
+    public static ScriptedInput? Parse(string text, int height, out string error)
+    {
+        var input = new ScriptedInput(new InputScript());
+        error = "";
+        foreach (var action in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var parts = action.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length < 2 || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || time < 0f)
+            {
+                error = $"\"{action}\" does not start with a time in seconds. {Syntax}";
+                return null;
+            }
+
+            if (!input.Add(time, parts, height))
+            {
+                error = $"\"{action}\" is not an action. {Syntax}";
+                return null;
+            }
+        }
+
+        return input;
+    }
+
+    /// <summary>Where the script holds the pointer at <paramref name="now"/>; null before its first pointer action.</summary>
+    public Vector2? PointerAt(float now)
+    {
+        Vector2? position = null;
+        foreach (var (time, point) in _pointer)
+        {
+            if (time <= now)
+                position = point;
+        }
+
+        return position;
+    }
+
+    private bool Add(float time, string[] parts, int height)
+    {
+        switch (parts[1])
+        {
+            case "key" when parts.Length == 3 && Enum.TryParse<KeyCode>(parts[2], ignoreCase: true, out var key) && key != KeyCode.None:
+                Script.Tap(time, key, TapSeconds);
+                return true;
+            case "release" when parts.Length == 2:
+                Script.Release(time);
+                return true;
+            case "click" or "press" or "move" when parts.Length == 4 && TryPoint(parts[2], parts[3], height, out var point):
+                _pointer.Add((time, point));
+                if (parts[1] == "click")
+                    Script.Click(time, point, TapSeconds);
+                else if (parts[1] == "press")
+                    Script.Press(time, point);
+                else
+                    Script.Move(time, point);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool TryPoint(string x, string y, int height, out Vector2 point)
+    {
+        point = default;
+        if (!float.TryParse(x, NumberStyles.Float, CultureInfo.InvariantCulture, out var px) || !float.TryParse(y, NumberStyles.Float, CultureInfo.InvariantCulture, out var py))
+            return false;
+        point = new Vector2(px, height - py);
+        return true;
+    }
+}
