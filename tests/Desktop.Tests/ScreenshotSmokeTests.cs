@@ -56,6 +56,9 @@ public sealed class ScreenshotSmokeTests
         var data = Path.Combine(Path.GetTempPath(), $"runwayrush-level-data-{Guid.NewGuid():N}");
         try
         {
+            // A first run gets past the guide (its buttons come after 2.5 s), so the screenshot shows the main menu over the road.
+            var (firstCode, firstOutput) = GameProcess.Run(window: false, "--headless", "--frames", "240", "--data-dir", data, "--input", "3.2 key Escape");
+            Assert.True(firstCode == 0, $"exit code {firstCode}: {firstOutput}");
             var (exitCode, output) = GameProcess.Run(window: true, "--screenshot", path, "--frames", "60", "--data-dir", data);
 
             Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");

@@ -22,8 +22,12 @@ internal sealed class GameHost : IDisposable
         World.Preferences = preferences ?? PreferenceStore.InMemory();
         GameContent.Register(World);
         configure?.Invoke(World);
-        Host = new EngineHost(World, new HeadlessBackend());
+        Backend = new HeadlessBackend();
+        Host = new EngineHost(World, Backend);
     }
+
+    /// <summary>The fixed-step backend; give it an <see cref="InputScript"/> to press and drag.</summary>
+    public HeadlessBackend Backend { get; }
 
     public World World { get; }
 

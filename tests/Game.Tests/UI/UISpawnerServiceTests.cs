@@ -40,7 +40,7 @@ public sealed class UISpawnerServiceTests
         Assert.NotNull(manager);
         Assert.Same(manager, Module.Ui.UiScreenManager.Instance);
         Assert.Single(game.World.FindObjectsOfType<Module.Ui.UiScreenManager>());
-        Assert.Contains("[Module.Ui] AnimatedScreen prefab missing for type MainMenu", game.Log.Messages(Engine.Core.LogLevel.Warning));
+        Assert.True(manager!.IsScreenActive("MainMenu"));
     }
 
     [Fact]

@@ -1,0 +1,57 @@
+using System.Text.Json;
+
+namespace Desktop.Tests;
+
+/// <summary>Runs of the real game without a window: what a quit leaves behind, and the scripted-input and size flags.</summary>
+public sealed class GameRunTests : IDisposable
+{
+    private const string NewGamePrefix = "{\"levelData\":{\"levelDataIndex\":0,\"levelLoopIndex\":1},\"metaData\":{\"money\":";
+
+    private readonly string _data = Path.Combine(Path.GetTempPath(), $"runwayrush-run-{Guid.NewGuid():N}");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_data))
+            Directory.Delete(_data, recursive: true);
+    }
+
+    [Fact]
+    public void A_headless_run_that_quits_saves_a_new_games_progress()
+    {
+        var (exitCode, output) = GameProcess.Run(window: false, "--headless", "--frames", "30", "--data-dir", _data);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
+        var progress = StoredProgress();
+        Assert.StartsWith(NewGamePrefix, progress, StringComparison.Ordinal);
+        Assert.Contains("\"guideShowed\":false", progress, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Scripted_input_closes_the_guide_once_its_buttons_are_up_and_the_quit_save_remembers_it()
+    {
+        var (exitCode, output) = GameProcess.Run(window: false, "--headless", "--frames", "240", "--data-dir", _data, "--input", "3.2 key Escape");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
+        Assert.Contains("\"guideShowed\":true", StoredProgress(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--input", "soon key Space", "does not start with a time")]
+    [InlineData("--input", "1 fly 2 3", "is not an action")]
+    [InlineData("--input", "1 key Nowhere", "is not an action")]
+    [InlineData("--size", "100x100", "--size needs a window size")]
+    [InlineData("--size", "wide", "--size needs a window size")]
+    public void Bad_scripts_and_sizes_are_refused_with_a_message(string flag, string value, string message)
+    {
+        var (exitCode, output) = GameProcess.Run(window: false, "--headless", "--frames", "1", flag, value);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains(message, output, StringComparison.Ordinal);
+    }
+
+    private string StoredProgress()
+    {
+        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(_data, "preferences.json")));
+        return file.RootElement.GetProperty("strings").GetProperty("Progress").GetString()!;
+    }
+}

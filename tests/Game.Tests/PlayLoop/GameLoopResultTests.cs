@@ -1,0 +1,151 @@
+using Infrastructure;
+using Infrastructure.Services.LevelLoad;
+using Infrastructure.Services.UI;
+using Infrastructure.States;
+using Runner.Rating;
+using UI.Screens.InGame;
+using UI.Screens.Lose;
+using UI.Screens.MainMenu;
+using UI.Screens.Win;
+
+namespace Game.Tests.PlayLoop;
+
+public sealed class GameLoopResultTests
+{
+    /// <summary>The first catalogue level: a regular level with a rival.</summary>
+    private const int RivalLevel = 0;
+
+    /// <summary>The third catalogue level: a regular level on a single track (free choice).</summary>
+    private const int FreeChoiceLevel = 2;
+
+    [Fact]
+    public void A_death_shows_the_lose_screen_a_second_later_and_a_revive_brings_a_new_run_screen()
+    {
+        using var game = Running(RivalLevel);
+        var firstRun = game.Screen<InGameScreen>(ScreenKeys.Ingame);
+
+        game.Player.Die();
+        game.StepSeconds(GameLoopState.TriggerLoseDelay - 0.05f);
+        Assert.Equal(GameLoopStateType.Lose, game.Loop.State);
+        Assert.Equal([ScreenKeys.Ingame], game.ActiveKeys);
+        game.StepSeconds(0.1f);
+
+        var lose = game.Shown(game.Screen<LoseScreen>(ScreenKeys.Lose));
+        Assert.Equal(LoseCause.Die, lose.Data);
+        Assert.Equal([ScreenKeys.Lose], game.ActiveKeys);
+        Assert.False(lose.chancePanel!.ActiveSelf);
+        Assert.True(lose.reviveBtn!.GameObject.ActiveSelf && lose.reviveBtn.Interactable);
+
+        game.Click(lose.reviveBtn);
+        game.StepSeconds(0.5f);
+
+        Assert.Equal(1, game.Player.Revives);
+        Assert.Equal(GameLoopStateType.InGame, game.Loop.State);
+        Assert.Equal([ScreenKeys.Ingame], game.ActiveKeys);
+        Assert.NotSame(firstRun, game.Screen<InGameScreen>(ScreenKeys.Ingame));
+    }
+
+    [Theory]
+    [InlineData(true, GameLoopStateType.Win)]
+    [InlineData(false, GameLoopStateType.Lose)]
+    public void At_the_finish_the_rating_display_decides_and_its_screen_follows_after_the_fixed_delay(bool perfectLook, GameLoopStateType result)
+    {
+        using var game = Running(RivalLevel);
+        game.Player.PerfectLook = perfectLook;
+        var criteria = GameHost.Service<IRatingSystem>().Criterias.Count;
+
+        game.Player.ReachFinish();
+        Assert.Equal(GameLoopStateType.Finish, game.Loop.State);
+        // The finish is announced 2 s later, and the rating display then takes 1.5 s + 0.6 s per criterion.
+        game.StepSeconds(GameLoopState.TriggerWinDelay + RatingUI.DisplaySeconds(criteria) - 0.1f);
+        Assert.Equal(GameLoopStateType.Finish, game.Loop.State);
+        game.StepSeconds(0.15f);
+        Assert.Equal(result, game.Loop.State);
+
+        var delay = result == GameLoopStateType.Win ? GameLoopState.TriggerWinDelay : GameLoopState.TriggerLoseDelay;
+        game.StepSeconds(delay - 0.1f);
+        Assert.Equal([ScreenKeys.Ingame], game.ActiveKeys);
+        game.StepSeconds(0.15f);
+        Assert.Equal([result == GameLoopStateType.Win ? ScreenKeys.Win : ScreenKeys.Lose], game.ActiveKeys);
+        if (result == GameLoopStateType.Lose)
+        {
+            var lose = game.Shown(game.Screen<LoseScreen>(ScreenKeys.Lose));
+            Assert.Equal(LoseCause.Rating, lose.Data);
+            Assert.False(lose.reviveBtn!.GameObject.ActiveSelf);
+            Assert.Equal(["So close!", "Your rival matched the theme better."], lose.loseDescriptions.Select(t => t.Value));
+            Assert.Equal("Win anyway", lose.optionBtnText!.Value);
+
+            game.Click(lose.getChanceBtn!);
+            Assert.Equal(GameLoopStateType.Win, game.Loop.State);
+            game.StepSeconds(GameLoopState.TriggerWinDelay + 0.1f);
+            Assert.Equal([ScreenKeys.Win], game.ActiveKeys);
+        }
+    }
+
+    [Fact]
+    public void A_free_choice_level_wins_two_seconds_after_the_finish_without_a_rating_display()
+    {
+        using var game = Running(FreeChoiceLevel);
+        Assert.Null(game.Screen<InGameScreen>(ScreenKeys.Ingame)!.Rating);
+
+        game.Player.ReachFinish();
+        game.StepSeconds(GameLoopState.TriggerWinDelay - 0.05f);
+        Assert.Equal(GameLoopStateType.Finish, game.Loop.State);
+        game.StepSeconds(0.1f);
+        Assert.Equal(GameLoopStateType.Win, game.Loop.State);
+        game.StepSeconds(GameLoopState.TriggerWinDelay);
+
+        Assert.Equal([ScreenKeys.Win], game.ActiveKeys);
+    }
+
+    [Fact]
+    public void The_debug_win_button_wins_at_once_and_continuing_loads_the_next_level()
+    {
+        using var game = Running(RivalLevel);
+        var inGame = game.Shown(game.Screen<InGameScreen>(ScreenKeys.Ingame));
+        Assert.True(inGame.cheatBtn!.GameObject.ActiveInHierarchy);
+
+        game.Click(inGame.cheatBtn);
+        Assert.Equal(GameLoopStateType.Win, game.Loop.State);
+        EventBus.RaiseTriggerWin();
+        game.StepSeconds(GameLoopState.TriggerWinDelay + 0.1f);
+        var win = game.Shown(game.Screen<WinScreen>(ScreenKeys.Win));
+        Assert.Equal("Fashion victory!", win.descriptionLabel!.Value);
+
+        game.Click(win.nextLevelBtn!);
+        game.Game.StepUntilNextLevel();
+
+        var levels = GameHost.Service<ILevelLoadService>();
+        Assert.Equal((1, 2), (levels.LevelIndex, levels.LevelLoopIndex));
+        Assert.Equal(GameLoopStateType.Initial, game.Loop.State);
+        Assert.Equal([ScreenKeys.MainMenu], game.ActiveKeys);
+    }
+
+    [Fact]
+    public void A_restart_before_the_lose_screen_is_due_cancels_it()
+    {
+        using var game = Running(RivalLevel);
+        game.Player.Die();
+        game.StepSeconds(0.5f);
+
+        GameHost.Service<ILevelLoadService>().Restart();
+        game.Game.StepUntilNextLevel();
+        game.StepSeconds(2f);
+
+        Assert.Equal(GameLoopStateType.Initial, game.Loop.State);
+        Assert.Equal([ScreenKeys.MainMenu], game.ActiveKeys);
+    }
+
+    /// <summary>The game on catalogue level <paramref name="level"/>, past the guide, with the run started.</summary>
+    private static PlayLoopGame Running(int level)
+    {
+        var game = new PlayLoopGame();
+        game.DismissGuide();
+        if (level != 0)
+            game.GoToLevel(level);
+        var menu = game.Shown(game.Screen<MainMenuScreen>(ScreenKeys.MainMenu));
+        game.PressDown(menu.startBtn!);
+        Assert.Equal(GameLoopStateType.InGame, game.Loop.State);
+        return game;
+    }
+}
