@@ -38,13 +38,13 @@ public sealed class CheatMenuCanvasTests
         var from = CheatPanelFixture.ScreenCentre(panel.openButton);
         var t = scene.At();
 
-        scene.Play(new InputScript().Press(t, from).DragTo(t, t + 0.3f, from + new Vector2(200f, -100f)).Release(t + 0.4f), frames: 40);
+        scene.Play(new InputScript().Press(t, from).DragTo(t, t + 0.3f, from + new Vector2(-200f, 100f)).Release(t + 0.4f), frames: 40);
 
         Assert.False(panel.IsShown);
         // 540 pixels show 1080 canvas units: a pixel is two units.
         var moved = button.AnchoredPosition - start;
-        Assert.Equal(400f, moved.X, 0.01f);
-        Assert.Equal(-200f, moved.Y, 0.01f);
+        Assert.Equal(-400f, moved.X, 0.01f);
+        Assert.Equal(200f, moved.Y, 0.01f);
         Assert.True(panel.openButton.Interactable);
 
         scene.Click(panel.openButton);

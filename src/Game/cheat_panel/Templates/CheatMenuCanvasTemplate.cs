@@ -46,13 +46,17 @@ internal static class CheatMenuCanvasTemplate
         return root;
     }
 
+    private const float OpenButtonWidth = 170f;
+
     private static (Button Button, CanvasGroup Group) OpenButton(RectTransform canvasRect, Canvas canvas)
     {
         var style = new ButtonStyle(UiPalette.Magenta, UiPalette.White, CheatMenuLook.ControlHeight + 16f);
-        var button = CheatMenuLook.Button(canvasRect, "OpenButton", "Cheats", style, 240f);
+        var button = CheatMenuLook.Button(canvasRect, "OpenButton", "Cheats", style, OpenButtonWidth);
         var rect = button.RectTransform;
-        rect.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
-        rect.AnchoredPosition = new Vector2(UiMetrics.Margin + 120f, -320f);
+
+        // The bottom-right corner is the one place no game screen puts a title or a main button.
+        rect.SetAnchors(new Vector2(1f, 0f), new Vector2(1f, 0f));
+        rect.AnchoredPosition = new Vector2(-UiMetrics.Margin - OpenButtonWidth * 0.5f, UiMetrics.Margin + style.Height * 0.5f);
         var group = button.GameObject.AddComponent<CanvasGroup>();
         button.GameObject.AddComponent(new OpenCheatMenuButton { canvas = canvas, button = button, rectTransform = rect });
         return (button, group);
