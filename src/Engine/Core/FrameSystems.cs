@@ -20,7 +20,7 @@ public interface IFrameSystem
     void Step(World world);
 }
 
-/// <summary>The modules of a world, one instance per type, created on first use.</summary>
+/// <summary>The modules of a world, one instance per type, created on first use; modules of one stage run in the order they were added.</summary>
 public sealed class FrameSystems
 {
     /// <summary>The world's module of type <typeparamref name="T"/> that is not stepped (registries, caches).</summary>
