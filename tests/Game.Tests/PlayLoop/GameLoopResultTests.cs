@@ -121,6 +121,24 @@ public sealed class GameLoopResultTests
         Assert.Equal([ScreenKeys.MainMenu], game.ActiveKeys);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void A_win_after_a_death_leaves_only_the_win_screen_and_no_run_on_from_the_won_level(float winAfter)
+    {
+        using var game = Running(RivalLevel);
+
+        game.Player.Die();
+        game.StepSeconds(winAfter);
+        EventBus.RaiseTriggerWin();
+        game.StepSeconds(GameLoopState.TriggerWinDelay + 0.1f);
+
+        Assert.Equal(GameLoopStateType.Win, game.Loop.State);
+        Assert.Equal([ScreenKeys.Win], game.ActiveKeys);
+        game.Player.ReachFinish();
+        Assert.Equal(GameLoopStateType.Win, game.Loop.State);
+    }
+
     [Fact]
     public void A_restart_before_the_lose_screen_is_due_cancels_it()
     {

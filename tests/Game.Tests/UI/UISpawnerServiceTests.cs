@@ -61,7 +61,7 @@ public sealed class UISpawnerServiceTests
         service.ShowHomeItemUpgradeScreen(new ItemUpgradeData());
         service.HideGuideScreen();
 
-        Assert.Equal(["hide Ingame", "show Win", "hide Ingame", "show Lose Die", "show ShopMenu", "hide ShopMenu", "show HomeItemUpgrade ItemUpgradeData", "hide GuideScreen"], _screens.Calls);
+        Assert.Equal(["hide Ingame", "hide Lose", "show Win", "hide Ingame", "show Lose Die", "show ShopMenu", "hide ShopMenu", "show HomeItemUpgrade ItemUpgradeData", "hide GuideScreen"], _screens.Calls);
         Assert.Equal(["shop True", "shop False", "reward False", "upgrade", "guide hidden"], flags);
     }
 

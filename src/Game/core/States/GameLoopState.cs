@@ -59,6 +59,9 @@ public class GameLoopState : IState
     private readonly Action _afterFinish;
     private readonly Action _showWinScreen;
 
+    // The result screen still waiting for its delay; a result that flips (a revive's win, a late death) replaces it.
+    private Tween _pendingResult;
+
     private LevelMetaData _levelMeta;
     private GameLoopStateType _gameState;
     private PlayerBase? _player;
@@ -250,6 +253,9 @@ public class GameLoopState : IState
 
     private void OnFinish()
     {
+        // Only a run in progress finishes: after a debug win or a death the finish line changes nothing.
+        if (_gameState != GameLoopStateType.InGame)
+            return;
         _gameState = GameLoopStateType.Finish;
         _ratingSystem.Rate();
         Schedule(TriggerWinDelay, _afterFinish);
@@ -298,6 +304,9 @@ public class GameLoopState : IState
 
     private void OnReviveTrigger()
     {
+        // A level already won is not played on.
+        if (_gameState == GameLoopStateType.Win)
+            return;
         _player?.Revive();
         _gameState = GameLoopStateType.InGame;
         EventBus.RaiseRevive();
@@ -326,7 +335,8 @@ public class GameLoopState : IState
         if (_gameState == GameLoopStateType.Win)
             return;
         _gameState = GameLoopStateType.Win;
-        Schedule(TriggerWinDelay, _showWinScreen);
+        _pendingResult.Kill();
+        _pendingResult = Schedule(TriggerWinDelay, _showWinScreen);
         _sdkService.SendLevelCompleted();
         EventBus.RaiseWin();
     }
@@ -336,14 +346,15 @@ public class GameLoopState : IState
         if (_gameState == GameLoopStateType.Lose)
             return;
         _gameState = GameLoopStateType.Lose;
-        Schedule(TriggerLoseDelay, () => _uiSpawner.OnLose(cause));
+        _pendingResult.Kill();
+        _pendingResult = Schedule(TriggerLoseDelay, () => _uiSpawner.OnLose(cause));
         _soundsService.PlaySound(SoundID.Lose, 1f);
         _sdkService.SendLevelFailed();
         EventBus.RaiseLose();
     }
 
     /// <summary>A call in real time (ignoring the time scale), cancelled when the loop is left.</summary>
-    private void Schedule(float seconds, Action call) => _tweens.DelayedCall(seconds, call).SetId(this);
+    private Tween Schedule(float seconds, Action call) => _tweens.DelayedCall(seconds, call).SetId(this);
 
     private void OnAppQuit() => _saveLoadService.SaveProgress();
 

@@ -74,6 +74,8 @@ public class UISpawnerService : IUISpawnerService
     public virtual void OnWin()
     {
         _screens.HideScreenImmediately(ScreenKeys.Ingame);
+        // A loss that turned into a win leaves no lose screen under the win screen.
+        _screens.HideScreenImmediately(ScreenKeys.Lose);
         if (_screens.ShowScreen(ScreenKeys.Win) is not WinScreen win)
             return;
         win.OnFinishDialog += _forwardFinishDialog;
