@@ -47,9 +47,9 @@ public static class GoalTemplate
         var bg = Background(holder, UiPalette.White.WithAlpha(0.3f));
         var title = TitlePill(holder, "GOAL", UiPalette.Magenta);
 
+        // The preview fills the card below its title, so it follows the card into the corner.
         var previewRect = holder.CreateChild("Preview");
-        previewRect.SizeDelta = new Vector2(320f, 420f);
-        previewRect.AnchoredPosition = new Vector2(0f, 50f);
+        previewRect.Fill(16f, 16f, 16f, 84f);
         var model = RunnerModel.Build(world, "Goal Figure", RunnerModel.PlayerLook);
         model.Transform.SetParent(previewRect.Transform, worldPositionStays: false);
         var preview = previewRect.GameObject.AddComponent(new PlayerGoalUI { playerModel = model });
@@ -63,6 +63,7 @@ public static class GoalTemplate
         strip.GetComponent<Image>()!.RaycastTarget = false;
         var description = ScreenKit.Line(strip, "Description", "", UiMetrics.BodySize, Vector2.Zero, new Vector2(OutfitSize.X - 70f, 160f));
         description.Wrap = true;
+        preview.standOn = strip;
 
         return new GoalUIPreset
         {

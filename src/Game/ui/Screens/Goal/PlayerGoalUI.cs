@@ -8,8 +8,8 @@ namespace UI.Screens.Goal;
 
 /// <summary>
 /// The goal's 3D preview figure, drawn by the UI camera. Canvas units are not world units, so the figure is kept
-/// out of the canvas hierarchy: every frame it stands on the bottom edge of this component's rectangle, as tall
-/// as the rectangle, facing the camera with a gentle sway. It hides while this component is inactive and goes
+/// out of the canvas hierarchy: every frame it stands on the bottom edge of this component's rectangle (or on top
+/// of <see cref="standOn"/> while that is shown), as tall as the space above, facing the camera with a gentle sway. It hides while this component is inactive and goes
 /// with it.
 /// </summary>
 public class PlayerGoalUI : Component
@@ -23,6 +23,9 @@ public class PlayerGoalUI : Component
     public float swayDegrees = 18f;
     public float swaySpeed = 0.9f;
     public GameObject? playerModel;
+
+    /// <summary>A panel inside the rectangle the figure stands on while it is shown (the menu's description strip).</summary>
+    public RectTransform? standOn;
 
     private LevelMetaData _levelMeta;
     private RectTransform? _rect;
@@ -65,13 +68,15 @@ public class PlayerGoalUI : Component
             return;
         var screen = World.Screen;
         var area = _rect.ScreenRect();
+        var floor = standOn is { } panel && panel.GameObject.ActiveInHierarchy ? MathF.Max(area.Y, panel.ScreenRect().YMax) : area.Y;
+        var height = MathF.Max(0f, area.YMax - floor);
         var tanHalf = MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f);
         var aspect = (float)screen.Width / Math.Max(1, screen.Height);
         var ndcX = area.Center.X / Math.Max(1, screen.Width) * 2f - 1f;
-        var ndcY = area.Y / Math.Max(1, screen.Height) * 2f - 1f;
+        var ndcY = floor / Math.Max(1, screen.Height) * 2f - 1f;
         var feet = new Vector3(ndcX * tanHalf * aspect * Depth, ndcY * tanHalf * Depth, Depth);
         var visibleHeight = 2f * Depth * tanHalf;
-        var scale = area.Height / Math.Max(1, screen.Height) * visibleHeight / modelHeight;
+        var scale = height / Math.Max(1, screen.Height) * visibleHeight / modelHeight;
         var sway = swayDegrees * MathF.Sin((float)World.Time.RealtimeSinceStartup * swaySpeed);
         var model = playerModel.Transform;
         model.SetPositionAndRotation(camera.Transform.TransformPoint(feet), camera.Transform.Rotation * MathUtil.Euler(0f, 180f + sway, 0f));
