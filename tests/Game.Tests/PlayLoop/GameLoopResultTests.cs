@@ -121,6 +121,18 @@ public sealed class GameLoopResultTests
         Assert.Equal([ScreenKeys.MainMenu], game.ActiveKeys);
     }
 
+    [Fact]
+    public void The_result_screen_delays_run_in_real_time_while_the_game_is_paused()
+    {
+        using var game = Running(RivalLevel);
+        game.World.Time.TimeScale = 0f;
+
+        game.Player.Die();
+        game.StepSeconds(GameLoopState.TriggerLoseDelay + 0.1f);
+
+        Assert.Equal([ScreenKeys.Lose], game.ActiveKeys);
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(1.5f)]
