@@ -14,6 +14,9 @@ public static partial class UiStyle
     /// <summary>Labels over the 3D view: white with a dark ink outline.</summary>
     public static readonly TextMaterial Overlay = new("Overlay", UiPalette.White, UiMetrics.OverlayOutline, UiPalette.Ink);
 
+    /// <summary>White button labels: a thin magenta outline keeps them crisp on bright faces.</summary>
+    public static readonly TextMaterial LightButtonLabel = new("ButtonLight", UiPalette.White, 3f, UiPalette.Magenta);
+
     /// <summary>Labels on cards: ink without outline.</summary>
     public static readonly TextMaterial OnCard = new("OnCard", UiPalette.Ink);
 
@@ -78,7 +81,7 @@ public static partial class UiStyle
             new Color(1.04f, 1.04f, 1.04f),
             new Color(0.9f, 0.9f, 0.9f),
             new Color(1f, 1f, 1f, UiMetrics.DisabledAlpha));
-        var text = Label(rect, "Label", label, UiMetrics.ButtonLabelSize, new TextMaterial(style.Label == UiPalette.White ? "ButtonLight" : "ButtonDark", style.Label));
+        var text = Label(rect, "Label", label, UiMetrics.ButtonLabelSize, style.Label == UiPalette.White ? LightButtonLabel : new TextMaterial("ButtonDark", style.Label));
         if (style.ShowsVideoMark)
             VideoMark(rect, style.Height);
         text.RectTransform.Fill(style.ShowsVideoMark ? style.Height * 0.8f : 24f, 0f, 24f, 0f);
