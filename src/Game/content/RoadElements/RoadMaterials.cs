@@ -78,6 +78,18 @@ public static class RoadMaterials
         library.Add(Glow, Glowing(Glow, "#FFF4E8", 0.6f));
     }
 
+    /// <summary>The material of one band of the rainbow road, made on first use.</summary>
+    public static Material Rainbow(World world, Color color)
+    {
+        var library = AssetLibrary<Material>.Of(world);
+        var name = $"Road Element/Rainbow {color}";
+        if (library.Get(name) is { } found)
+            return found;
+        var material = new Material(name, color);
+        material.SetFloat(Material.EmissionProperty, 0.2f);
+        return library.Add(name, material);
+    }
+
     private static Material Glowing(string name, string hex, float emission)
     {
         var material = new Material(name, Color.FromHex(hex));
