@@ -38,6 +38,7 @@ public static class GateSprites
     public const string Coin = IconPrefix + "Coin";
     public const string Star = IconPrefix + "Star";
     public const string Egg = IconPrefix + "Egg";
+    public const string Mud = IconPrefix + "Mud";
 
     public static void Register(World world)
     {
@@ -54,6 +55,7 @@ public static class GateSprites
         sprites.Add(Soap, Icon(Soap, DrawSoap));
         sprites.Add(Coin, Icon(Coin, DrawCoin));
         sprites.Add(Star, Icon(Star, p => p.Star(new Vector2(64f), 58f, 26f, 5, Paint, 90f)));
+        sprites.Add(Mud, Icon(Mud, DrawMud));
         sprites.Add(Egg, Icon(Egg, p => p.Ellipse(new Vector2(64f, 60f), new Vector2(40f, 52f), Paint)));
     }
 
@@ -196,6 +198,14 @@ public static class GateSprites
         p.Ring(new Vector2(84f, 84f), 20f, 6f, Paint);
         p.Ring(new Vector2(48f, 92f), 13f, 5f, Paint);
         p.Ring(new Vector2(100f, 40f), 10f, 4f, Paint);
+    }
+
+    private static void DrawMud(SpritePainter p)
+    {
+        p.Ellipse(new Vector2(64f, 34f), new Vector2(54f, 20f), Paint);
+        p.Circle(new Vector2(52f, 62f), 22f, Paint);
+        p.Circle(new Vector2(74f, 72f), 16f, Paint);
+        p.Circle(new Vector2(62f, 92f), 11f, Paint);
     }
 
     private static void DrawCoin(SpritePainter p)
