@@ -36,11 +36,14 @@ public class FairyHelper : Component
 
     public bool Activated => _activated;
 
-    /// <summary>Starts following <paramref name="player"/>, keeping the offset it was created at.</summary>
+    /// <summary>
+    /// Starts following <paramref name="player"/> (a point of the player's model), keeping the offset from it it was
+    /// created at. The point is read in the fairy's parent's space, so it may sit anywhere in the player's hierarchy.
+    /// </summary>
     public virtual void Initialize(Transform player)
     {
         _followTarget = player;
-        _followOffset = Transform.LocalPosition;
+        _followOffset = Transform.LocalPosition - TargetInParent();
     }
 
     protected override void Awake() => _fxService = AllServices.Container.Single<IFXService>();
@@ -63,7 +66,14 @@ public class FairyHelper : Component
     protected override void Update()
     {
         if (_activated && _followTarget is not null)
-            Transform.LocalPosition = _followTarget.LocalPosition + _followOffset;
+            Transform.LocalPosition = TargetInParent() + _followOffset;
+    }
+
+    private Vector3 TargetInParent()
+    {
+        if (_followTarget is null)
+            return Vector3.Zero;
+        return Transform.Parent is { } parent ? parent.InverseTransformPoint(_followTarget.Position) : _followTarget.Position;
     }
 
     private void Activate() => _activated = true;
