@@ -25,6 +25,7 @@ public static class CharacterTemplates
     {
         var root = RunnerModel.Build(world, name, look);
         root.Tag = opponent ? "Opponent" : "Player";
+        RunnerModel.AddContactBox(root);
         if (opponent)
             root.AddComponent<OpponentBase>();
         else
