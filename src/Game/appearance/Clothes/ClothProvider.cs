@@ -24,8 +24,14 @@ public class ClothProvider : Component
     public Transform? root;
     public Transform? skinsHolder;
 
-    /// <summary>The legs' objects; element 0 is the feet.</summary>
+    /// <summary>The legs' objects; the first <see cref="feetCount"/> elements are the bare feet.</summary>
     public GameObject[] legsRenderers = [];
+
+    /// <summary>How many of the first legs objects are the feet (one per foot on a two-footed body).</summary>
+    public int feetCount = 1;
+
+    /// <summary>Whether the default pieces take the skin colour and hide with the body under dirt (bare-skin pieces do).</summary>
+    public bool defaultsTakeSkin = true;
 
     protected readonly Dictionary<ClothCategory, CurrentCloth> _currentClothes = [];
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
@@ -58,9 +64,10 @@ public class ClothProvider : Component
 
     public virtual void Initialize(PartsAddMorph? partsAddMorph, ColorMorph? colorMorph)
     {
+        var first = _colorMorph is null;
         _partsAddMorph = partsAddMorph;
         _colorMorph = colorMorph;
-        if (colorMorph is null)
+        if (colorMorph is null || !defaultsTakeSkin || !first)
             return;
         foreach (var renderers in defaultClothes.Values)
             colorMorph.AddToMorph(renderers, removePrevious: false);
@@ -156,13 +163,18 @@ public class ClothProvider : Component
 
     public void RemoveCloth(ClothCategory category, out bool changed) => RemoveCurrentCloth(category, out changed);
 
-    /// <summary>Re-applies feet and legs visibility for the worn shoes and bottom (after a clean).</summary>
+    /// <summary>
+    /// Re-applies feet and legs visibility for the worn shoes and bottom (after a clean), and hides again the default
+    /// pieces that worn items cover, which showing the whole body brought back.
+    /// </summary>
     public virtual void CheckBodyToggle()
     {
-        if (_currentClothes.TryGetValue(ClothCategory.Shoes, out var shoes))
-            SetFeet(shoes.type);
+        // Legs first, so covering shoes keep the feet hidden.
         if (_currentClothes.TryGetValue(ClothCategory.Bottom, out var bottom))
             SetLegs(!ClothesStaticData.IsTail(bottom.type));
+        if (_currentClothes.TryGetValue(ClothCategory.Shoes, out var shoes))
+            SetFeet(shoes.type);
+        UpdateDefaultPieces();
     }
 
     /// <summary>Swaps the upgrade materials into the worn items and marks the outfit upgraded.</summary>
@@ -200,8 +212,8 @@ public class ClothProvider : Component
 
     private void SetFeet(OutfitType shoesType)
     {
-        if (legsRenderers.Length > 0)
-            legsRenderers[0].SetActive(!ClothesStaticData.CoversFeet(shoesType));
+        for (var i = 0; i < Math.Min(feetCount, legsRenderers.Length); i++)
+            legsRenderers[i].SetActive(!ClothesStaticData.CoversFeet(shoesType));
     }
 
     private void SetLegs(bool active)
@@ -217,8 +229,10 @@ public class ClothProvider : Component
             var covered = false;
             foreach (var worn in _currentClothes.Keys)
                 covered |= ClothesStaticData.Replaces(worn, category);
+            // Default shoes need feet: under a tail they stay off.
+            var show = !covered && (category != ClothCategory.Shoes || _hasLegs);
             foreach (var renderer in renderers)
-                renderer.GameObject.SetActive(!covered);
+                renderer.GameObject.SetActive(show);
         }
     }
 

@@ -22,7 +22,9 @@ public class ScaleMorph : Component
     public Transform? groundMarker;
     public List<ScaleStructure> bodyParts = [];
 
-    private readonly float _adjustFactor = 0.75f;
+    /// <summary>How much of the legs' growth in local y lifts the model; authored per body so the soles stay on the ground.</summary>
+    public float adjustFactor = 0.75f;
+
     private readonly float _tweenDuration = 0.5f;
     private bool _started;
 
@@ -128,7 +130,7 @@ public class ScaleMorph : Component
             if (part == BodyPart.Legs)
             {
                 if (model is not null)
-                    model.Position += new Vector3(0f, (now.Y - previous.Y) * _adjustFactor, 0f);
+                    model.Position += new Vector3(0f, (now.Y - previous.Y) * adjustFactor, 0f);
                 RefitCollider();
             }
 

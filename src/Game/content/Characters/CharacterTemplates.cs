@@ -1,4 +1,5 @@
 using Engine.Core;
+using Entities.Clothes;
 using Runner.Opponent;
 using Runner.Player;
 
@@ -16,16 +17,18 @@ public static class CharacterTemplates
 
     public static void Register(World world)
     {
-        world.Templates.Register(Player, static w => Runner(w, "Player", RunnerModel.PlayerLook, opponent: false));
-        world.Templates.Register(Opponent, static w => Runner(w, "Opponent", RunnerModel.OpponentLook, opponent: true));
-        world.Templates.Register(HomePlayer, static w => Runner(w, "Home Player", RunnerModel.PlayerLook, opponent: false));
+        // The player records what she wears whenever progress is saved; at home she comes back in it.
+        world.Templates.Register(Player, static w => Runner(w, "Player", RunnerModel.PlayerLook, opponent: false, SaverType.Writer));
+        world.Templates.Register(Opponent, static w => Runner(w, "Opponent", RunnerModel.OpponentLook, opponent: true, null));
+        world.Templates.Register(HomePlayer, static w => Runner(w, "Home Player", RunnerModel.PlayerLook, opponent: false, SaverType.Reader));
     }
 
-    private static GameObject Runner(World world, string name, RunnerLook look, bool opponent)
+    private static GameObject Runner(World world, string name, RunnerLook look, bool opponent, SaverType? saver)
     {
         var root = RunnerModel.Build(world, name, look);
         root.Tag = opponent ? "Opponent" : "Player";
         RunnerModel.AddContactBox(root);
+        RunnerLookRig.Attach(root, player: !opponent, saver);
         if (opponent)
             root.AddComponent<OpponentBase>();
         else

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Entities.MorphsBuilder;
 using Runner.Level;
 using Runner.RoadElements;
 using SO.LevelBuilder;
@@ -26,6 +27,7 @@ public class OpponentBase : Component
         _levelMeta = levelMeta;
         _levelSetup = levelSetup;
         _finish = finish;
+        GetComponent<EntityBuilder>()?.Initialize(GetComponent<IMoveControl>());
         if (levelSetup?.opponentPoint is { } lane)
             Transform.Position = lane.Position;
     }

@@ -61,6 +61,7 @@ public class PlayerBase : Component
         _levelSetup = levelSetup;
         _finish = finish;
         _levelType = levelMetaData.levelType;
+        GetComponent<PlayerBuilder>()?.Initialize(GetComponent<IMoveControl>(), levelMetaData);
     }
 
     /// <summary>Gives the player the magic helper (the main menu offers it for an advert).</summary>
