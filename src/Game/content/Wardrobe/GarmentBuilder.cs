@@ -49,7 +49,7 @@ public sealed class GarmentBuilder
             t.LocalRotation = MathUtil.Euler(e);
         if (scale is { } s)
             t.LocalScale = s;
-        var renderer = part.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = GameMaterials.Get(_world, material) });
+        var renderer = part.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = GameMaterials.Get(_world, material.Contains('/') ? material : WardrobeMaterials.Prefix + material) });
         _item.meshRenderers.Add(renderer);
         if (sway)
             _dynamic.Add(part.AddComponent(new DynamicBone()));

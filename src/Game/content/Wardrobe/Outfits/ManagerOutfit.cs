@@ -1,0 +1,47 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering.Meshes;
+using Runner.Rig;
+
+namespace Content.Wardrobe.Outfits;
+
+/// <summary>Manager: a charcoal trouser suit with lapels, a silk tie, loafers, a sleek side part and a headset.</summary>
+internal static class ManagerOutfit
+{
+    public static void Register(World world)
+    {
+        const string outfit = "Manager";
+        Wear.Item(world, outfit, "Power Suit", static b =>
+        {
+            BodyKit.Top(b, "Charcoal", Sleeves.Long, bulk: 0.008f);
+            Lapels(b, "Charcoal", "White");
+            BodyKit.Legs(b, "Charcoal", bulk: 0.008f, flare: 0.01f);
+        });
+        Wear.Item(world, outfit, "Silk Tie", static b => AccessoryKit.Tie(b, "Crimson"));
+        Wear.Item(world, outfit, "Loafers", static b =>
+        {
+            FootKit.Shoe(b, "Brown", "Black");
+            FootKit.ToeBow(b, "Gold");
+        });
+        Wear.Item(world, outfit, "Side Part", static b =>
+        {
+            HeadKit.Cap(b, "Hair Chestnut");
+            HeadKit.Fringe(b, "Hair Chestnut", -1f);
+            HeadKit.LongHair(b, "Hair Chestnut", 0.2f);
+        });
+        Wear.Item(world, outfit, "Headset", static b =>
+        {
+            b.Part(RunnerBones.Head, "Headband", b.Mesh("Headset Band", () => Primitives.Torus(0.2f, 0.012f, 28, 6)), "Ink", new Vector3(0f, 0.2f, -0.01f), new Vector3(0f, 0f, 90f));
+            b.Pair(RunnerBones.Head, RunnerBones.Head, "Ear Cup", b.Mesh("Ear Cup", () => Primitives.Cylinder(0.05f, 0.03f, 16)), "Ink", new Vector3(0.19f, 0.17f, 0f), new Vector3(0f, 0f, 90f));
+            b.Part(RunnerBones.Head, "Mic", b.Mesh("Mic Arm", () => Primitives.Capsule(0.007f, 0.16f, 6, 3)), "Ink", new Vector3(0.14f, 0.1f, 0.1f), new Vector3(60f, 0f, 25f));
+        });
+    }
+
+    private static void Lapels(GarmentBuilder b, string material, string shirt)
+    {
+        var lapel = b.Mesh("Lapel", () => Primitives.Extrude([new(0f, 0f), new(0.05f, 0.02f), new(0.03f, 0.14f), new(0.012f, 0.16f)], 0.012f, "Lapel"));
+        b.Part(RunnerBones.Chest, "Lapel R", lapel, material, new Vector3(0.012f, 0.08f, 0.148f), new Vector3(-12f, 0f, 0f));
+        b.Part(RunnerBones.Chest, "Lapel L", lapel, material, new Vector3(-0.012f, 0.08f, 0.148f), new Vector3(-12f, 180f, 0f));
+        b.Part(RunnerBones.Chest, "Shirt", b.Mesh("Shirt Front", () => Primitives.Extrude([new(-0.035f, 0f), new(0.035f, 0f), new(0.02f, 0.15f), new(-0.02f, 0.15f)], 0.01f, "Shirt")), shirt, new Vector3(0f, 0.085f, 0.145f), new Vector3(-12f, 0f, 0f));
+    }
+}
