@@ -66,7 +66,7 @@ public static class BodyKit
     /// <summary>Briefs-shaped cover of the hips under trousers or a bodysuit.</summary>
     public static void Hips(GarmentBuilder b, string material, float bulk = 0f) =>
         b.Part(RunnerBones.Hips, "Seat", b.Mesh($"Seat {bulk:0.00}", () => Primitives.Lathe(
-            [new(0f, -0.128f), new(0.105f + bulk, -0.122f), new(0.165f + bulk, -0.085f), new(0.18f + bulk, -0.02f), new(0.175f + bulk, 0.04f), new(0.165f + bulk, 0.085f)], 24, 0.78f, "Seat")), material, Vector3.Zero);
+            [new(0f, -0.16f), new(0.07f + bulk, -0.155f), new(0.12f + bulk, -0.13f), new(0.165f + bulk, -0.085f), new(0.18f + bulk, -0.02f), new(0.175f + bulk, 0.04f), new(0.165f + bulk, 0.085f)], 24, 0.78f, "Seat")), material, Vector3.Zero);
 
     /// <summary>Trouser legs over thigh and calf; <paramref name="flare"/> widens the hem, <paramref name="bulk"/> the whole leg.</summary>
     public static void Legs(GarmentBuilder b, string material, float bulk = 0f, float flare = 0f, bool shorts = false)

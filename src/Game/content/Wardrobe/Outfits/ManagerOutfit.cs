@@ -31,9 +31,16 @@ internal static class ManagerOutfit
         });
         Wear.Item(world, outfit, "Headset", static b =>
         {
-            b.Part(RunnerBones.Head, "Headband", b.Mesh("Headset Band", () => Primitives.Torus(0.2f, 0.012f, 28, 6)), "Ink", new Vector3(0f, 0.2f, -0.01f), new Vector3(0f, 0f, 90f));
+            var link = b.Mesh("Headset Link", () => Primitives.Sphere(0.016f, 8, 6));
+            for (var i = 0; i <= 12; i++)
+            {
+                var a = MathF.PI * i / 12f;
+                b.Part(RunnerBones.Head, "Band " + i, link, "Ink", new Vector3(MathF.Cos(a) * 0.195f, 0.2f + MathF.Sin(a) * 0.19f, -0.02f));
+            }
+
             b.Pair(RunnerBones.Head, RunnerBones.Head, "Ear Cup", b.Mesh("Ear Cup", () => Primitives.Cylinder(0.05f, 0.03f, 16)), "Ink", new Vector3(0.19f, 0.17f, 0f), new Vector3(0f, 0f, 90f));
-            b.Part(RunnerBones.Head, "Mic", b.Mesh("Mic Arm", () => Primitives.Capsule(0.007f, 0.16f, 6, 3)), "Ink", new Vector3(0.14f, 0.1f, 0.1f), new Vector3(60f, 0f, 25f));
+            b.Part(RunnerBones.Head, "Mic Arm", b.Mesh("Mic Arm", () => Primitives.Capsule(0.008f, 0.14f, 6, 3)), "Ink", new Vector3(0.185f, 0.12f, 0.07f), new Vector3(90f, 0f, 0f));
+            b.Part(RunnerBones.Head, "Mic", b.Mesh("Mic", () => Primitives.Sphere(0.02f, 8, 6)), "Charcoal", new Vector3(0.175f, 0.11f, 0.14f));
         });
     }
 
