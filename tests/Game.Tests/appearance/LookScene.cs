@@ -20,7 +20,7 @@ using Data;
 using Runner.Rig;
 using SO.LevelBuilder;
 
-namespace Game.Tests.appearance;
+namespace Game.Tests.Appearance;
 
 /// <summary>
 /// The runner templates on a headless host with small test outfits: "Top" (a top, a bottom and shoes of

@@ -5,7 +5,7 @@ using Entities.Customizers;
 using Entities.MorphsBuilder;
 using Infrastructure.Services.FX;
 
-namespace Game.Tests.appearance;
+namespace Game.Tests.Appearance;
 
 /// <summary>Gates as the builder sees them: right or wrong, immediate or after a collect animation.</summary>
 internal class TestGate : ICustomizer

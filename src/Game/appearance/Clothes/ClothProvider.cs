@@ -1,4 +1,3 @@
-using Content;
 using Engine.Core;
 using Engine.Rendering;
 using Entities.MorphsBuilder;
