@@ -7,6 +7,7 @@ using Entities.Makeup;
 using Infrastructure.Services;
 using Infrastructure.Services.FX;
 using Infrastructure.Services.StaticData;
+using Runner.Movement;
 using Runner.Rating;
 
 namespace Entities.MorphsBuilder;
@@ -28,7 +29,7 @@ public class EntityBuilder : Component, IRatedLook
     private ClothProvider? _clothProvider;
     private ColorMorph? _colorMorph;
     protected ScaleMorph? _scaleMorph;
-    protected IMoveControl? _movement;
+    protected EntityMovement? _movement;
     protected bool _transformHappened;
     private IFXService? _fxService;
     private CustomizersData _customizersData = new();
@@ -58,7 +59,7 @@ public class EntityBuilder : Component, IRatedLook
         componentsHolder = holder;
     }
 
-    public virtual void Initialize(IMoveControl? movement)
+    public virtual void Initialize(EntityMovement? movement)
     {
         _movement = movement;
         var holder = componentsHolder ?? Transform;

@@ -9,6 +9,8 @@ using Infrastructure.Services.SDKHelper;
 using Infrastructure.Services.Sounds;
 using Infrastructure.Services.StaticData;
 using Runner.Cameras;
+using Runner.Movement;
+using Runner.Player;
 using SO.LevelBuilder;
 
 namespace Entities.MorphsBuilder;
@@ -18,7 +20,7 @@ namespace Entities.MorphsBuilder;
 /// pulse and the collect sound, a makeup mirror stops her for the makeup, and the outfit upgrader offers the upgrade
 /// for a rewarded advert.
 /// </summary>
-public class PlayerBuilder : EntityBuilder, IPlayerLookEvents
+public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
 {
     public event Action<float>? OnCollectReward;
     public event Action? OnMakeup;
@@ -39,7 +41,7 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents
 
     public EntityOutfitSet? LevelOutfit => _levelOutfit;
 
-    public virtual void Initialize(IMoveControl? movement, LevelMetaData levelMetaData)
+    public virtual void Initialize(EntityMovement? movement, LevelMetaData levelMetaData)
     {
         Initialize(movement);
         _makeupMorph ??= (componentsHolder ?? Transform).GameObject.GetComponent<IMakeupMorph>();

@@ -25,13 +25,16 @@ public static class RunnerModel
     /// <summary>The runner's contact box, around her body from the feet to the top of the head.</summary>
     public static readonly Vector3 ContactSize = new(0.6f, 1.8f, 0.5f);
 
+    public const string ContactBox = "Contact Box";
+
     /// <summary>Builds the body under a new object named <paramref name="name"/> and returns the root.</summary>
     public static GameObject Build(World world, string name, RunnerLook look)
     {
         var root = world.CreateObject(name);
-        root.AddComponent(new BlobShadow { Radius = 0.45f, Opacity = 0.4f });
         var body = world.CreateObject(RunnerBones.Body, root.Transform);
         body.Tag = "Body";
+        // On the body, so the shadow follows her steering.
+        body.AddComponent(new BlobShadow { Radius = 0.45f, Opacity = 0.4f });
         var hips = Bone(body.Transform, RunnerBones.Hips, new Vector3(0f, 0.84f, 0f));
         BuildTorso(hips, look);
         foreach (var left in new[] { true, false })
@@ -42,9 +45,18 @@ public static class RunnerModel
         return root;
     }
 
-    /// <summary>The runner's trigger box on <paramref name="root"/>, standing on the ground.</summary>
-    public static BoxCollider AddContactBox(GameObject root) =>
-        root.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, ContactSize.Y * 0.5f, 0f), Size = ContactSize });
+    /// <summary>
+    /// The runner's trigger box, standing on the ground: on a child of the body so it moves with her steering, tagged
+    /// as the root is, with a rigidbody on the root so the root's components hear its contacts.
+    /// </summary>
+    public static BoxCollider AddContactBox(GameObject root)
+    {
+        root.AddComponent<Rigidbody>();
+        var body = root.Transform.Find(RunnerBones.Body) ?? root.Transform;
+        var holder = root.World.CreateObject(ContactBox, body);
+        holder.Tag = root.Tag;
+        return holder.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, ContactSize.Y * 0.5f, 0f), Size = ContactSize });
+    }
 
     private static void BuildTorso(Transform hips, RunnerLook look)
     {

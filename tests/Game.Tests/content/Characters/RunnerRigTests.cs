@@ -86,16 +86,20 @@ public sealed class RunnerRigTests
     }
 
     [Fact]
-    public void The_runner_templates_carry_a_trigger_contact_box_around_the_body()
+    public void The_runner_templates_carry_a_trigger_contact_box_that_moves_with_the_body_and_tells_the_root()
     {
         var world = new World();
         GameMaterials.Register(world);
         CharacterTemplates.Register(world);
         foreach (var template in new[] { CharacterTemplates.Player, CharacterTemplates.Opponent })
         {
-            var box = world.Templates.Instantiate(template).GetComponent<BoxCollider>();
+            var root = world.Templates.Instantiate(template);
+            var box = root.GetComponentInChildren<BoxCollider>();
             Assert.NotNull(box);
             Assert.True(box.IsTrigger);
+            Assert.Equal(RunnerBones.Body, box.Transform.Parent!.GameObject.Name);
+            Assert.Equal(root.Tag, box.GameObject.Tag);
+            Assert.NotNull(root.GetComponent<Rigidbody>());
             Assert.Equal(RunnerModel.ContactSize, box.Size);
         }
     }
