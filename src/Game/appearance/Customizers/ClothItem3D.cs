@@ -25,6 +25,9 @@ public class ClothItem3D : Customizer, IClothCustomizer
 
     /// <summary>The pickup's own model of the garment's kind, hidden when the garment's model can be shown.</summary>
     public GameObject? standIn;
+
+    /// <summary>How much larger than worn the garment floats, so it reads from the follow camera.</summary>
+    public float displayScale = 1f;
     private OutfitType _outfitType;
     private ClothCategory _clothCategory;
     private int _indexInCategory;
@@ -85,6 +88,28 @@ public class ClothItem3D : Customizer, IClothCustomizer
         GameObject.SetActive(false);
     }
 
+    private static Vector3 CentreIn(Transform space, GameObject shown)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var renderer in shown.GetComponentsInChildren<Engine.Rendering.MeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh)
+                continue;
+            var toSpace = renderer.Transform.LocalToWorldMatrix * space.WorldToLocalMatrix;
+            var b = mesh.Bounds;
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = b.Center + b.Extents * new Vector3((i & 1) == 0 ? -1f : 1f, (i & 2) == 0 ? -1f : 1f, (i & 4) == 0 ? -1f : 1f);
+                var p = Vector3.Transform(corner, toSpace);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        }
+
+        return min.X > max.X ? Vector3.Zero : (min + max) * 0.5f - shown.Transform.LocalPosition;
+    }
+
     protected override void Start()
     {
         _levelMeta = GameSceneControl.Instance?.LevelMeta ?? default;
@@ -99,8 +124,10 @@ public class ClothItem3D : Customizer, IClothCustomizer
         if (holder is null || item.template.Length == 0 || !World.Templates.Has(item.template))
             return; // the pickup's own stand-in model shows the garment's kind
         var shown = World.Templates.Instantiate(item.template, holder);
-        shown.Transform.LocalPosition = item.position3D;
-        shown.Transform.LocalScale = item.scale3D;
+        shown.GetComponent<ClothSkinItem>()?.SetupPhysics(false);
+        shown.Transform.LocalScale = item.scale3D * displayScale;
+        // Garments are modelled where they are worn on the body; the pickup shows the garment itself centred on its holder.
+        shown.Transform.LocalPosition = item.position3D - CentreIn(holder, shown);
         standIn?.SetActive(false);
     }
 }

@@ -23,6 +23,9 @@ public static class PickupTemplates
     public const string Egg = "Track/Egg Pickup";
     public const float CoinRadius = 0.42f;
 
+    /// <summary>Height at which a pickup's item floats (a garment's own height comes from its outfit data).</summary>
+    public const float ShowHeight = 1.1f;
+
     private static readonly (ClothCategory Category, string Name)[] Clothes =
     [
         (ClothCategory.Hair, "Hair"), (ClothCategory.Costume, "Costume"), (ClothCategory.Top, "Top"), (ClothCategory.Bottom, "Bottom"),
@@ -63,13 +66,14 @@ public static class PickupTemplates
     /// <summary>A garment floating on a glowing ring: its own model once the outfit data names one, a badge of its kind until then.</summary>
     private static GameObject ClothPickup(World world, string name, ClothCategory category)
     {
-        var (root, holder) = Floating(world, name, out var collider);
-        var item = root.AddComponent(new ClothItem3D { holder = holder, collider = collider });
+        var (root, holder) = Floating(world, name, out var collider, holderHeight: 0f);
+        var item = root.AddComponent(new ClothItem3D { holder = holder, collider = collider, displayScale = 2.2f });
         item.ClothCategory = category;
         item.Action = ActionType.Change;
         item.Right = true;
         item.SetCollectFX(FxEnum.Item3dCollect);
         item.standIn = Badge(holder, GateSprites.Category(category));
+        item.standIn.Transform.LocalPosition = new Vector3(0f, ShowHeight, 0f);
         return root;
     }
 
@@ -117,19 +121,21 @@ public static class PickupTemplates
     }
 
     /// <summary>A pickup root tagged for customizers, a glowing ring on the road and a bobbing, spinning holder above it.</summary>
-    private static (GameObject Root, Transform Holder) Floating(World world, string name, out Collider collider)
+    private static (GameObject Root, Transform Holder) Floating(World world, string name, out Collider collider, float holderHeight = ShowHeight)
     {
         var root = world.CreateObject(name);
         root.Tag = RoadTags.Customizer;
         ModelKit.Part(root.Transform, "Ring", Mesh(world, "Pickup Ring", () => Primitives.Torus(0.7f, 0.06f, 32, 6)), RoadMaterials.Glow, new Vector3(0f, 0.06f, 0f));
         var bob = world.CreateObject("Bob", root.Transform);
-        bob.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+        bob.Transform.LocalPosition = new Vector3(0f, holderHeight, 0f);
         bob.AddComponent(new Mover { direction = new Vector3(0f, 0.25f, 0f), duration = 0.9f });
         var holder = world.CreateObject("Holder", bob.Transform).Transform;
         holder.GameObject.AddComponent(new Rotator { direction = new Vector3(0f, 360f, 0f), duration = 2.4f });
         collider = root.AddComponent(new SphereCollider { Radius = 0.8f, Center = new Vector3(0f, 1f, 0f) });
         root.AddComponent(new BlobShadow { Radius = 0.5f });
-        Sparkle(bob.Transform, UiPalette.Pink, 4f, 0.7f);
+        var sparkles = world.CreateObject("Sparkle Point", root.Transform);
+        sparkles.Transform.LocalPosition = new Vector3(0f, ShowHeight, 0f);
+        Sparkle(sparkles.Transform, UiPalette.Pink, 4f, 0.7f);
         return (root, holder);
     }
 
