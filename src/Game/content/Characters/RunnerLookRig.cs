@@ -62,7 +62,7 @@ public static class RunnerLookRig
         cloth.defaultClothes[ClothCategory.Shoes] = Renderers(body, RunnerGarments.Sneakers);
         cloth.feetCount = 2;
         cloth.legsRenderers = [.. Named(body, "Bare Foot"), .. Named(body, "Thigh"), .. Named(body, "Calf")];
-        holder.AddComponent(new AspectMorph { fxHolder = stinkHolder, dirtMaterial = Materials.GameMaterials.Get(world, Wardrobe.WardrobeMaterials.Mud) });
+        holder.AddComponent(new AspectMorph { fxHolder = stinkHolder, dirtMaterial = AssetLibrary<Material>.Of(world).Get(Wardrobe.WardrobeMaterials.Mud) });
 
         var builder = player ? root.AddComponent(new PlayerBuilder()) : root.AddComponent(new EntityBuilder());
         builder.Setup(body, fxPoint, holder.Transform);
