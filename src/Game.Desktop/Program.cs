@@ -77,6 +77,7 @@ internal static class Program
             ScreenshotFrame = options.FramesToRun,
             Width = options.Size.Width,
             Height = options.Size.Height,
+            Antialiasing = options.Antialiasing,
         });
         using var host = new EngineHost(world, WithScript(backend, script));
         try
