@@ -1,4 +1,5 @@
 using Content.Themes;
+using UI.Screens.Reward;
 using UI.Screens.Win;
 using Engine.Core;
 using Infrastructure.Services.UI;
