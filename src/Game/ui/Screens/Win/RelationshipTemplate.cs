@@ -32,8 +32,8 @@ public static class RelationshipTemplate
             unlockedPanel = unlocked,
             dialogPanel = dialog.Panel,
             manText = dialog.ManText,
-            rvPlayerText = ScreenKit.LabelOf(dialog.Advert),
-            continuePlayerText = ScreenKit.LabelOf(dialog.Continue),
+            rvPlayerText = dialog.AdvertLabel,
+            continuePlayerText = dialog.ContinueLabel,
             bonusRVText = dialog.Bonus,
             dialogContinueBtn = dialog.Continue,
             heartContinueBtn = dialog.Heart,
@@ -50,9 +50,9 @@ public static class RelationshipTemplate
         heart.RectTransform.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
         heart.RectTransform.AnchoredPosition = new Vector2(140f, 0f);
         var caption = UiStyle.Label(card, "Caption", "RELATIONSHIP", UiMetrics.CaptionSize, new TextMaterial("Caption", UiPalette.Magenta), TextAnchor.MiddleLeft);
-        caption.RectTransform.Fill(260f, 40f, 60f, 200f);
+        caption.RectTransform.Fill(260f, 206f, 60f, 34f);
         var name = UiStyle.Label(card, "Stage", "Friends ", UiMetrics.HeadingSize, UiStyle.OnCard, TextAnchor.MiddleLeft);
-        name.RectTransform.Fill(260f, 100f, 60f, 110f);
+        name.RectTransform.Fill(260f, 118f, 60f, 94f);
         var bar = UiStyle.ProgressBar(card, "Gauge", new Vector2(640f, 74f), UiPalette.Pink);
         var barRect = bar.GetComponent<RectTransform>()!;
         barRect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
@@ -77,7 +77,7 @@ public static class RelationshipTemplate
         return banner.GameObject;
     }
 
-    private sealed record Dialog(GameObject Panel, TypedText ManText, Button Advert, Text Bonus, Button Continue, Button Heart, Text Unavailable);
+    private sealed record Dialog(GameObject Panel, TypedText ManText, Button Advert, Text AdvertLabel, Text Bonus, Button Continue, Text ContinueLabel, Button Heart, Text Unavailable);
 
     private static Dialog BuildDialog(RectTransform root)
     {
@@ -115,7 +115,16 @@ public static class RelationshipTemplate
         var answer = ScreenKit.WideButton(panel, "Answer", "", ButtonStyle.Secondary, 900f, -770f);
         var heart = ScreenKit.IconButton(panel, "Answer Heart", WinIcons.Heart, 200f, UiPalette.White, Color.White);
         heart.RectTransform.AnchoredPosition = new Vector2(0f, -600f);
+        var dialog = new Dialog(panel.GameObject, typed, advert, AnswerLabel(advert), bonusText, answer, AnswerLabel(answer), heart, unavailable);
         panel.GameObject.SetActive(false);
-        return new Dialog(panel.GameObject, typed, advert, bonusText, answer, heart, unavailable);
+        return dialog;
+    }
+
+    /// <summary>An answer button's label, a size smaller so that a whole sentence fits.</summary>
+    private static Text AnswerLabel(Button button)
+    {
+        var label = ScreenKit.LabelOf(button);
+        label.FontSize = UiMetrics.BodySize;
+        return label;
     }
 }
