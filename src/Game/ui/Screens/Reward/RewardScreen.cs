@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Content;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
