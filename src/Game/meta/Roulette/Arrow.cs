@@ -34,6 +34,7 @@ public partial class Arrow : Component
     private Tween _fade;
     private Tween _punch;
     private CanvasGroup? _canvasGroup;
+    private RectTransform? _arrowRect;
     private float _maxAngle;
     private float _minAngle;
     private bool _isEnabled;
@@ -66,16 +67,14 @@ public partial class Arrow : Component
         {
             startSimplePoint = data.marginBorders - data.rectSize.X / 2f;
             endSimplePoint = data.rectSize.X / 2f - data.marginBorders;
-            if (arrow is not null)
-                arrow.LocalPosition = new Vector3(startSimplePoint, data.offsetYarrow, 0f);
+            PlaceArrow(new Vector2(startSimplePoint, data.offsetYarrow));
         }
         else
         {
             var half = data.AngleWithOffset / 2f;
             _maxAngle = Wrap(FULLCIRCLE - half);
             _minAngle = Wrap(half + FULLCIRCLE);
-            if (arrow is not null)
-                arrow.LocalPosition = new Vector3(0f, data.offsetYarrow, 0f);
+            PlaceArrow(new Vector2(0f, data.offsetYarrow));
             Transform.LocalRotation = MathUtil.Euler(0f, 0f, _minAngle);
         }
 
@@ -139,6 +138,7 @@ public partial class Arrow : Component
     protected override void Awake()
     {
         _canvasGroup = GetComponent<CanvasGroup>();
+        _arrowRect = arrow?.GameObject.GetComponent<RectTransform>();
     }
 
     protected override void OnDestroy()
@@ -156,7 +156,7 @@ public partial class Arrow : Component
         float position, span;
         if (_data.IsSimpleMode)
         {
-            position = arrow?.LocalPosition.X ?? 0f;
+            position = ArrowX();
             span = _data.rectSize.X - 2f * _data.marginBorders;
         }
         else
@@ -173,6 +173,19 @@ public partial class Arrow : Component
             _angleItems.Add(step);
         OnValueChanged?.Invoke(_angleItems.IndexOf(step));
     }
+
+    /// <summary>A needle on a canvas is placed through its rectangle, which would otherwise lay it back out.</summary>
+    private void PlaceArrow(Vector2 position)
+    {
+        if (arrow is null)
+            return;
+        if (_arrowRect is not null)
+            _arrowRect.AnchoredPosition = position;
+        else
+            arrow.LocalPosition = new Vector3(position, 0f);
+    }
+
+    private float ArrowX() => _arrowRect?.AnchoredPosition.X ?? arrow?.LocalPosition.X ?? 0f;
 
     private void StartSweep()
     {
