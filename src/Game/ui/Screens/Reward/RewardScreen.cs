@@ -115,7 +115,10 @@ public class RewardScreen : AnimatedScreen
         _itemData = _staticDataService.ForHomeData().GetRewardItem(_rewardIndex);
         if (_itemData is null)
         {
+            // Nothing to offer: close at once, so that the win screen goes on to the relationship display.
             GameObject.SetActive(false);
+            _closed = true;
+            _uiSpawnerService!.HideRewardScreen();
             return;
         }
 
