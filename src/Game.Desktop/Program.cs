@@ -39,6 +39,12 @@ internal static class Program
         world.Log.AddSink(errors);
         world.Platform.IsNetworkReachable = !options.Offline;
         var dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+        if (DataDirectory.CheckUsable(dataDirectory) is { } unusable)
+        {
+            Console.Error.WriteLine($"The player's data cannot be kept there: {unusable}. Give a directory the game can write with {DataDirectory.CommandLineFlag} DIR.");
+            return 2;
+        }
+
         world.Preferences = PreferenceStore.Open(DataDirectory.PreferencesPath(dataDirectory), world.Log);
         if (options.Wardrobe)
         {
@@ -58,7 +64,8 @@ internal static class Program
             world.Scenes.LoadSceneAsync(BootstrapState.Initial);
         }
 
-        CheatsStartup.Start(world, options.Cheats, options.OpenCheats);
+        if (!options.Wardrobe)
+            CheatsStartup.Start(world, options.Cheats, options.OpenCheats);
 
         if (options.Headless)
         {
@@ -77,6 +84,7 @@ internal static class Program
             ScreenshotFrame = options.FramesToRun,
             Width = options.Size.Width,
             Height = options.Size.Height,
+            Antialiasing = options.Antialiasing,
         });
         using var host = new EngineHost(world, WithScript(backend, script));
         try
