@@ -187,11 +187,17 @@ public sealed class LevelValidatorTests
     }
 
     [Fact]
-    public void Every_shipped_level_is_whole_and_can_be_run_to_the_finish()
+    public void Every_shipped_level_is_whole_up_to_date_and_can_be_run_to_the_finish()
     {
-        var faults = LevelValidationTool.Run(Shipped).FindAll(p => p.Subject is not ("goal" or "level file"));
+        var faults = LevelValidationTool.Run(Shipped).FindAll(p => p.Subject != "goal");
 
         Assert.Empty(faults.ConvertAll(p => p.ToString()));
+    }
+
+    [Fact(Skip = "The shipped recipes do not yet give every goal garment and goal skin colour a right gate on the player's side (levels 1, 2, 7, 8, 10, 11 and 12); remove this skip once the catalogue recipes are complete.")]
+    public void Every_goal_of_the_shipped_catalogue_can_be_met()
+    {
+        Assert.Empty(LevelValidationTool.Run(Shipped).ConvertAll(p => p.ToString()));
     }
 
     private static void CopyDirectory(string from, string to)
