@@ -24,7 +24,8 @@ public static class LevelValidationTool
         var pool = world.Resources.Load<ObjectsPool>(LevelTemplateBuilder.ObjectsPoolPath);
         var outfits = world.Resources.Load<Entities.Clothes.OutfitsStorage>(AssetPath.OutfitsStorage);
         var assembler = new LevelAssembler(world, pool, outfits);
-        var validator = new LevelValidator(world, outfits, RunnerReach.Of(world));
+        var locations = world.Resources.Load<SO.Locations.LocationStorage>(AssetPath.LocationsStorage);
+        var validator = new LevelValidator(world, outfits, locations, RunnerReach.Of(world));
         var problems = new List<LevelProblem>();
         if (storage.levels.Length == 0)
             problems.Add(new LevelProblem(AssetPath.LevelsStorage, "catalogue", "has no levels"));
@@ -53,6 +54,10 @@ public static class LevelValidationTool
         catch (LevelRecipeException refused)
         {
             return [new LevelProblem(builder.template, "recipe", refused.Message)];
+        }
+        catch (InvalidOperationException broken)
+        {
+            return [new LevelProblem(builder.template, "track", broken.Message)];
         }
 
         var problems = new List<LevelProblem>();

@@ -8,12 +8,13 @@ using Entities.MorphsBuilder;
 using Runner.RoadElements;
 using Runner.Level;
 using SO.LevelBuilder;
+using SO.Locations;
 
 namespace Game.Tools.Levels;
 
 /// <summary>
 /// Checks that an assembled level is fair and whole: every object's kind and template exist and every garment a
-/// gate names is in the outfits; no object stands off the road or on another; the player can steer from the start
+/// gate names is in the outfits, and the goal outfit and the location exist; no object stands off the road or on another; the player can steer from the start
 /// to the finish past every kill obstacle; and in rated levels every goal criterion has a right gate on her side
 /// that she can reach.
 /// </summary>
@@ -23,12 +24,14 @@ public sealed class LevelValidator
     private readonly World _world;
     private readonly OutfitsStorage _outfits;
     private readonly RunnerReach _reach;
+    private readonly LocationStorage _locations;
     private readonly Dictionary<string, KillZone?> _killZones = new(StringComparer.Ordinal);
 
-    public LevelValidator(World world, OutfitsStorage outfits, RunnerReach reach)
+    public LevelValidator(World world, OutfitsStorage outfits, LocationStorage locations, RunnerReach reach)
     {
         _world = world;
         _outfits = outfits;
+        _locations = locations;
         _reach = reach;
     }
 
@@ -48,6 +51,10 @@ public sealed class LevelValidator
         catch (LevelRecipeException refused)
         {
             return [new LevelProblem(builder.template, "recipe", refused.Message)];
+        }
+        catch (InvalidOperationException broken)
+        {
+            return [new LevelProblem(builder.template, "track", broken.Message)];
         }
 
         var problems = Validate(builder.template, level);
@@ -71,7 +78,7 @@ public sealed class LevelValidator
             var path = scratch.AddComponent<SplinePath>();
             path.SetPoints(level.path.ConvertAll(static p => p.ToPathPoint()));
             var spots = Spots(name, level, path, problems);
-            CheckGoal(name, level.builder.metaData, problems);
+            CheckMeta(name, level.builder.metaData, problems);
             CheckPlaces(name, level, path.Length, spots, problems);
             var sweep = new RoadSweep(_reach);
             CheckRoad(name, path.Length, spots, sweep, problems);
@@ -118,10 +125,16 @@ public sealed class LevelValidator
             problems.Add(new LevelProblem(name, Subject(index, placed), $"gives the {gate.clothCategory} of the outfit {gate.outfitType}, which has none"));
     }
 
-    private void CheckGoal(string name, LevelMetaData meta, List<LevelProblem> problems)
+    private void CheckMeta(string name, LevelMetaData meta, List<LevelProblem> problems)
     {
         if (meta.IsRegularLevel && _outfits.GetEntitySet(meta.goalOutfit) is null)
             problems.Add(new LevelProblem(name, "goal", $"asks for the outfit {meta.goalOutfit}, which does not exist"));
+        if (meta.locationID == LocationID.Unset)
+            return;
+        if (_locations.GetData(meta.locationID) is not { } location)
+            problems.Add(new LevelProblem(name, "location", $"names the location {meta.locationID}, which is not in the location storage"));
+        else if (!_world.Templates.Has(location.template))
+            problems.Add(new LevelProblem(name, "location", $"{meta.locationID} names the template \"{location.template}\", which does not exist"));
     }
 
     /// <summary>Objects off their lane's road or its length, and any two on one lane whose footprints meet (the coins of one row excepted).</summary>

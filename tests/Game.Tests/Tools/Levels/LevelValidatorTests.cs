@@ -9,6 +9,7 @@ using Game.Tools.Levels;
 using Runner.RoadElements;
 using SO.GlobalSettings;
 using SO.LevelBuilder;
+using SO.Locations;
 
 namespace Game.Tests.Levels;
 
@@ -73,7 +74,9 @@ public sealed class LevelValidatorTests
         ],
     };
 
-    private LevelValidator Validator() => new(_world, _outfits, RunnerReach.Of(_world));
+    private readonly LocationStorage _locations = new() { locations = [new LocationData { id = LocationID.Clouds, template = "Test/Clouds" }] };
+
+    private LevelValidator Validator() => new(_world, _outfits, _locations, RunnerReach.Of(_world));
 
     private LevelAssembler Assembler() => new(_world, _pool, _outfits);
 
@@ -90,6 +93,9 @@ public sealed class LevelValidatorTests
         { "overlap", ["recipe: Levels/Test: recipe entries 0 (GateCloth) and 1 (ObstacleBomb) would stand at the same place"] },
         { "unknown template", ["recipe: names the object kind ObstacleBomb (Test/Missing), which has no template"] },
         { "unknown goal outfit", ["goal: asks for the outfit Mermaid, which does not exist"] },
+        { "unknown location", ["location: names the location Lava, which is not in the location storage"] },
+        { "location without scenery", ["location: Clouds names the template \"Test/Clouds\", which does not exist"] },
+        { "unknown track", ["track: No spline template \"Tracks/Nowhere\" is registered."] },
     };
 
     [Theory]
@@ -113,6 +119,15 @@ public sealed class LevelValidatorTests
                 break;
             case "unknown goal outfit":
                 recipe.metaData = recipe.metaData with { goalOutfit = OutfitType.Mermaid };
+                break;
+            case "unknown location":
+                recipe.metaData = recipe.metaData with { locationID = LocationID.Lava };
+                break;
+            case "location without scenery":
+                recipe.metaData = recipe.metaData with { locationID = LocationID.Clouds };
+                break;
+            case "unknown track":
+                recipe.track = new TrackData { splineTemplate = "Tracks/Nowhere" };
                 break;
         }
 
