@@ -5,12 +5,15 @@ using Runner.Player;
 namespace Game.Tools.Levels;
 
 /// <summary>
-/// How far the player can steer while she runs: the band her centre stays in across the lane, half her width and
-/// depth, and how much road she crosses sideways per unit run forward at full speed (the fastest she can be, so the
-/// least room she has to dodge).
+/// How the player steers while she runs, as her movement does it frame by frame: the band her centre stays in across
+/// the lane, half her width and depth, her sideways speed at full deflection, the smoothing rate of the sideways
+/// input, and her full forward speed (the fastest she can run, so the least room she has to dodge).
 /// </summary>
-public readonly record struct RunnerReach(float MinX, float MaxX, float HalfWidth, float HalfDepth, float SidewaysPerForward)
+public readonly record struct RunnerReach(float MinX, float MaxX, float HalfWidth, float HalfDepth, float SidewaysSpeed, float Smoothing, float ForwardSpeed)
 {
+    /// <summary>The step the steering is followed in: one frame at the game's rate.</summary>
+    public const float FrameTime = 1f / 60f;
+
     /// <summary>Reads the reach from the player's runner template.</summary>
     public static RunnerReach Of(World world)
     {
@@ -22,7 +25,8 @@ public readonly record struct RunnerReach(float MinX, float MaxX, float HalfWidt
             var size = RunnerModel.ContactSize;
             return new RunnerReach(
                 movement.horizontalLimits.X, movement.horizontalLimits.Y, size.X * 0.5f, size.Z * 0.5f,
-                movement.HorizontalSpeed / MathF.Max(movement.forwardSpeed, 0.01f));
+                movement.HorizontalSpeed, movement.inertiaOn ? movement.horizontalInertiaFactor : float.PositiveInfinity,
+                MathF.Max(movement.forwardSpeed, 0.01f));
         }
         finally
         {
