@@ -1,6 +1,7 @@
 using Content.Audio;
 using Content.Characters;
 using Content.Effects;
+using Content.Home;
 using Content.Levels;
 using Content.Locations;
 using Content.Materials;
@@ -38,5 +39,9 @@ public static class GameContent
         EffectTemplates.Register(world);
         LocationTemplates.Register(world);
         ScreenTemplates.Register(world);
+        HomeItemTemplates.Register(world);
+        HomeIcons.Register(world);
+        FillItemTemplate.Register(world);
+        PetGarden.Register(world);
     }
 }

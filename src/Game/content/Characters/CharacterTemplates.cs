@@ -1,4 +1,7 @@
+using System.Numerics;
+using Engine.Animation;
 using Engine.Core;
+using Engine.Physics;
 using Runner.Opponent;
 using Runner.Player;
 
@@ -18,7 +21,19 @@ public static class CharacterTemplates
     {
         world.Templates.Register(Player, static w => Runner(w, "Player", RunnerModel.PlayerLook, opponent: false));
         world.Templates.Register(Opponent, static w => Runner(w, "Opponent", RunnerModel.OpponentLook, opponent: true));
-        world.Templates.Register(HomePlayer, static w => Runner(w, "Home Player", RunnerModel.PlayerLook, opponent: false));
+        world.Templates.Register(HomePlayer, static w => HomeWalker(w));
+    }
+
+    /// <summary>The player of home levels: she walks the rooms with the joystick and pays into the markers she stands on.</summary>
+    private static GameObject HomeWalker(World world)
+    {
+        var root = Runner(world, "Home Player", RunnerModel.PlayerLook, opponent: false);
+        root.AddComponent<Rigidbody>();
+        root.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 1.8f, 0.5f), Center = new Vector3(0f, 0.9f, 0f) });
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = HomeWalkAnimation.Controller;
+        root.AddComponent(new PlayerHome { animator = animator });
+        return root;
     }
 
     private static GameObject Runner(World world, string name, RunnerLook look, bool opponent)
