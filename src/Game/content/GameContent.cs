@@ -5,6 +5,7 @@ using Content.Home;
 using Content.Levels;
 using Content.Locations;
 using Content.Materials;
+using Content.Pets;
 using Content.Scenes;
 using Content.Screens;
 using Content.Tracks;
@@ -39,6 +40,7 @@ public static class GameContent
         EffectTemplates.Register(world);
         LocationTemplates.Register(world);
         ScreenTemplates.Register(world);
+        PetTemplates.Register(world);
         HomeItemTemplates.Register(world);
         HomeIcons.Register(world);
         FillItemTemplate.Register(world);
