@@ -7,10 +7,10 @@ using Content.Locations;
 using Content.Materials;
 using Content.Pets;
 using Content.Scenes;
-using Content.Screens;
 using Content.Tracks;
 using Engine.Core;
 using Module.Ui;
+using UI.Screens;
 using UI.Widgets;
 
 namespace Content;
