@@ -1,5 +1,4 @@
 using System.Numerics;
-using Content;
 using Data;
 using Engine.Core;
 using Engine.Rendering;

@@ -10,7 +10,6 @@ using Infrastructure.Services.StaticData;
 using Runner.Cameras;
 using Runner.Pets;
 using UI.Widgets;
-using Content;
 
 namespace HomeBuild;
 
