@@ -90,9 +90,9 @@ internal static class PetExtras
                 break;
             case "Sunglasses":
                 foreach (var side in new[] { -1f, 1f })
-                    ModelKit.Part(t, "Lens", Mesh(world, "Lens", r, () => Primitives.Cylinder(r * 0.2f, 0.03f, 18)), Lens, shape.EyesPoint + new Vector3(side * r * 0.38f, 0f, 0.02f), new Vector3(90f, 0f, 0f));
-                ModelKit.Part(t, "Bridge", Mesh(world, "Glasses Bridge", r, () => Primitives.Box(new Vector3(r * 0.4f, 0.03f, 0.03f))), HatPink, shape.EyesPoint + new Vector3(0f, 0.03f, 0.03f));
-                ModelKit.Part(t, "Frame", Mesh(world, "Glasses Frame", r, () => Primitives.Box(new Vector3(r * 1.3f, 0.035f, 0.035f))), HatPink, shape.EyesPoint + new Vector3(0f, r * 0.2f, 0f));
+                    ModelKit.Part(t, "Lens", Mesh(world, "Lens", r, () => Primitives.Cylinder(r * 0.2f, 0.03f, 18)), Lens, shape.EyesPoint + new Vector3(side * r * 0.38f, 0f, 0f), new Vector3(90f, 0f, 0f));
+                ModelKit.Part(t, "Bridge", Mesh(world, "Glasses Bridge", r, () => Primitives.Box(new Vector3(r * 0.4f, 0.03f, 0.03f))), HatPink, shape.EyesPoint + new Vector3(0f, 0.02f, -0.01f));
+                ModelKit.Part(t, "Frame", Mesh(world, "Glasses Frame", r, () => Primitives.Box(new Vector3(r * 1.3f, 0.035f, 0.035f))), HatPink, shape.EyesPoint + new Vector3(0f, r * 0.2f, -0.03f));
                 break;
             default:
                 ModelKit.Part(t, "Cape", Mesh(world, "Cape", shape.BodyRadii.X, () => Primitives.RoundedBox(new Vector3(shape.BodyRadii.X * 1.5f, 0.05f, shape.BodyRadii.Z * 1.1f), 0.02f)), Cape,

@@ -99,7 +99,9 @@ internal static class PetFeatures
         m.Ball(m.Head, s.AccentMaterial, 0.1f, new Vector3(0f, s.HeadRadius * 0.98f, -0.05f), new Vector3(0.35f, 1.1f, 1f));
         var tail = Tail(m, s.MainMaterial, 0.2f, 0.9f, 25f);
         m.Ball(tail, s.AccentMaterial, 0.09f, new Vector3(0f, 0.35f, -0.12f), new Vector3(0.35f, 1f, 1f));
-        m.Ball(m.Head, s.BellyMaterial, s.HeadRadius * 0.5f, new Vector3(0f, -s.HeadRadius * 0.3f, s.HeadRadius * 0.68f), new Vector3(1.15f, 0.7f, 0.85f));
+        m.Ball(m.Head, s.MainMaterial, s.HeadRadius * 0.42f, new Vector3(0f, -s.HeadRadius * 0.28f, s.HeadRadius * 0.7f), new Vector3(1.15f, 0.7f, 0.8f), coloured: true);
+        foreach (var side in new[] { -1f, 1f })
+            m.Ball(m.Head, PetModels.EyeInk, s.HeadRadius * 0.04f, new Vector3(side * s.HeadRadius * 0.12f, -s.HeadRadius * 0.2f, s.HeadRadius * 1.0f), Vector3.One);
     }
 
     private static void Reindeer(PetModels m)

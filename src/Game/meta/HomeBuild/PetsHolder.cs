@@ -97,7 +97,8 @@ public class PetsHolder : Component, ISavedProgress
             var save = _petSaves[k];
             if (_staticDataService!.ForPet(save.id) is not { } data || !World.Templates.Has(data.template))
                 continue;
-            var point = Point(k);
+            // Each pet has its own place, the one its silhouette holds until it is owned.
+            var point = Point(Math.Max(0, _staticDataService.ForPetStorage().petData.IndexOf(data)));
             var individual = World.Templates.Has(data.homeHolderTemplate)
                 ? World.Templates.Instantiate(data.homeHolderTemplate, point.Position, Quaternion.Identity, holder ?? Transform)
                 : World.CreateObject("Pet Holder " + save.id, holder ?? Transform);

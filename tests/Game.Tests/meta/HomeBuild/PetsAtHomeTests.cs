@@ -47,6 +47,18 @@ public sealed class PetsAtHomeTests
         Assert.Equal(CameraType.Follow, CameraController.Instance!.CurrentCamera!.type);
     }
 
+    [Fact]
+    public void An_owned_pet_that_is_not_first_in_the_catalogue_stands_at_its_own_place_not_on_another_pets_silhouette()
+    {
+        using var home = new HomeGame(p => p.petsData.pets = [new PetSaveData { id = PetID.Turtle, placedAtHome = true }]);
+        var points = home.Pets.pointsHolder!;
+        var silhouettes = home.Game.World.FindObjectsOfType<Engine.Rendering.MeshRenderer>().Where(r => r.GameObject.Name == "Picture").Select(r => r.Transform.Parent!.Parent).ToList();
+
+        Assert.Equal(points.GetChild(1).Position, Assert.Single(home.Pets.Pets).Transform.Position);
+        Assert.Contains(points.GetChild(0), silhouettes);
+        Assert.DoesNotContain(points.GetChild(1), silhouettes);
+    }
+
     private static IEnumerable<string> ChildNames(Engine.Core.Transform parent) =>
         Enumerable.Range(0, parent.ChildCount).Select(i => parent.GetChild(i).GameObject.Name);
 }
