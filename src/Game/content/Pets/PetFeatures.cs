@@ -50,7 +50,7 @@ internal static class PetFeatures
 
         for (var i = 0; i < 4; i++)
             m.Cone(m.Body, s.AccentMaterial, 0.08f, 0.2f, new Vector3(0f, s.BodyHeight + s.BodyRadii.Y * 0.95f - i * 0.05f, 0.1f - i * 0.2f), new Vector3(-10f, 0f, 0f));
-        Tail(m, s.MainMaterial, 0.16f, 0.7f, 35f);
+        Tail(m, s.MainMaterial, 0.15f, 0.55f, 12f);
         m.Ball(m.Head, s.MainMaterial, r * 0.4f, new Vector3(0f, -r * 0.28f, r * 0.7f), new Vector3(1.15f, 0.7f, 0.8f), coloured: true);
         foreach (var side in new[] { -1f, 1f })
             m.Ball(m.Head, PetModels.EyeInk, r * 0.04f, new Vector3(side * r * 0.12f, -r * 0.2f, r * 1.0f), Vector3.One);
