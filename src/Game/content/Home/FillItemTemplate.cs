@@ -91,6 +91,7 @@ public static class FillItemTemplate
             buyHolder = buy.GameObject,
             priceText = price,
             rvHolder = rv.GameObject,
+            rvText = free,
         });
         return root;
     }

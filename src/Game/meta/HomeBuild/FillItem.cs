@@ -28,6 +28,9 @@ public class FillItem : Component
     public Text? priceText;
     public GameObject? rvHolder;
 
+    /// <summary>The advert mark's label: what the advert gives (coins for a money marker, else the item for free).</summary>
+    public Text? rvText;
+
     private bool _playerOn;
     private BuyState _buyState;
     private HomeItemID _id;
@@ -87,6 +90,8 @@ public class FillItem : Component
         {
             _currentValue = 0f;
             progressBar?.UpdateBar(0f);
+            if (rvText is not null)
+                rvText.Value = _id == HomeItemID.Money ? "+" + maxPrice.ToUiFormat() : "FREE";
         }
         else if (buyState == BuyState.Buy)
         {

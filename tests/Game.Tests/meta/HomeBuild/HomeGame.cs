@@ -77,6 +77,8 @@ internal sealed class HomeGame : IDisposable
     {
         GameHost.Service<ILevelLoadService>().GoToScene(LevelType.HomeBuild);
         Game.StepUntilNextLevel();
-        Game.Host.Step();
+        // The home screen takes touches once it has appeared.
+        Assert.True(Game.Host.StepUntil(() => Module.Ui.UiScreenManager.Instance?.GetActiveScreen<global::UI.Screens.Home.HomeBuildScreen>(Infrastructure.Services.UI.ScreenKeys.HomeBuild) is { IsShowEnded: true }
+            && !Engine.UI.EventSystem.Of(Game.World).IsBlocked, 120));
     }
 }
