@@ -39,6 +39,12 @@ internal static class Program
         world.Log.AddSink(errors);
         world.Platform.IsNetworkReachable = !options.Offline;
         var dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+        if (DataDirectory.CheckUsable(dataDirectory) is { } unusable)
+        {
+            Console.Error.WriteLine($"The player's data cannot be kept there: {unusable}. Give a directory the game can write with {DataDirectory.CommandLineFlag} DIR.");
+            return 2;
+        }
+
         world.Preferences = PreferenceStore.Open(DataDirectory.PreferencesPath(dataDirectory), world.Log);
         if (options.Showcase || options.UiSample)
         {
@@ -72,6 +78,7 @@ internal static class Program
             ScreenshotFrame = options.FramesToRun,
             Width = options.Size.Width,
             Height = options.Size.Height,
+            Antialiasing = options.Antialiasing,
         });
         using var host = new EngineHost(world, WithScript(backend, script));
         try
