@@ -95,7 +95,8 @@ public class FillItem : Component
         }
         else if (buyState == BuyState.Buy)
         {
-            _currentPrice = Math.Clamp(price, 0f, MathF.Max(0f, maxPrice));
+            // A damaged saved price is read as the nearest possible one: nothing below free, nothing above full price.
+            _currentPrice = float.IsNaN(price) ? MathF.Max(0f, maxPrice) : Math.Clamp(price, 0f, MathF.Max(0f, maxPrice));
             ShowPrice();
         }
 
