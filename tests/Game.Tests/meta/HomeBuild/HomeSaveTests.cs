@@ -71,4 +71,21 @@ public sealed class HomeSaveTests
         Assert.Equal(home.Configuration.rooms.Count, home.Progress.homeData.roomsData!.Count);
         Assert.Equal(777f, home.Progress.metaData.money);
     }
+
+    [Theory]
+    [InlineData(float.NaN, 500f)]
+    [InlineData(-5f, 0f)]
+    [InlineData(99999f, 500f)]
+    [InlineData(120f, 120f)]
+    public void A_saved_marker_price_is_read_as_the_nearest_possible_one(float saved, float expected)
+    {
+        using var home = new HomeGame(p =>
+        {
+            p.homeData.roomsData![0].openedItems = 3;
+            p.homeData.roomsData[0].objects = [new ObjectItemSaveData { id = HomeItemID.Sofa, price = saved }];
+        });
+
+        Assert.Equal(500f, home.Configuration.GetItem(HomeItemID.Sofa)!.price);
+        Assert.Equal(expected, home.Marker(0, HomeItemID.Sofa).CurrentPrice);
+    }
 }
