@@ -57,17 +57,17 @@ public static class FillItemTemplate
         icon.Material!.Color = Color.White;
 
         var (canvas, label) = LabelCanvas(world, root);
-        var name = UiStyle.Label(label, "Name", "", 28f, UiStyle.OnCard);
-        name.RectTransform.Fill(12f, 46f, 12f, 4f);
+        var name = UiStyle.Label(label, "Name", "", 25f, UiStyle.OnCard);
+        name.RectTransform.Fill(10f, 42f, 10f, 4f);
         var buy = label.CreateChild("Buy");
-        buy.Fill(0f, 0f, 0f, 44f);
+        buy.Fill(0f, 0f, 0f, 40f);
         var coin = UiStyle.Coin(buy, "Coin", 36f);
         coin.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
         coin.AnchoredPosition = new Vector2(42f, 0f);
-        var price = UiStyle.Label(buy, "Price", "0", 32f, UiStyle.OnCard);
+        var price = UiStyle.Label(buy, "Price", "0", 29f, UiStyle.OnCard);
         price.RectTransform.Fill(64f, 2f, 16f, 2f);
         var rv = label.CreateChild("Advert");
-        rv.Fill(0f, 0f, 0f, 44f);
+        rv.Fill(0f, 0f, 0f, 40f);
         var rvPill = UiStyle.Pill(rv, "Pill", new Vector2(160f, 40f), UiPalette.Yellow);
         rvPill.RaycastTarget = false;
         var play = rvPill.RectTransform.CreateChild("Play");
@@ -103,7 +103,7 @@ public static class FillItemTemplate
         root.AddComponent<CanvasScaler>();
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = -10;
-        var label = UiStyle.Card(canvas.RectTransform, "Label", new Vector2(220f, 92f), UiPalette.White.WithAlpha(0.92f));
+        var label = UiStyle.Card(canvas.RectTransform, "Label", new Vector2(196f, 84f), UiPalette.White.WithAlpha(0.92f));
         label.RaycastTarget = false;
         return (canvas, label.RectTransform);
     }

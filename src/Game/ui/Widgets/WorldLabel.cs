@@ -40,13 +40,21 @@ public class WorldLabel : Component
             World.Destroy(canvas.GameObject);
     }
 
+    /// <summary>Hides every label of <paramref name="world"/> while <paramref name="hidden"/> (a screen with 3D previews is up).</summary>
+    public static void HideAll(World world, bool hidden) => world.Systems.GetOrAdd(static () => new Visibility()).Hidden = hidden;
+
     protected override void LateUpdate()
     {
         if (canvas is null || label is null)
             return;
-        var point = canvas.WorldToCanvasPoint(Transform.Position + offset);
+        var point = World.Systems.GetOrAdd(static () => new Visibility()).Hidden ? null : canvas.WorldToCanvasPoint(Transform.Position + offset);
         label.GameObject.SetActive(point is not null);
         if (point is { } p)
             label.Transform.Position = new Vector3(p, 0f);
+    }
+
+    private sealed class Visibility
+    {
+        public bool Hidden;
     }
 }

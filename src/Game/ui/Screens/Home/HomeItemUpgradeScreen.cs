@@ -48,6 +48,8 @@ public class HomeItemUpgradeScreen : AnimatedScreen
 
     protected override void Start()
     {
+        // The models are drawn under the interface: the markers' labels would stand in front of them.
+        WorldLabel.HideAll(World, true);
         if (moneyCounter is not null && _moneyService is not null)
             moneyCounter.Value = _moneyService.Money.ToUiFormat();
         if (_upgradeData is { } offer)
@@ -59,6 +61,12 @@ public class HomeItemUpgradeScreen : AnimatedScreen
         _soundsService?.PlaySound(SoundID.Achieve, 1f);
         if (upgradeBtn is not null && _sdkService is not null && !_sdkService.CanShowReward())
             upgradeBtn.Interactable = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        WorldLabel.HideAll(World, false);
+        base.OnDestroy();
     }
 
     protected override void InitializeButtons()
