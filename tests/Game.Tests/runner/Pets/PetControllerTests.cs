@@ -1,0 +1,135 @@
+using System.Numerics;
+using Data;
+using Entities.Clothes;
+using Entities.MorphsBuilder;
+using Infrastructure.Services.PersistentProgress;
+using Runner.Pets;
+using SO.LevelBuilder;
+
+namespace Game.Tests.Runner.Pets;
+
+public sealed class PetControllerTests
+{
+    private static (PetController Controller, PetPaint Paint, PetClothProvider Cloth) Player(GameHost game, LevelType type, PetID pet, bool startOnInitialize = true)
+    {
+        var player = game.World.CreateObject("Pet Player");
+        var eggHolder = game.World.CreateObject("Egg Holder", player.Transform);
+        eggHolder.Transform.LocalPosition = new Vector3(0f, 1.1f, 0.4f);
+        var paint = player.AddComponent<PetPaint>();
+        var cloth = player.AddComponent<PetClothProvider>();
+        var controller = player.AddComponent(new PetController { eggHolder = eggHolder.Transform, startOnInitialize = startOnInitialize });
+        controller.Initialize(new LevelMetaData { levelType = type, petID = pet }, paint, cloth);
+        return (controller, paint, cloth);
+    }
+
+    private static PlayerProgress Progress => GameHost.Service<IPersistentProgressService>().Progress;
+
+    [Fact]
+    public void A_dressed_pet_look_is_saved_and_a_later_level_reads_it_back_onto_the_pet()
+    {
+        using var game = new GameHost().Boot();
+        var (controller, paint, cloth) = Player(game, LevelType.PetCustomize, PetID.Dog);
+        controller.LoadProgress(Progress);
+        cloth.ChangeCloth(ClothCategory.Unset, OutfitType.Unset, 0, out var unset);
+        cloth.ChangeCloth((ClothCategory)7, OutfitType.Unset, 0, out var dressed);
+        paint.ChangeColor(SkinColorType.TrueBlue);
+
+        controller.UpdateProgress(Progress);
+
+        Assert.False(unset);
+        Assert.True(dressed);
+        var saved = Assert.Single(Progress.petsData.pets);
+        Assert.Equal((PetID.Dog, SkinColorType.TrueBlue, false), (saved.id, saved.colorType, saved.placedAtHome));
+        Assert.Equal([0], saved.clothesIndexes);
+
+        var (again, againPaint, againCloth) = Player(game, LevelType.PetCustomize, PetID.Dog, startOnInitialize: false);
+        again.LoadProgress(Progress);
+
+        Assert.NotNull(again.Pet);
+        Assert.Equal(SkinColorType.TrueBlue, againPaint.Current);
+        Assert.Equal([0], againCloth.Indexes);
+        Assert.Equal(GameHost.Service<Infrastructure.Services.StaticData.IStaticDataService>().ForSkinColors().GetColor(SkinColorType.TrueBlue), again.Pet!.Renderers[0].Material!.Color);
+    }
+
+    [Fact]
+    public void With_two_records_of_the_pet_the_first_is_read_and_updated_and_other_levels_write_nothing()
+    {
+        using var game = new GameHost().Boot();
+        Progress.petsData.pets = [new PetSaveData { id = PetID.Wolf, colorType = SkinColorType.TruePink, clothesIndexes = [1] }, new PetSaveData { id = PetID.Wolf, colorType = SkinColorType.Green }];
+        var (controller, paint, _) = Player(game, LevelType.PetCustomize, PetID.Wolf);
+        controller.LoadProgress(Progress);
+        Assert.Equal(SkinColorType.TruePink, controller.SaveData.colorType);
+
+        paint.ChangeColor(SkinColorType.TrueYellow);
+        controller.UpdateProgress(Progress);
+
+        Assert.Equal([SkinColorType.TrueYellow, SkinColorType.Green], Progress.petsData.pets.Select(p => p.colorType));
+
+        var (grow, _, _) = Player(game, LevelType.PetGrow, PetID.Dragon);
+        grow.LoadProgress(Progress);
+        grow.UpdateProgress(Progress);
+        Assert.Equal(2, Progress.petsData.pets.Count);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(3f, 0.5f)]
+    [InlineData(5f, 1f)]
+    public void The_egg_growth_is_the_share_of_its_largest_scale_reached(float scale, float expected)
+    {
+        using var game = new GameHost().Boot();
+        var (controller, _, _) = Player(game, LevelType.PetGrow, PetID.Reindeer);
+        controller.LoadProgress(Progress);
+
+        controller.Egg!.Transform.LocalScale = new Vector3(scale);
+
+        Assert.Equal(expected, controller.EggGrowthResult(), 4);
+    }
+
+    [Fact]
+    public void At_the_finish_the_egg_rises_and_a_win_hatches_the_pet_where_the_egg_was_spinning()
+    {
+        using var game = new GameHost().Boot();
+        var (controller, _, _) = Player(game, LevelType.PetGrow, PetID.Turtle);
+        controller.LoadProgress(Progress);
+        var egg = controller.Egg!.Transform;
+        var start = egg.LocalPosition.Y;
+        var risen = false;
+
+        controller.PlaceEggOnFinish(() => risen = true);
+        game.Host.Step((int)((PetController.EggRiseDelay + PetController.EggRiseSeconds) * 60f) + 2);
+
+        Assert.True(risen);
+        Assert.Equal(start + PetController.EggRiseHeight, egg.LocalPosition.Y, 3);
+        Assert.Null(controller.Pet);
+
+        controller.SpawnPetOnEgg();
+        var facing = controller.Pet!.Transform.Rotation;
+        game.Host.Step(30);
+
+        Assert.False(controller.Egg.ActiveSelf);
+        Assert.Equal(egg.Position, controller.Pet.Transform.Position);
+        Assert.NotEqual(facing, controller.Pet.Transform.Rotation);
+        Assert.Equal(PetID.Turtle, controller.Pet.Data!.id);
+    }
+
+    [Fact]
+    public void A_pet_without_data_gives_the_rider_move_one_and_a_pet_with_one_animation_keeps_it_when_stopping()
+    {
+        using var game = new GameHost().Boot();
+        var pet = game.World.Templates.Instantiate("Pets/Dog").GetComponent<Pet>()!;
+        Assert.Equal(1, pet.RiderAnimIndex);
+        pet.hasMultipleAnims = false;
+
+        pet.ToggleMove(true);
+        game.Host.Step(20);
+        pet.ToggleMove(false);
+        game.Host.Step(20);
+
+        Assert.Equal("Idle", pet.animator!.CurrentStateName);
+        pet.hasMultipleAnims = true;
+        pet.ToggleMove(true);
+        game.Host.Step(20);
+        Assert.Equal("Move", pet.animator.CurrentStateName);
+    }
+}
