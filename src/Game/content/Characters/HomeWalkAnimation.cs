@@ -1,50 +1,42 @@
-using System.Numerics;
+using Content.Characters.Animation;
 using Engine.Animation;
-using Engine.Core;
-using Runner.Player;
+using Runner.Animation;
+using static Content.Characters.Animation.RunnerPose;
 
 namespace Content.Characters;
 
 /// <summary>
-/// The home walk: idle breathing and a bouncy walk with swinging arms and legs and a step event on each foot. It
-/// poses the runner's limbs by name (the rigged skeleton's bones as well as the simple body's parts).
+/// The home walk: the runner's idle, and an easy, bouncy walk with swinging arms and a step event on each foot,
+/// switched by the move flag the home walker sets.
 /// </summary>
 public static class HomeWalkAnimation
 {
-    public const float StepSeconds = 0.34f;
-
-    private static readonly (string Bone, float Sign, float Degrees)[] Swings =
-    [
-        ("Leg L", 1f, 28f), ("Leg R", -1f, 28f), ("UpperLeg L", 1f, 28f), ("UpperLeg R", -1f, 28f),
-        ("Arm L", -1f, 32f), ("Arm R", 1f, 32f), ("UpperArm L", -1f, 32f), ("UpperArm R", 1f, 32f),
-    ];
+    public const float WalkCycle = 0.76f;
 
     private static readonly Lazy<AnimatorController> Shared = new(Build);
 
     public static AnimatorController Controller => Shared.Value;
 
+    private static readonly AnimationClip Walk = new AnimationClip("Walk", WalkCycle, true, static (p, t) =>
+    {
+        var s = Wave(t, WalkCycle);
+        var c = Wave(t, WalkCycle, 0.25f);
+        p.Hips(0.03f * MathF.Abs(c) - 0.01f, 1f, pitch: 2f, yaw: 5f * s);
+        p.Torso(3f, -7f * s);
+        p.Legs(-28f * s, 8f + 30f * MathF.Max(0f, c), 28f * s, 8f + 30f * MathF.Max(0f, -c));
+        p.Arms(24f * s, 8f, -18f, -24f * s, 8f, -18f);
+        p.HeadTurn(-2f, 3f * s);
+        p.Blink(0f);
+    }).AddEvent(0f, EntityAnimator.StepEvent).AddEvent(WalkCycle * 0.5f, EntityAnimator.StepEvent);
+
     private static AnimatorController Build()
     {
-        var controller = new AnimatorController("Home Walk").AddBool(PlayerHome.WalkParameter);
-        var idle = controller.AddState("Idle", new AnimationClip("Home Idle", 2f, isLooping: true, static (pose, t) =>
-        {
-            var breathe = MathF.Sin(t * MathF.PI) * 0.015f;
-            pose.SetLocalPosition("Body", pose.BindPosition("Body") + new Vector3(0f, breathe, 0f));
-        }));
-        var walkClip = new AnimationClip("Home Walk", StepSeconds * 2f, isLooping: true, static (pose, t) =>
-        {
-            var phase = t / (StepSeconds * 2f) * MathF.PI * 2f;
-            var swing = MathF.Sin(phase);
-            foreach (var (bone, sign, degrees) in Swings)
-                pose.SetLocalRotation(bone, pose.BindRotation(bone) * MathUtil.Euler(new Vector3(sign * swing * degrees, 0f, 0f)));
-            var bob = MathF.Abs(MathF.Cos(phase)) * 0.06f;
-            pose.SetLocalPosition("Body", pose.BindPosition("Body") + new Vector3(0f, bob, 0f));
-        });
-        walkClip.AddEvent(StepSeconds * 0.5f, PlayerHome.WalkStepEvent).AddEvent(StepSeconds * 1.5f, PlayerHome.WalkStepEvent);
-        var walk = controller.AddState("Walk", walkClip);
+        var controller = new AnimatorController("Home Walk").AddTrigger(EntityAnimator.Idle).AddBool(EntityAnimator.Move);
+        var idle = controller.AddState("Idle", RunnerClips.Idle);
+        var walk = controller.AddState("Walk", Walk);
         controller.DefaultState = idle;
-        idle.AddTransition(walk, 0.1f).When(PlayerHome.WalkParameter);
-        walk.AddTransition(idle, 0.15f).WhenNot(PlayerHome.WalkParameter);
+        idle.AddTransition(walk, 0.12f).When(EntityAnimator.Move);
+        walk.AddTransition(idle, 0.18f).WhenNot(EntityAnimator.Move);
         return controller;
     }
 }

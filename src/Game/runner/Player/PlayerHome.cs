@@ -1,10 +1,10 @@
 using System.Numerics;
-using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
 using HomeBuild;
 using Infrastructure.Services;
 using Infrastructure.Services.Sounds;
+using Runner.Animation;
 using UI.Widgets;
 
 namespace Runner.Player;
@@ -17,11 +17,9 @@ namespace Runner.Player;
 public class PlayerHome : Component, IPlayerHome
 {
     public const string FillItemTag = "HomeFillItem";
-    public const string WalkParameter = "Walk";
-    public const string WalkStepEvent = "WalkStep";
     public const float StepVolume = 0.1f;
 
-    public Animator? animator;
+    public EntityAnimator? animator;
 
     /// <summary>World units per second at full deflection.</summary>
     public float walkSpeed = 4.5f;
@@ -47,20 +45,20 @@ public class PlayerHome : Component, IPlayerHome
         if (_roomsHolder is not null)
             Transform.Position = _roomsHolder.GetPlayerPoint();
         if (animator is not null)
-            animator.OnAnimationEvent += OnAnimationEvent;
+            animator.OnWalkStep += OnWalkStep;
     }
 
     protected override void OnDestroy()
     {
         if (animator is not null)
-            animator.OnAnimationEvent -= OnAnimationEvent;
+            animator.OnWalkStep -= OnWalkStep;
     }
 
     protected override void Update()
     {
         var direction = Steering();
         var moving = direction.LengthSquared() > 0.0025f;
-        animator?.SetBool(WalkParameter, moving);
+        animator?.PlayMove(moving);
         if (!moving)
             return;
         var step = new Vector3(direction.X, 0f, direction.Y) * (walkSpeed * World.Time.DeltaTime);
@@ -101,9 +99,5 @@ public class PlayerHome : Component, IPlayerHome
 
     private bool CanWalk(Vector3 point) => _roomsHolder is null || _roomsHolder.CanWalk(point);
 
-    private void OnAnimationEvent(AnimationEvent animationEvent)
-    {
-        if (animationEvent.Name == WalkStepEvent)
-            _soundsService!.PlaySound(SoundID.WalkStep, StepVolume);
-    }
+    private void OnWalkStep() => _soundsService!.PlaySound(SoundID.WalkStep, StepVolume);
 }

@@ -19,7 +19,7 @@ public sealed class PlayerHomeTests
 
         home.Game.World.Input.PressKey(KeyCode.UpArrow);
         Assert.True(home.Game.Host.StepUntil(() => sofa.PlayerIsOn, 240));
-        Assert.True(player.GameObject.GetComponent<PlayerHome>()!.animator!.IsInState("Walk"));
+        Assert.True(player.GameObject.GetComponent<PlayerHome>()!.animator!.Animator!.IsInState("Walk"));
         home.Game.World.Input.ReleaseKey(KeyCode.UpArrow);
         home.StepSeconds(sofa.delay + 0.5f);
 
@@ -41,7 +41,7 @@ public sealed class PlayerHomeTests
         var player = GameSceneControl.Instance!.Player!.Transform;
         var walker = player.GameObject.GetComponent<PlayerHome>()!;
         var steps = 0;
-        walker.animator!.OnAnimationEvent += e => steps += e.Name == PlayerHome.WalkStepEvent ? 1 : 0;
+        walker.animator!.OnWalkStep += () => steps++;
         var joystick = home.Game.World.FindObjectOfType<Joystick>()!;
         var start = player.Position;
         var now = (float)home.Game.Backend.Now;
