@@ -9,6 +9,7 @@ using Engine.Splines;
 using Runner.Animation;
 using Runner.Movement;
 using Runner.Opponent;
+using Runner.Pets;
 using Runner.Player;
 using Runner.Rig;
 using UI.Style;
@@ -65,8 +66,21 @@ public static class CharacterTemplates
         var tears = EffectTemplates.Build(world, Tears);
         tears.Transform.SetParent(head, worldPositionStays: false);
         tears.Transform.LocalPosition = new Vector3(0f, 0.13f, 0.16f);
+        AddPets(root);
         root.AddComponent(new PlayerBase { mainHolder = head, cryFX = tears.GetComponent<ParticleSystem>() });
         return root;
+    }
+
+    /// <summary>Her pet in pet levels: the egg held in front of her chest, or the pet she rides, with its colour and garments.</summary>
+    private static void AddPets(GameObject root)
+    {
+        var body = Model(root);
+        var eggHolder = root.World.CreateObject("Egg Holder", body).Transform;
+        eggHolder.LocalPosition = new Vector3(0f, 0.95f, 0.38f);
+        root.AddComponent<PetPaint>();
+        root.AddComponent<PetClothProvider>();
+        root.AddComponent(new PetRider { model = body, riderTarget = body.Find(RunnerBones.Hips) });
+        root.AddComponent(new PetController { eggHolder = eggHolder, mainHolder = body });
     }
 
     private static GameObject BuildOpponent(World world)

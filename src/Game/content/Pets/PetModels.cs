@@ -20,6 +20,9 @@ internal sealed class PetModels
     public const string Blush = "Pets/Blush";
     public const string Horn = "Pets/Horn";
 
+    /// <summary>How far the rider holder (where her feet would be) lies below the saddle: her hips ride this much lower than they stand.</summary>
+    public const float RiderHipsAbove = 0.64f;
+
     private readonly World _world;
     private readonly List<MeshRenderer> _coloured = [];
 
@@ -70,10 +73,10 @@ internal sealed class PetModels
         Ball(Head, s.MainMaterial, s.HeadRadius, Vector3.Zero, Vector3.One, coloured: true);
         Face();
         PetFeatures.Add(this);
-        var saddle = ModelKit.Point(Body, "Saddle", s.Saddle);
+        var saddle = ModelKit.Point(Body, "Rider Holder", s.Saddle - new Vector3(0f, RiderHipsAbove, 0f));
         var garments = ModelKit.Point(Body, "Garments", Vector3.Zero);
         var animator = root.AddComponent<Animator>();
-        animator.Controller = PetAnimation.Controller;
+        animator.Controller = PetAnimation.Controller(winged: Shape.Id == PetID.Dragon);
         root.AddComponent(new Pet { riderHolder = saddle, animator = animator, root = garments, renderers = [.. _coloured] });
         return root;
     }

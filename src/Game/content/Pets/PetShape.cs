@@ -17,12 +17,13 @@ internal sealed record PetShape(
     float BodyHeight,
     Vector3 HeadCentre,
     float HeadRadius,
-    float LegLength)
+    float LegLength,
+    float SaddleLift = 0f)
 {
     public static readonly PetShape[] All =
     [
         new(PetID.Dragon, "Dragon", "#5ED6A0", "#FFE08A", "#FF7FB6", new Vector3(0.5f, 0.44f, 0.62f), 0.68f, new Vector3(0f, 1.28f, 0.45f), 0.44f, 0.42f),
-        new(PetID.Turtle, "Turtle", "#A8E06A", "#FFF1B8", "#3FAF6A", new Vector3(0.58f, 0.36f, 0.66f), 0.5f, new Vector3(0f, 0.74f, 0.86f), 0.36f, 0.26f),
+        new(PetID.Turtle, "Turtle", "#A8E06A", "#FFF1B8", "#3FAF6A", new Vector3(0.58f, 0.36f, 0.66f), 0.5f, new Vector3(0f, 0.74f, 0.86f), 0.36f, 0.26f, 0.24f),
         new(PetID.Wolf, "Wolf", "#9AA3B8", "#F4F6FA", "#5B6478", new Vector3(0.46f, 0.42f, 0.62f), 0.68f, new Vector3(0f, 1.3f, 0.45f), 0.44f, 0.44f),
         new(PetID.Dinosaur, "Dinosaur", "#B69CFF", "#F3E9FF", "#FF7FB6", new Vector3(0.5f, 0.46f, 0.62f), 0.7f, new Vector3(0f, 1.32f, 0.42f), 0.44f, 0.42f),
         new(PetID.Reindeer, "Reindeer", "#B9825C", "#FFF0DC", "#FF4D5E", new Vector3(0.46f, 0.42f, 0.62f), 0.72f, new Vector3(0f, 1.34f, 0.45f), 0.42f, 0.48f),
@@ -43,7 +44,7 @@ internal sealed record PetShape(
     public string AccentMaterial => "Pets/" + Name + " Accent";
 
     /// <summary>Where a rider sits: on the middle of the back.</summary>
-    public Vector3 Saddle => new(0f, BodyHeight + BodyRadii.Y * 0.9f, -0.08f);
+    public Vector3 Saddle => new(0f, BodyHeight + BodyRadii.Y * 0.9f + SaddleLift, -0.08f);
 
     public Vector3 HatPoint => HeadCentre + new Vector3(0f, HeadRadius * 0.92f, -0.02f);
 

@@ -63,9 +63,9 @@ public static class WingedHorse
         tail.LocalRotation = MathUtil.Euler(new Vector3(-140f, 0f, 0f));
         ModelKit.Part(tail, "Tail", MeshCache.Get(world, "Horse/Tail", static () => Primitives.Capsule(0.12f, 0.7f, 12, 4)), Mane, new Vector3(0f, 0.3f, 0f));
         ModelKit.Part(body, "Saddle", MeshCache.Get(world, "Horse/Saddle", static () => Primitives.RoundedBox(new Vector3(0.62f, 0.1f, 0.55f), 0.04f)), Saddle, new Vector3(0f, 1.5f, -0.05f));
-        var seat = ModelKit.Point(body, "Seat", new Vector3(0f, 1.55f, -0.05f));
+        var seat = ModelKit.Point(body, "Rider Holder", new Vector3(0f, 1.55f - PetModels.RiderHipsAbove, -0.05f));
         var animator = root.AddComponent<Animator>();
-        animator.Controller = PetAnimation.Controller;
+        animator.Controller = PetAnimation.Controller(winged: true);
         root.AddComponent(new Pet { riderHolder = seat, animator = animator, root = body });
         return root;
     }

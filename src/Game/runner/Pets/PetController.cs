@@ -7,6 +7,8 @@ using Infrastructure.Services.FX;
 using Infrastructure.Services.PersistentProgress;
 using Infrastructure.Services.Sounds;
 using Infrastructure.Services.StaticData;
+using Runner.Player;
+using Runner.Rating;
 using SO.LevelBuilder;
 
 namespace Runner.Pets;
@@ -16,7 +18,7 @@ namespace Runner.Pets;
 /// win), in a pet-dressing level the pet under her (coloured and dressed by the gates, its look saved). Reads the
 /// pet's saved look and, in pet-dressing levels, writes it back.
 /// </summary>
-public class PetController : Component, ISavedProgress
+public class PetController : Component, ISavedProgress, IPetController, IEggGrowth
 {
     public const float EggRiseDelay = 1f;
     public const float EggRiseHeight = 1.5f;
@@ -48,6 +50,13 @@ public class PetController : Component, ISavedProgress
     public Pet? Pet => _pet;
 
     public PetSaveData SaveData => _petSaveData;
+
+    /// <summary>
+    /// From the player's controller: the pet's colour and garments are kept by the paint and cloth components on
+    /// the player. Scale gates reach the egg through the look's scale morph (see <see cref="AddEggToScaleMorph"/>).
+    /// </summary>
+    public void Initialize(LevelMetaData levelMetaData, IPlayerBuilder? builder) =>
+        Initialize(levelMetaData, GetComponentInChildren<PetPaint>(), GetComponentInChildren<PetClothProvider>());
 
     /// <summary>
     /// Takes the level and the pet's look keepers (the colour and the garments of the pet) and sets the level up
@@ -148,7 +157,19 @@ public class PetController : Component, ISavedProgress
         if (_levelMeta.levelType == LevelType.PetCustomize)
             SetUpPet(_petData);
         else if (_levelMeta.levelType == LevelType.PetGrow && World.Templates.Has(_petData.eggTemplate))
+        {
             _egg = World.Templates.Instantiate(_petData.eggTemplate, eggHolder ?? Transform);
+            AddEggToScaleMorph(_egg.Transform, _eggMaxGrowth);
+        }
+    }
+
+    /// <summary>
+    /// Hands the egg to the look's scale morph as a bone of its own (scale factor 1, scale type Scale, no body
+    /// part, at most <paramref name="maxGrowth"/> on each axis), so the scale gates grow it. The scale morph comes
+    /// with the runner's look; until the player carries one, the egg keeps its size.
+    /// </summary>
+    protected virtual void AddEggToScaleMorph(Transform egg, float maxGrowth)
+    {
     }
 
     private void SetUpPet(PetData data)
@@ -161,6 +182,7 @@ public class PetController : Component, ISavedProgress
         if (_pet is null)
             return;
         _pet.Initialize(data);
+        GetComponent<IPetRider>()?.RidePet(_pet.GameObject);
         _colorMorph?.AddToMorph(_pet.Renderers, removePrevious: false);
         _colorMorph?.ChangeColor(_petSaveData.colorType);
         _petClothProvider?.InitializeForPet(data.id, _pet.Root);

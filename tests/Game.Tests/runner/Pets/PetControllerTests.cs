@@ -132,4 +132,31 @@ public sealed class PetControllerTests
         game.Host.Step(20);
         Assert.Equal("Move", pet.animator.CurrentStateName);
     }
+
+    [Fact]
+    public void In_a_pet_dressing_level_she_rides_the_level_pet_which_trots_when_she_moves_and_getting_off_puts_her_back()
+    {
+        using var game = new GameHost().Boot();
+        Progress.levelData.levelDataIndex = 5;
+        GameHost.Service<Infrastructure.Services.LevelLoad.ILevelLoadService>().Restart();
+        game.StepUntilNextLevel();
+        var player = Infrastructure.GameSceneControl.Instance!.Player!;
+        var rider = player.GetComponent<PetRider>()!;
+        var animator = player.GetComponent<global::Runner.Animation.EntityAnimator>()!;
+        var pet = rider.CurrentPet!;
+
+        Assert.Equal(PetID.Turtle, pet.Data!.id);
+        Assert.Same(pet.RiderHolder, rider.riderTarget!.Parent);
+        Assert.Equal(pet.Data.riderAnimIndex, animator.CurrentMoveIndex);
+        Assert.True(rider.riderTarget.Position.Y > pet.RiderHolder.Position.Y);
+
+        player.GetComponent<global::Runner.Player.PlayerMovement>()!.StartMove();
+        Assert.True(pet.animator!.IsTriggerSet(Pet.MoveTrigger));
+
+        rider.DeactivatePet();
+
+        Assert.False(pet.GameObject.ActiveSelf);
+        Assert.Same(rider.model, rider.riderTarget.Parent);
+        Assert.Equal(0, animator.CurrentMoveIndex);
+    }
 }
