@@ -159,4 +159,23 @@ public sealed class PetControllerTests
         Assert.Same(rider.model, rider.riderTarget.Parent);
         Assert.Equal(0, animator.CurrentMoveIndex);
     }
+
+    [Theory]
+    [InlineData(1.4f, 10f, false)]
+    [InlineData(3f, 50f, true)]
+    public void In_an_egg_level_the_egg_growth_is_her_finish_score_and_decides_the_win(float eggScale, float score, bool wins)
+    {
+        using var game = new GameHost().Boot();
+        Progress.levelData.levelDataIndex = 3;
+        GameHost.Service<Infrastructure.Services.LevelLoad.ILevelLoadService>().Restart();
+        game.StepUntilNextLevel();
+        var controller = Infrastructure.GameSceneControl.Instance!.Player!.GetComponent<PetController>()!;
+        var rating = GameHost.Service<global::Runner.Rating.IRatingSystem>();
+
+        controller.Egg!.Transform.LocalScale = new Vector3(eggScale);
+        rating.Rate();
+
+        Assert.Equal(score, rating.PlayerRating.total, 3);
+        Assert.Equal(wins, rating.PassWinCondition());
+    }
 }
