@@ -80,7 +80,8 @@ public static class CharacterTemplates
         root.AddComponent<PetPaint>();
         root.AddComponent<PetClothProvider>();
         root.AddComponent(new PetRider { model = body, riderTarget = body.Find(RunnerBones.Hips) });
-        root.AddComponent(new PetController { eggHolder = eggHolder, mainHolder = body });
+        // Set up once the save is read, so the pet comes dressed as it was last saved.
+        root.AddComponent(new PetController { eggHolder = eggHolder, mainHolder = body, startOnInitialize = false });
     }
 
     private static GameObject BuildOpponent(World world)

@@ -178,4 +178,43 @@ public sealed class PetControllerTests
         Assert.Equal(score, rating.PlayerRating.total, 3);
         Assert.Equal(wins, rating.PassWinCondition());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_egg_hatches_into_the_level_pet_only_on_a_win(bool win)
+    {
+        using var game = new GameHost().Boot();
+        Progress.levelData.levelDataIndex = 3;
+        GameHost.Service<Infrastructure.Services.LevelLoad.ILevelLoadService>().Restart();
+        game.StepUntilNextLevel();
+        var controller = Infrastructure.GameSceneControl.Instance!.Player!.GetComponent<PetController>()!;
+
+        if (win)
+            Infrastructure.EventBus.RaiseWin();
+        else
+            Infrastructure.EventBus.RaiseLose();
+        game.Host.Step(5);
+
+        Assert.Equal(win, controller.Pet is not null);
+        Assert.Equal(!win, controller.Egg!.ActiveSelf);
+        if (win)
+            Assert.Equal(PetID.Dragon, controller.Pet!.Data!.id);
+    }
+
+    [Fact]
+    public void The_level_pet_comes_in_the_look_it_was_saved_in()
+    {
+        using var game = new GameHost().Boot();
+        Progress.petsData.pets = [new PetSaveData { id = PetID.Turtle, colorType = SkinColorType.TruePurple, clothesIndexes = [0, 3] }];
+        Progress.levelData.levelDataIndex = 5;
+        GameHost.Service<Infrastructure.Services.LevelLoad.ILevelLoadService>().Restart();
+        game.StepUntilNextLevel();
+        var player = Infrastructure.GameSceneControl.Instance!.Player!;
+
+        Assert.Equal(SkinColorType.TruePurple, player.GetComponent<PetPaint>()!.Current);
+        Assert.Equal([0, 3], player.GetComponent<PetClothProvider>()!.Indexes);
+        GameHost.Service<Infrastructure.Services.SaveLoad.ISaveLoadService>().SaveProgress();
+        Assert.Equal([0, 3], Progress.petsData.pets.Single().clothesIndexes);
+    }
 }
