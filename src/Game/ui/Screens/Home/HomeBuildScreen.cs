@@ -20,7 +20,7 @@ public class HomeBuildScreen : AnimatedScreen
 
     public Text? moneyCounter;
     public Button? doneBtn;
-    public CoinParticles? moneyParticles;
+    public CoinBurst? moneyParticles;
     public Joystick? joystick;
 
     private ILevelLoadService? _levelLoadService;

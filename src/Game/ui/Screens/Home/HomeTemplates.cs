@@ -12,7 +12,7 @@ namespace UI.Screens.Home;
 /// </summary>
 public static class HomeTemplates
 {
-    public const int Coins = 10;
+    public const int CoinCount = 10;
     public const float JoystickRadius = 130f;
 
     public static GameObject BuildHome(World world)
@@ -28,7 +28,7 @@ public static class HomeTemplates
         hint.RectTransform.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         hint.RectTransform.SizeDelta = new Vector2(600f, 60f);
         hint.RectTransform.AnchoredPosition = new Vector2(0f, UiMetrics.Margin * 4f + ButtonStyle.Primary.Height + 30f);
-        var particles = CoinBurst(safe, money.RectTransform.Parent!.GetComponentInChildren<RectTransform>()!);
+        var particles = Coins(safe, money.RectTransform.Parent!.GetComponentInChildren<RectTransform>()!);
         root.AddComponent(new HomeBuildScreen { moneyCounter = money, doneBtn = done, moneyParticles = particles, joystick = joystick });
         return root;
     }
@@ -89,14 +89,18 @@ public static class HomeTemplates
         return area.GameObject.AddComponent(new Joystick { radius = JoystickRadius, background = ring, handle = knob });
     }
 
-    private static CoinParticles CoinBurst(RectTransform safe, RectTransform target)
+    private static CoinBurst Coins(RectTransform safe, RectTransform target)
     {
         var holder = safe.CreateChild("Coin Burst");
         holder.SizeDelta = Vector2.Zero;
         var coins = new List<RectTransform>();
-        for (var i = 0; i < Coins; i++)
-            coins.Add(UiStyle.Coin(holder, "Coin " + i, 80f));
-        return holder.GameObject.AddComponent(new CoinParticles { coins = coins, target = target });
+        for (var i = 0; i < CoinCount; i++)
+        {
+            var coin = UiStyle.Coin(holder, "Coin " + i, 80f);
+            coin.GameObject.SetActive(false);
+            coins.Add(coin);
+        }
+        return holder.GameObject.AddComponent(new CoinBurst { coins = coins, target = target });
     }
 
     private static ModelPreview Preview(RectTransform parent, string name, string caption, float x)
