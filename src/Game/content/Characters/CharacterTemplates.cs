@@ -27,6 +27,7 @@ public static class CharacterTemplates
     public const string Player = "Runner/Player";
     public const string Opponent = "Runner/Opponent";
     public const string HomePlayer = "Home/Player";
+    public const string PetRider = "Runner/Pet Rider";
 
     /// <summary>How fast the runners reach full speed and slow to a stop: about 0.8 s either way.</summary>
     public const float ForwardInertiaSpeed = 1.25f;
@@ -40,6 +41,8 @@ public static class CharacterTemplates
     {
         // The player records what she wears whenever progress is saved; at home she comes back in it.
         world.Templates.Register(Player, static w => BuildPlayer(w, "Player", SaverType.Writer));
+        // In pet-dressing levels she rides her pet, and the garment gates dress the pet instead of her.
+        world.Templates.Register(PetRider, static w => BuildPlayer(w, "Player", null, petRider: true));
         world.Templates.Register(Opponent, static w => BuildOpponent(w));
         world.Templates.Register(HomePlayer, static w => BuildHomeWalker(w));
     }
@@ -62,10 +65,10 @@ public static class CharacterTemplates
         return root;
     }
 
-    private static GameObject BuildPlayer(World world, string name, SaverType saver)
+    private static GameObject BuildPlayer(World world, string name, SaverType? saver, bool petRider = false)
     {
         var root = Body(world, name, RunnerModel.PlayerLook, "Player", out var box);
-        RunnerLookRig.Attach(root, player: true, saver);
+        RunnerLookRig.Attach(root, player: true, saver, petRider);
         // Her win dance is the one chosen in the shop.
         root.AddComponent(new SkinProvider { category = ShopCategory.DanceAnimation, animator = root.GetComponent<EntityAnimator>() });
         root.AddComponent(new PlayerMovement { target = Model(root), forwardInertiaSpeed = ForwardInertiaSpeed });
@@ -85,8 +88,6 @@ public static class CharacterTemplates
         var body = Model(root);
         var eggHolder = root.World.CreateObject("Egg Holder", body).Transform;
         eggHolder.LocalPosition = new Vector3(0f, 0.95f, 0.38f);
-        root.AddComponent<PetPaint>();
-        root.AddComponent<PetClothProvider>();
         root.AddComponent(new PetRider { model = body, riderTarget = body.Find(RunnerBones.Hips) });
         // Set up once the save is read, so the pet comes dressed as it was last saved.
         root.AddComponent(new PetController { eggHolder = eggHolder, mainHolder = body, startOnInitialize = false });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Content.Models;
 using Engine.Core;
+using Entities.MorphsBuilder;
 using Engine.Rendering.Meshes;
 using HomeBuild;
 using Runner.Pets;
@@ -48,7 +49,7 @@ public static class PetGarden
             pointsHolder = points,
             positioningScale = 0.8f,
             previewTemplate = Silhouette,
-            colorMorph = garden.GameObject.AddComponent<PetPaint>(),
+            colorMorph = garden.GameObject.AddComponent<ColorMorph>(),
             clothProvider = garden.GameObject.AddComponent<PetClothProvider>(),
         });
     }

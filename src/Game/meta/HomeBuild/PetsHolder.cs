@@ -1,6 +1,7 @@
 using System.Numerics;
 using Data;
 using Engine.Core;
+using Entities.MorphsBuilder;
 using Engine.Rendering;
 using Infrastructure.Services;
 using Infrastructure.Services.FX;
@@ -28,7 +29,7 @@ public class PetsHolder : Component, ISavedProgress
     public Transform? pointsHolder;
     public float positioningScale = 1f;
     public string previewTemplate = "";
-    public PetPaint? colorMorph;
+    public ColorMorph? colorMorph;
     public PetClothProvider? clothProvider;
 
     private readonly List<Transform> _spawnPoints = [];
@@ -121,8 +122,10 @@ public class PetsHolder : Component, ISavedProgress
         if (colorMorph is not null)
         {
             colorMorph.AddToMorph(pet.Renderers, removePrevious: true);
-            if (save.colorType != Entities.MorphsBuilder.SkinColorType.Default)
-                colorMorph.ChangeColor(save.colorType);
+            // Each pet is painted with its colour itself: the morph's own colour is the last pet's.
+            var colour = _staticDataService!.ForSkinColors().GetColor(save.colorType);
+            if (save.colorType != SkinColorType.Default && colour.A > 0f)
+                colorMorph.ChangeColor(colour);
         }
 
         if (clothProvider is null)

@@ -7,43 +7,46 @@ using SO.LevelBuilder;
 namespace Runner.Pets;
 
 /// <summary>
-/// Dresses one pet from its outfit set: one garment per category, attached under the pet's garment root. Remembers
-/// the set indices of what the pet wears, which is what its save keeps.
+/// The cloth provider of a pet: garment gates dress the ridden pet from its outfit set, one garment per category,
+/// attached under the pet's garment root. Remembers the set indices of what the pet wears, which its save keeps.
 /// </summary>
-public class PetClothProvider : Component
+public class PetClothProvider : ClothProvider
 {
+    public const string UnsetMessage = "Cloth category is unset";
+
     private readonly List<int> _indexes = [];
     private readonly Dictionary<ClothCategory, (int Index, GameObject Model)> _worn = [];
     private PetID _petID;
     private PetOutfitSet? _outfitSetData;
-    private Transform? _root;
 
     /// <summary>The set indices of the garments worn now, in the order they were put on.</summary>
     public IReadOnlyList<int> Indexes => _indexes;
 
     public PetID PetID => _petID;
 
-    public virtual void InitializeForPet(PetID id, Transform root)
+    /// <summary>Dresses <paramref name="id"/> from now on, under <paramref name="garmentRoot"/>; what was worn before is forgotten.</summary>
+    public virtual void InitializeForPet(PetID id, Transform garmentRoot)
     {
-        Clear();
+        _worn.Clear();
+        _indexes.Clear();
         _petID = id;
-        _root = root;
+        root = garmentRoot;
         _outfitSetData = AllServices.Container.Require<IStaticDataService>().ForOutfitsStorage(LevelType.PetCustomize)?.GetPetSet(id);
     }
 
     /// <summary>Puts on the <paramref name="indexInCategory"/>-th garment of <paramref name="category"/>; any category but unset counts as a change.</summary>
-    public virtual void ChangeCloth(ClothCategory category, OutfitType type, int indexInCategory, out bool transformHappened)
+    public override void ChangeCloth(ClothCategory category, OutfitType type, int indexInCategory, out bool changed)
     {
         if (category == ClothCategory.Unset)
         {
-            World.Log.Warning("Cloth category is unset");
-            transformHappened = false;
+            World.Log.Warning(UnsetMessage);
+            changed = false;
             return;
         }
 
         if (_outfitSetData?.GetCloth(category, indexInCategory) is { } cloth)
             PutOn(cloth, _outfitSetData.GetIndex(cloth));
-        transformHappened = true;
+        changed = true;
     }
 
     /// <summary>Puts on the garment at <paramref name="index"/> of the pet's set; an index outside the set does nothing.</summary>
@@ -55,7 +58,7 @@ public class PetClothProvider : Component
 
     private void PutOn(ClothItemData cloth, int index)
     {
-        if (_root is null)
+        if (root is null)
             return;
         if (_worn.Remove(cloth.category, out var previous))
         {
@@ -69,17 +72,9 @@ public class PetClothProvider : Component
             return;
         }
 
-        var model = World.Templates.Instantiate(cloth.template, _root);
-        model.SetLayerRecursively(_root.GameObject.Layer);
+        var model = World.Templates.Instantiate(cloth.template, root);
+        model.SetLayerRecursively(root.GameObject.Layer);
         _worn[cloth.category] = (index, model);
         _indexes.Add(index);
-    }
-
-    private void Clear()
-    {
-        foreach (var (_, model) in _worn.Values)
-            World.Destroy(model);
-        _worn.Clear();
-        _indexes.Clear();
     }
 }

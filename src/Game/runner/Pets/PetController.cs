@@ -6,6 +6,8 @@ using Infrastructure.Services;
 using Infrastructure.Services.FX;
 using Infrastructure.Services.PersistentProgress;
 using Infrastructure.Services.Sounds;
+using Entities.Clothes;
+using Entities.MorphsBuilder;
 using Infrastructure.Services.StaticData;
 using Runner.Player;
 using Runner.Rating;
@@ -31,7 +33,8 @@ public class PetController : Component, ISavedProgress, IPetController, IEggGrow
     public Transform? mainHolder;
     public Transform? eggHolder;
 
-    private PetPaint? _colorMorph;
+    private ScaleMorph? _scaleMorph;
+    private ColorMorph? _colorMorph;
     private PetClothProvider? _petClothProvider;
     private PetData? _petData;
     private PetSaveData _petSaveData = new();
@@ -51,22 +54,24 @@ public class PetController : Component, ISavedProgress, IPetController, IEggGrow
 
     public PetSaveData SaveData => _petSaveData;
 
-    /// <summary>
-    /// From the player's controller: the pet's colour and garments are kept by the paint and cloth components on
-    /// the player. Scale gates reach the egg through the look's scale morph (see <see cref="AddEggToScaleMorph"/>).
-    /// </summary>
-    public void Initialize(LevelMetaData levelMetaData, IPlayerBuilder? builder) =>
-        Initialize(levelMetaData, GetComponentInChildren<PetPaint>(), GetComponentInChildren<PetClothProvider>());
+    /// <summary>From the player's controller: the morphs and the cloth provider of her look.</summary>
+    public void Initialize(LevelMetaData levelMetaData, IPlayerBuilder? builder)
+    {
+        var look = builder as EntityBuilder;
+        Initialize(levelMetaData, look?.ScaleMorph, look?.ColorMorph, look?.ClothProvider);
+    }
 
     /// <summary>
-    /// Takes the level and the pet's look keepers (the colour and the garments of the pet) and sets the level up
-    /// now when <see cref="startOnInitialize"/>; otherwise when the progress is read.
+    /// Takes the level and her look's morphs (the scale gates grow the egg, the colour gates paint the ridden pet)
+    /// and, when it is a pet's one, her cloth provider (the garment gates dress the pet); sets the level up now when
+    /// <see cref="startOnInitialize"/>, otherwise when the progress is read.
     /// </summary>
-    public virtual void Initialize(LevelMetaData levelMeta, PetPaint? colorMorph, PetClothProvider? clothProvider)
+    public virtual void Initialize(LevelMetaData levelMeta, ScaleMorph? scaleMorph, ColorMorph? colorMorph, ClothProvider? clothProvider)
     {
         _levelMeta = levelMeta;
+        _scaleMorph = scaleMorph;
         _colorMorph = colorMorph;
-        _petClothProvider = clothProvider;
+        _petClothProvider = clothProvider as PetClothProvider;
         var staticData = AllServices.Container.Require<IStaticDataService>();
         _petData = staticData.ForPet(levelMeta.petID);
         _eggMaxGrowth = staticData.ForPetStorage().maxGrowth;
@@ -97,8 +102,9 @@ public class PetController : Component, ISavedProgress, IPetController, IEggGrow
     {
         if (_levelMeta.levelType != LevelType.PetCustomize || _petData is null)
             return;
-        if (_colorMorph is not null)
-            _petSaveData.colorType = _colorMorph.Current;
+        // The colour morph paints her and the pet together; a colour gate of this run is the pet's new colour.
+        if (_colorMorph is { CurrentColor: not (SkinColorType.Unset or SkinColorType.Default) } morph)
+            _petSaveData.colorType = morph.CurrentColor;
         if (_petClothProvider is not null)
             _petSaveData.clothesIndexes = [.. _petClothProvider.Indexes];
         var saved = progress.petsData.pets.Find(p => p.id == _petSaveData.id);
@@ -159,17 +165,9 @@ public class PetController : Component, ISavedProgress, IPetController, IEggGrow
         else if (_levelMeta.levelType == LevelType.PetGrow && World.Templates.Has(_petData.eggTemplate))
         {
             _egg = World.Templates.Instantiate(_petData.eggTemplate, eggHolder ?? Transform);
-            AddEggToScaleMorph(_egg.Transform, _eggMaxGrowth);
+            // The egg is a bone of the look's scale morph of its own, so the scale gates grow it up to its largest size.
+            _scaleMorph?.AddToMorph(_egg.Transform, Vector3.One, ScaleType.Scale, new Vector3(_eggMaxGrowth), BodyPart.Unset);
         }
-    }
-
-    /// <summary>
-    /// Hands the egg to the look's scale morph as a bone of its own (scale factor 1, scale type Scale, no body
-    /// part, at most <paramref name="maxGrowth"/> on each axis), so the scale gates grow it. The scale morph comes
-    /// with the runner's look; until the player carries one, the egg keeps its size.
-    /// </summary>
-    protected virtual void AddEggToScaleMorph(Transform egg, float maxGrowth)
-    {
     }
 
     private void SetUpPet(PetData data)
@@ -184,13 +182,28 @@ public class PetController : Component, ISavedProgress, IPetController, IEggGrow
         _pet.Initialize(data);
         GetComponent<IPetRider>()?.RidePet(_pet.GameObject);
         _colorMorph?.AddToMorph(_pet.Renderers, removePrevious: false);
-        _colorMorph?.ChangeColor(_petSaveData.colorType);
+        PaintPet(_pet, _petSaveData.colorType);
         _petClothProvider?.InitializeForPet(data.id, _pet.Root);
         foreach (var index in _petSaveData.clothesIndexes ?? [])
             _petClothProvider?.ChangeCloth(index);
         if (playFX)
             _fxService!.SpawnFX(data.fxID, (mainHolder ?? Transform).Position, mainHolder ?? Transform, 1f);
         PlayPetSound();
+    }
+
+    /// <summary>The pet alone in its saved colour (the colour morph would paint her too); the default leaves it as modelled.</summary>
+    private static void PaintPet(Pet pet, SkinColorType colorType)
+    {
+        if (colorType is SkinColorType.Unset or SkinColorType.Default)
+            return;
+        var colour = AllServices.Container.Require<IStaticDataService>().ForSkinColors().GetColor(colorType);
+        if (colour.A <= 0f)
+            return;
+        foreach (var renderer in pet.Renderers)
+        {
+            if (renderer.Material is { } material)
+                material.Color = colour;
+        }
     }
 
     private void PlayPetSound()

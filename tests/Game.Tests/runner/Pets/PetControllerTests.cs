@@ -10,17 +10,19 @@ namespace Game.Tests.Runner.Pets;
 
 public sealed class PetControllerTests
 {
-    private static (PetController Controller, PetPaint Paint, PetClothProvider Cloth) Player(GameHost game, LevelType type, PetID pet, bool startOnInitialize = true)
+    private static (PetController Controller, ColorMorph Paint, PetClothProvider Cloth) Player(GameHost game, LevelType type, PetID pet, bool startOnInitialize = true)
     {
         var player = game.World.CreateObject("Pet Player");
         var eggHolder = game.World.CreateObject("Egg Holder", player.Transform);
         eggHolder.Transform.LocalPosition = new Vector3(0f, 1.1f, 0.4f);
-        var paint = player.AddComponent<PetPaint>();
+        var paint = player.AddComponent<ColorMorph>();
         var cloth = player.AddComponent<PetClothProvider>();
         var controller = player.AddComponent(new PetController { eggHolder = eggHolder.Transform, startOnInitialize = startOnInitialize });
-        controller.Initialize(new LevelMetaData { levelType = type, petID = pet }, paint, cloth);
+        controller.Initialize(new LevelMetaData { levelType = type, petID = pet }, null, paint, cloth);
         return (controller, paint, cloth);
     }
+
+    private static Engine.Core.Color ColorOf(SkinColorType type) => GameHost.Service<Infrastructure.Services.StaticData.IStaticDataService>().ForSkinColors().GetColor(type);
 
     private static PlayerProgress Progress => GameHost.Service<IPersistentProgressService>().Progress;
 
@@ -32,7 +34,7 @@ public sealed class PetControllerTests
         controller.LoadProgress(Progress);
         cloth.ChangeCloth(ClothCategory.Unset, OutfitType.Unset, 0, out var unset);
         cloth.ChangeCloth((ClothCategory)7, OutfitType.Unset, 0, out var dressed);
-        paint.ChangeColor(SkinColorType.TrueBlue);
+        paint.DoMorph(SkinColorType.TrueBlue, out _);
 
         controller.UpdateProgress(Progress);
 
@@ -46,9 +48,11 @@ public sealed class PetControllerTests
         again.LoadProgress(Progress);
 
         Assert.NotNull(again.Pet);
-        Assert.Equal(SkinColorType.TrueBlue, againPaint.Current);
         Assert.Equal([0], againCloth.Indexes);
-        Assert.Equal(GameHost.Service<Infrastructure.Services.StaticData.IStaticDataService>().ForSkinColors().GetColor(SkinColorType.TrueBlue), again.Pet!.Renderers[0].Material!.Color);
+        Assert.All(again.Pet!.Renderers, r => Assert.Equal(ColorOf(SkinColorType.TrueBlue), r.Material!.Color));
+        Assert.All(again.Pet.Renderers, r => Assert.Contains(r, againPaint.BodyRenderers));
+        again.UpdateProgress(Progress);
+        Assert.Equal(SkinColorType.TrueBlue, Progress.petsData.pets.Single().colorType);
     }
 
     [Fact]
@@ -60,7 +64,7 @@ public sealed class PetControllerTests
         controller.LoadProgress(Progress);
         Assert.Equal(SkinColorType.TruePink, controller.SaveData.colorType);
 
-        paint.ChangeColor(SkinColorType.TrueYellow);
+        paint.DoMorph(SkinColorType.TrueYellow, out _);
         controller.UpdateProgress(Progress);
 
         Assert.Equal([SkinColorType.TrueYellow, SkinColorType.Green], Progress.petsData.pets.Select(p => p.colorType));
@@ -212,9 +216,35 @@ public sealed class PetControllerTests
         game.StepUntilNextLevel();
         var player = Infrastructure.GameSceneControl.Instance!.Player!;
 
-        Assert.Equal(SkinColorType.TruePurple, player.GetComponent<PetPaint>()!.Current);
-        Assert.Equal([0, 3], player.GetComponent<PetClothProvider>()!.Indexes);
+        var pet = player.GetComponent<PetRider>()!.CurrentPet!;
+        Assert.All(pet.Renderers, r => Assert.Equal(ColorOf(SkinColorType.TruePurple), r.Material!.Color));
+        Assert.Equal([0, 3], player.GetComponentInChildren<PetClothProvider>()!.Indexes);
         GameHost.Service<Infrastructure.Services.SaveLoad.ISaveLoadService>().SaveProgress();
         Assert.Equal([0, 3], Progress.petsData.pets.Single().clothesIndexes);
+    }
+
+    [Fact]
+    public void Scale_gates_of_an_egg_level_grow_the_egg_and_never_past_its_largest_size()
+    {
+        using var game = new GameHost().Boot();
+        Progress.levelData.levelDataIndex = 3;
+        GameHost.Service<Infrastructure.Services.LevelLoad.ILevelLoadService>().Restart();
+        game.StepUntilNextLevel();
+        var player = Infrastructure.GameSceneControl.Instance!.Player!;
+        var controller = player.GetComponent<PetController>()!;
+        var scale = player.GetComponentInChildren<ScaleMorph>()!;
+
+        scale.Multiply(BodyPart.Unset, 2f);
+        game.Host.Step(60);
+        Assert.Equal(0.25f, controller.EggGrowthResult(), 3);
+
+        scale.Multiply(BodyPart.Unset, 2f);
+        game.Host.Step(60);
+        Assert.Equal(0.75f, controller.EggGrowthResult(), 3);
+
+        // A gate that would take the egg past its largest size leaves it as it is.
+        scale.Multiply(BodyPart.Unset, 2f);
+        game.Host.Step(60);
+        Assert.Equal(0.75f, controller.EggGrowthResult(), 3);
     }
 }
