@@ -87,7 +87,7 @@ public static class CharacterTemplates
     {
         var body = Model(root);
         var eggHolder = root.World.CreateObject("Egg Holder", body).Transform;
-        eggHolder.LocalPosition = new Vector3(0f, 0.95f, 0.38f);
+        eggHolder.LocalPosition = new Vector3(0f, 0.82f, 0.5f);
         root.AddComponent(new PetRider { model = body, riderTarget = body.Find(RunnerBones.Hips) });
         // Set up once the save is read, so the pet comes dressed as it was last saved.
         root.AddComponent(new PetController { eggHolder = eggHolder, mainHolder = body, startOnInitialize = false });

@@ -22,7 +22,7 @@ internal static class PetExtras
     public static readonly string[] Garments = ["Party Hat", "Bow Tie", "Sunglasses", "Tiny Cape"];
 
     /// <summary>Radius of an egg at scale 1; its bottom sits at the egg's origin.</summary>
-    public const float EggRadius = 0.24f;
+    public const float EggRadius = 0.32f;
 
     public static void Register(World world)
     {
