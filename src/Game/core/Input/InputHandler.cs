@@ -6,8 +6,9 @@ namespace Infrastructure.Services.Input;
 
 /// <summary>
 /// Samples the primary pointer once per frame: the drag since the press, the movement since the previous frame and
-/// the pointer axes. On a keyboard, holding an arrow key (or W, A, D) counts as a held finger, and left or right
-/// (A, D) steer at <see cref="KeySteer"/> of a full drag; the pointer wins while it is down. Survives scene loads.
+/// the pointer axes. On a keyboard, holding a run or steering key (see <see cref="Bindings"/>; by default an arrow
+/// key or W, A, D) counts as a held finger, and the steering keys steer at <see cref="KeySteer"/> of a full drag; the
+/// pointer wins while it is down. Survives scene loads.
 /// </summary>
 public class InputHandler : Component
 {
@@ -30,6 +31,9 @@ public class InputHandler : Component
     public static bool InputOn => _inputOn;
 
     public static Vector2 MouseDirection => _mouseDirection;
+
+    /// <summary>The player's keys; the settings hand over the saved table.</summary>
+    public KeyBindings Bindings { get; } = new();
 
     public Vector2 Delta => _delta;
 
@@ -71,9 +75,9 @@ public class InputHandler : Component
 
     private void ReadKeys(InputState input)
     {
-        var left = input.GetKey(KeyCode.LeftArrow) || input.GetKey(KeyCode.A);
-        var right = input.GetKey(KeyCode.RightArrow) || input.GetKey(KeyCode.D);
-        var keysOn = left || right || input.GetKey(KeyCode.UpArrow) || input.GetKey(KeyCode.W);
+        var left = Bindings.IsHeld(input, GameKey.SteerLeft);
+        var right = Bindings.IsHeld(input, GameKey.SteerRight);
+        var keysOn = left || right || Bindings.IsHeld(input, GameKey.Run);
         if (!keysOn && !_keysOn)
             return;
         _keysOn = keysOn;
