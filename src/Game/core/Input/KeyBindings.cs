@@ -21,9 +21,6 @@ public sealed class KeyBindings
     private GameKey _captureAction;
     private int _captureSlot = -1;
 
-    // A key just chosen in the panel does nothing until it is let go, whichever screen reads it first.
-    private KeyCode _swallowed = KeyCode.None;
-
     /// <summary>Raised after any change of a key.</summary>
     public event Action? OnBindingsChanged;
 
@@ -150,7 +147,8 @@ public sealed class KeyBindings
             if (result.Accepted)
             {
                 CancelCapture();
-                _swallowed = Normalize(key);
+                // The chosen key does nothing else until it is let go, whichever screen reads it next.
+                input.ConsumeKey(key);
             }
 
             return result;
@@ -206,15 +204,8 @@ public sealed class KeyBindings
         return false;
     }
 
-    private bool Pressed(InputState input, KeyCode key, bool down)
+    private static bool Pressed(InputState input, KeyCode key, bool down)
     {
-        if (key == _swallowed && _swallowed != KeyCode.None)
-        {
-            if (input.GetKey(key))
-                return false;
-            _swallowed = KeyCode.None;
-        }
-
         if (down)
             return input.GetKeyDown(key) || (key == KeyCode.Return && input.GetKeyDown(KeyCode.KeypadEnter));
         return input.GetKey(key) || (key == KeyCode.Return && input.GetKey(KeyCode.KeypadEnter));
