@@ -24,6 +24,9 @@ public class KeyBindingsPanel : Component
 
     public KeyBindingRow[] rows = [];
     public Text? messageLabel;
+
+    /// <summary>The message line's colour when a key was refused; otherwise it keeps its authored colour.</summary>
+    public Color refusedColor = Color.White;
     public Button? resetBtn;
     public Button? doneBtn;
 
@@ -32,6 +35,7 @@ public class KeyBindingsPanel : Component
     private readonly Action _onDone;
     private KeyBindings? _bindings;
     private ISoundsService? _soundsService;
+    private Color _messageColor;
 
     public KeyBindingsPanel()
     {
@@ -67,6 +71,7 @@ public class KeyBindingsPanel : Component
             resetBtn.OnClick += _onReset;
         if (doneBtn is not null)
             doneBtn.OnClick += _onDone;
+        _messageColor = messageLabel?.Color ?? Color.White;
         card?.SetActive(false);
     }
 
@@ -78,7 +83,7 @@ public class KeyBindingsPanel : Component
         if (bindings.IsCapturing)
         {
             if (bindings.Capture(World.Input) is { } result)
-                Show(result.Message);
+                Show(result.Message, refused: !result.Accepted);
             return;
         }
 
@@ -144,10 +149,14 @@ public class KeyBindingsPanel : Component
         ClickFeedback.Play(World, _soundsService!);
     }
 
-    private void Show(string message)
+    private void Show(string message, bool refused = false)
     {
         if (messageLabel is not null)
+        {
             messageLabel.Value = message;
+            messageLabel.Color = refused ? refusedColor : _messageColor;
+        }
+
         Refresh();
     }
 

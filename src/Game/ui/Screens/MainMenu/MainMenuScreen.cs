@@ -43,6 +43,9 @@ public class MainMenuScreen : AnimatedScreen
 
     public Button? homeBtn;
     public Button? shopBtn;
+
+    /// <summary>Names the start keys under the start button.</summary>
+    public Text? startKeysLabel;
     public string goalTemplate = "";
 
     private readonly Action _onStartDown;
@@ -51,6 +54,7 @@ public class MainMenuScreen : AnimatedScreen
     private readonly Action _onShop;
     private readonly Action<bool> _onSwitchShopMenu;
     private readonly Action<float> _onMoneyUpdate;
+    private readonly Action _onBindingsChanged;
     private PlayerBase? _player;
     private LevelMetaData _levelMeta;
     private ILevelLoadService? _levelLoadService;
@@ -74,6 +78,7 @@ public class MainMenuScreen : AnimatedScreen
         _onShop = OnShop;
         _onSwitchShopMenu = OnSwitchShopMenu;
         _onMoneyUpdate = OnMoneyUpdate;
+        _onBindingsChanged = ShowStartKeys;
     }
 
     /// <summary>The player asked to start the run.</summary>
@@ -106,6 +111,8 @@ public class MainMenuScreen : AnimatedScreen
         _settings = GetComponent<ExpandableSettings>();
         _uiSpawnerService!.OnSwitchShopMenu += _onSwitchShopMenu;
         _moneyService!.OnMoneyUpdate += _onMoneyUpdate;
+        _keyBindings!.OnBindingsChanged += _onBindingsChanged;
+        ShowStartKeys();
         if (levelLabel is not null)
             levelLabel.Value = LevelPrefix + _levelLoadService!.LevelLoopIndex;
         OnMoneyUpdate(_moneyService.Money);
@@ -133,7 +140,15 @@ public class MainMenuScreen : AnimatedScreen
             _uiSpawnerService.OnSwitchShopMenu -= _onSwitchShopMenu;
         if (_moneyService is not null)
             _moneyService.OnMoneyUpdate -= _onMoneyUpdate;
+        if (_keyBindings is not null)
+            _keyBindings.OnBindingsChanged -= _onBindingsChanged;
         base.OnDestroy();
+    }
+
+    private void ShowStartKeys()
+    {
+        if (startKeysLabel is not null)
+            startKeysLabel.Value = string.Join(" / ", _keyBindings!.KeysOf(GameKey.Start).Select(KeyNames.Of)).ToUpperInvariant();
     }
 
     protected override void OnDataSet(object? dataToSet)
