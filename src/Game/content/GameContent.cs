@@ -5,10 +5,10 @@ using Content.Levels;
 using Content.Locations;
 using Content.Materials;
 using Content.Scenes;
-using Content.Screens;
 using Content.Tracks;
 using Engine.Core;
 using Module.Ui;
+using UI.Screens;
 using UI.Widgets;
 
 namespace Content;

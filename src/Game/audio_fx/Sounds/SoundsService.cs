@@ -1,4 +1,3 @@
-using Content;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Tweening;

@@ -15,7 +15,7 @@ public static class GameSounds
 
     public static void Register(World world)
     {
-        var library = Content.AssetLibrary<AudioClip>.Of(world);
+        var library = AssetLibrary<AudioClip>.Of(world);
         foreach (var (name, clip) in Clips.Value)
             library.Add(name, clip);
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Content;
 using Engine.Core;
 using Engine.Rendering;
 using Infrastructure.Services;

@@ -1,0 +1,215 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using UI.Screens.Goal;
+using UI.Style;
+using UI.Widgets;
+
+namespace UI.Screens.MainMenu;
+
+/// <summary>
+/// The main menu over the runner waiting at the start: money, "LEVEL N" and the settings at the top, the goal below
+/// them, and at the bottom the magic helper offer, the home and shop buttons and the big start button.
+/// </summary>
+public static class MainMenuTemplate
+{
+    public const float StartButtonWidth = 640f;
+    public const float OptionSize = 128f;
+    public const float OptionGap = 20f;
+    public const float HelperSize = 260f;
+
+    public static GameObject Build(World world)
+    {
+        var (root, _, safe) = ScreenKit.Root(world, "MainMenuScreen");
+        var container = safe.CreateChild("Container");
+        container.Fill();
+
+        var bar = ScreenKit.TopBar(container);
+        var money = ScreenKit.MoneyCounter(bar);
+        var level = ScreenKit.LevelLabel(bar);
+        var settings = BuildSettings(bar);
+
+        var bottom = container.CreateChild("Bottom");
+        bottom.SetAnchors(Vector2.Zero, new Vector2(1f, 0f));
+        bottom.Pivot = new Vector2(0.5f, 0f);
+        bottom.SizeDelta = new Vector2(0f, 860f);
+        bottom.AnchoredPosition = new Vector2(0f, UiMetrics.Margin * 2f);
+
+        var start = UiStyle.Button(bottom, "Start", "TAP TO PLAY", ButtonStyle.Primary, StartButtonWidth);
+        start.RectTransform.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        start.RectTransform.AnchoredPosition = new Vector2(0f, 150f);
+        var startButton = start.GameObject.AddComponent<CustomButton>();
+        var hint = ScreenKit.Line(bottom, "Hint", "SPACE / ENTER", UiMetrics.CaptionSize, Vector2.Zero, new Vector2(600f, 50f), UiStyle.Overlay);
+        hint.RectTransform.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        hint.RectTransform.AnchoredPosition = new Vector2(0f, 28f);
+
+        var home = ScreenKit.IconButton(bottom, "Home", ScreenIcons.Home, ScreenKit.RoundButtonSize, UiPalette.White, UiPalette.Magenta);
+        home.RectTransform.SetAnchors(new Vector2(0f, 0f), new Vector2(0f, 0f));
+        home.RectTransform.AnchoredPosition = new Vector2(UiMetrics.Margin + ScreenKit.RoundButtonSize * 0.5f, 420f);
+        var shop = ScreenKit.IconButton(bottom, "Shop", ScreenIcons.Shop, ScreenKit.RoundButtonSize, UiPalette.White, UiPalette.Magenta);
+        shop.RectTransform.SetAnchors(new Vector2(1f, 0f), new Vector2(1f, 0f));
+        shop.RectTransform.AnchoredPosition = new Vector2(-UiMetrics.Margin - ScreenKit.RoundButtonSize * 0.5f, 420f);
+
+        var (helper, fill, unavailable) = BuildMagicHelper(bottom);
+
+        root.AddComponent(new MainMenuScreen
+        {
+            container = container,
+            startBtn = startButton,
+            moneyCounter = money,
+            levelLabel = level,
+            magicHelperBtn = helper,
+            magicHelperFill = fill,
+            magicHelperUnavailable = unavailable,
+            homeBtn = home,
+            shopBtn = shop,
+            startKeysLabel = hint,
+            goalTemplate = GoalTemplate.Name,
+        });
+        // Last, so the card lies over everything else of the menu.
+        settings.keysPanel = KeyBindingsTemplate.Build(root.GetComponent<Canvas>()!.RectTransform);
+        root.AddComponent(settings);
+        return root;
+    }
+
+    /// <summary>
+    /// The offer, a yellow advert tile at the left (clear of the runner standing in the middle): the wand, its name,
+    /// the video mark and a bar that empties in ten seconds; a note below it while no advert can be shown.
+    /// </summary>
+    private static (Button Button, Image Fill, Text Unavailable) BuildMagicHelper(RectTransform bottom)
+    {
+        var rect = bottom.CreateChild("MagicHelper");
+        rect.SetAnchors(Vector2.Zero, Vector2.Zero);
+        rect.SizeDelta = new Vector2(HelperSize);
+        rect.AnchoredPosition = new Vector2(UiMetrics.Margin + HelperSize * 0.5f, 700f);
+        var face = UiStyle.Card(rect, "Face", new Vector2(HelperSize), UiPalette.Yellow);
+        face.RectTransform.Fill();
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.PressedScale = UiMetrics.PressedScale;
+        var wand = ScreenKit.Icon(rect, "Wand", ScreenIcons.Wand, 110f, UiPalette.Magenta);
+        wand.RectTransform.AnchoredPosition = new Vector2(0f, 58f);
+        var video = ScreenKit.Icon(rect, "Video", UiIcons.Play, 44f, UiPalette.Ink);
+        video.RectTransform.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
+        video.RectTransform.AnchoredPosition = new Vector2(38f, -38f);
+        var label = ScreenKit.Line(rect, "Label", "MAGIC HELPER", UiMetrics.CaptionSize, new Vector2(0f, -34f), new Vector2(HelperSize - 30f, 60f));
+        label.Color = UiPalette.Ink;
+
+        var track = rect.CreateChild("Timer");
+        track.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f));
+        track.SizeDelta = new Vector2(-60f, 20f);
+        track.AnchoredPosition = new Vector2(0f, 40f);
+        var trackImage = track.GameObject.AddComponent<Image>();
+        trackImage.Color = UiPalette.Track;
+        trackImage.CornerRadius = 10f;
+        trackImage.RaycastTarget = false;
+        var fillRect = track.CreateChild("Fill");
+        fillRect.Fill();
+        var fill = fillRect.GameObject.AddComponent<Image>();
+        fill.Color = UiPalette.Magenta;
+        fill.CornerRadius = 10f;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 1f;
+        fill.RaycastTarget = false;
+
+        // The note stays fully opaque while the disabled tile fades.
+        var unavailable = ScreenKit.Line(rect, "Unavailable", "Videos need a connection", UiMetrics.CaptionSize, Vector2.Zero, new Vector2(HelperSize + 60f, 100f), UiStyle.Overlay);
+        unavailable.Wrap = true;
+        unavailable.RectTransform.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        unavailable.RectTransform.AnchoredPosition = new Vector2(0f, -60f);
+        unavailable.GameObject.AddComponent(new CanvasGroup { IgnoreParentGroups = true, BlocksRaycasts = false });
+        unavailable.GameObject.SetActive(false);
+        return (button, fill, unavailable);
+    }
+
+    /// <summary>
+    /// The gear at the top right and, under it, a pill that slides down with the switches of sound, music, vibration
+    /// and motion, and the keyboard button that opens the keys card.
+    /// </summary>
+    private static ExpandableSettings BuildSettings(RectTransform bar)
+    {
+        var gear = ScreenKit.IconButton(bar, "Settings", ScreenIcons.Gear, ScreenKit.RoundButtonSize * 0.9f, UiPalette.White, UiPalette.Ink);
+        gear.RectTransform.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
+        var gearX = -UiMetrics.Margin - ScreenKit.RoundButtonSize * 0.45f;
+        gear.RectTransform.AnchoredPosition = new Vector2(gearX, 0f);
+
+        var slotHeight = 5f * (OptionSize + OptionGap) + OptionGap;
+        var slot = bar.CreateChild("SettingsSlot");
+        slot.SetAnchors(new Vector2(1f, 0f), new Vector2(1f, 0f));
+        slot.Pivot = new Vector2(0.5f, 1f);
+        slot.SizeDelta = new Vector2(OptionSize + 2f * OptionGap, slotHeight);
+        slot.AnchoredPosition = new Vector2(gearX, -OptionGap);
+
+        var panel = slot.CreateChild("Panel");
+        panel.Fill();
+        var panelImage = panel.GameObject.AddComponent<Image>();
+        panelImage.Color = UiPalette.Cream;
+        panelImage.CornerRadius = (OptionSize + 2f * OptionGap) * 0.5f;
+        panel.GameObject.AddComponent<RectMask>();
+
+        return new ExpandableSettings
+        {
+            settingsBtn = gear,
+            panelRectTr = panel,
+            soundSetting = Option(panel, "Sound", 0, ScreenIcons.SoundOn, ScreenIcons.SoundOff),
+            musicSetting = Option(panel, "Music", 1, ScreenIcons.MusicOn, ScreenIcons.MusicOff),
+            hapticSetting = Option(panel, "Vibration", 2, ScreenIcons.VibrationOn, ScreenIcons.VibrationOff),
+            motionSetting = Option(panel, "Motion", 3, ScreenIcons.MotionOn, ScreenIcons.MotionOff),
+            keysBtn = KeysButton(panel, 4),
+        };
+    }
+
+    /// <summary>A round white button in the pill, like the switches but without their ring.</summary>
+    private static Button KeysButton(RectTransform panel, int index)
+    {
+        var rect = OptionSlot(panel, "Keys", index);
+        var faceRect = rect.CreateChild("Face");
+        faceRect.Fill(10f, 10f, 10f, 10f);
+        var face = faceRect.GameObject.AddComponent<Image>();
+        face.Color = UiPalette.White;
+        face.CornerRadius = (OptionSize - 20f) * 0.5f;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.PressedScale = UiMetrics.PressedScale;
+        ScreenKit.Icon(faceRect, "Icon", ScreenIcons.Keys, OptionSize * 0.56f, UiPalette.Ink);
+        return button;
+    }
+
+    private static RectTransform OptionSlot(RectTransform panel, string name, int index)
+    {
+        var rect = panel.CreateChild(name);
+        rect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(OptionSize);
+        rect.AnchoredPosition = new Vector2(0f, -OptionGap - index * (OptionSize + OptionGap));
+        return rect;
+    }
+
+    /// <summary>
+    /// A round switch hung from the panel's top edge, so opening the panel uncovers the switches one by one. A mint
+    /// ring behind the face shows while the switch is on.
+    /// </summary>
+    private static SettingOption Option(RectTransform panel, string name, int index, Sprite on, Sprite off)
+    {
+        var rect = OptionSlot(panel, name, index);
+        var ring = rect.CreateChild("OnRing");
+        ring.Fill();
+        var ringImage = ring.GameObject.AddComponent<Image>();
+        ringImage.Color = UiPalette.Mint;
+        ringImage.CornerRadius = OptionSize * 0.5f;
+        ringImage.RaycastTarget = false;
+        var faceRect = rect.CreateChild("Face");
+        faceRect.Fill(10f, 10f, 10f, 10f);
+        var face = faceRect.GameObject.AddComponent<Image>();
+        face.Color = UiPalette.White;
+        face.CornerRadius = (OptionSize - 20f) * 0.5f;
+        var toggle = rect.GameObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = face;
+        toggle.PressedScale = UiMetrics.PressedScale;
+        toggle.Graphic = ringImage;
+        var icon = ScreenKit.Icon(faceRect, "Icon", on, OptionSize * 0.56f, UiPalette.Ink);
+        return new SettingOption { toggle = toggle, iconImg = icon, onIcon = on, offIcon = off };
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Content;
+using Content.Levels;
+using Game.Tools.Levels;
+using Engine.Core;
+using Engine.Splines;
+using SO.GlobalSettings;
+using SO.LevelBuilder;
+
+namespace Game.Tests.Levels;
+
+public sealed class LevelAssemblerTests
+{
+    private readonly World _world = new();
+    private readonly ObjectsPool _pool = new()
+    {
+        objects =
+        [
+            new ObjectData { id = ObjectID.GateCloth, template = "Test/Gate" },
+            new ObjectData { id = ObjectID.ObstacleBomb, template = "Track/Obstacle Bomb" },
+            new ObjectData { id = ObjectID.Money, template = "Test/Coin" },
+            new ObjectData { id = ObjectID.PositionersStraight, template = "Track/Positioners Straight" },
+        ],
+    };
+
+    public LevelAssemblerTests()
+    {
+        GameContent.RegisterAssets(_world);
+        _world.Templates.Register("Test/Gate", static w => w.CreateObject("Gate"));
+        _world.Templates.Register("Test/Coin", static w => w.CreateObject("Coin"));
+    }
+
+    private static LevelBuilder Recipe(LevelTrackType track, int tiles = 1) => new()
+    {
+        metaData = new LevelMetaData { levelType = LevelType.Regular, levelTrackType = track },
+        template = "Levels/Test",
+        track = new TrackData { splineTemplate = "Tracks/Gentle S", tilesCount = tiles },
+        objectsDistance = new Vector2(10f, 20f),
+        objects =
+        [
+            new SpawnObject { id = ObjectID.GateCloth, positionType = SpawnType.Double },
+            new SpawnObject { id = ObjectID.ObstacleBomb, positionType = SpawnType.Left },
+            new SpawnObject { id = ObjectID.PositionersStraight, positionType = SpawnType.Unset, includeObjID = ObjectID.Money },
+            new SpawnObject { id = ObjectID.MakeupMirror, positionType = SpawnType.Right },
+        ],
+    };
+
+    [Fact]
+    public void Objects_spread_from_the_start_distance_to_the_end_margin_at_the_spawners_lateral_offsets_on_both_lanes()
+    {
+        var assembler = new LevelAssembler(_world, _pool);
+
+        var level = assembler.Assemble(Recipe(LevelTrackType.Double));
+        var path = Path(level);
+        var last = path.Length - 20f;
+
+        var gates = level.objects.Where(o => o.id == ObjectID.GateCloth).ToList();
+        Assert.Equal([(false, -1.5f), (true, -7.5f), (false, 1.5f), (true, -4.5f)], gates.Select(g => (g.opponentSide, Lateral(path, g))));
+        Assert.All(gates, g => Assert.Equal(10f, g.distance, 3));
+        var coins = level.objects.Where(o => o.id == ObjectID.Money).ToList();
+        Assert.Equal(6, coins.Count);
+        Assert.All(coins, c => Assert.False(c.opponentSide));
+        var middle = 10f + (last - 10f) * 2f / 3f;
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => MathF.Round(middle - 5f + 2f * i, 2)), coins.Select(c => MathF.Round(c.distance, 2)));
+        Assert.All(coins, c => Assert.Equal(0f, Lateral(path, c), 2));
+        Assert.DoesNotContain(level.objects, o => o.id == ObjectID.ObstacleBomb);
+        Assert.Equal(["MakeupMirror (not in the objects pool)", "ObstacleBomb (Track/Obstacle Bomb)"], assembler.Skipped);
+    }
+
+    [Fact]
+    public void A_single_track_level_has_no_opponent_lane_objects()
+    {
+        var level = new LevelAssembler(_world, _pool).Assemble(Recipe(LevelTrackType.Single));
+
+        Assert.DoesNotContain(level.objects, o => o.opponentSide);
+    }
+
+    [Fact]
+    public void Tiles_repeat_the_track_end_to_end_continuing_in_the_direction_it_ended()
+    {
+        var assembler = new LevelAssembler(_world, _pool);
+        var one = assembler.TrackPoints(new TrackData { splineTemplate = "Tracks/Long Sweep", tilesCount = 1 });
+
+        var two = assembler.TrackPoints(new TrackData { splineTemplate = "Tracks/Long Sweep", tilesCount = 2 });
+
+        Assert.Equal(2 * one.Count - 1, two.Count);
+        var scratch = _world.CreateObject("Check").AddComponent<SplinePath>();
+        scratch.SetPoints(one);
+        var single = scratch.Length;
+        scratch.SetPoints(two);
+        Assert.Equal(2f * single, scratch.Length, 0);
+        var join = two[one.Count - 1];
+        Assert.Equal(Vector3.Normalize(join.Position - join.InHandle), Vector3.Normalize(join.OutHandle - join.Position), new Vector3Comparer());
+    }
+
+    private SplinePath Path(AssembledLevel level)
+    {
+        var path = _world.CreateObject("Path").AddComponent<SplinePath>();
+        path.SetPoints(level.path.ConvertAll(static p => p.ToPathPoint()));
+        return path;
+    }
+
+    private static float Lateral(SplinePath path, PlacedObject placed)
+    {
+        var sample = path.Evaluate(path.PercentAtDistance(0, placed.distance));
+        return MathF.Round(Vector3.Dot(placed.position - sample.Position, sample.Right), 3);
+    }
+
+    private sealed class Vector3Comparer : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3f;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}

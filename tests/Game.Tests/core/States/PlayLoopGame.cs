@@ -1,0 +1,124 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Storage;
+using Engine.UI;
+using Infrastructure;
+using Infrastructure.Services.LevelLoad;
+using Infrastructure.Services.PersistentProgress;
+using Infrastructure.States;
+using Module.Ui;
+using UI.Screens.Guide;
+
+namespace Game.Tests.PlayLoop;
+
+/// <summary>
+/// The real game booted headless at 60 frames per second with <see cref="ScriptedPlayer"/> as the player, and the
+/// steps the play-loop tests share: waiting in seconds, reading the screens, pressing on screen elements,
+/// getting past the guide and moving to another catalogue level.
+/// </summary>
+internal sealed class PlayLoopGame : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public PlayLoopGame(PreferenceStore? preferences = null, bool offline = false)
+    {
+        Game = new GameHost(preferences, world =>
+        {
+            world.Platform.IsNetworkReachable = !offline;
+            ScriptedPlayer.Register(world);
+        }).Boot();
+    }
+
+    public GameHost Game { get; }
+
+    public Engine.Core.World World => Game.World;
+
+    public ScriptedPlayer Player => (ScriptedPlayer)GameSceneControl.Instance!.Player!;
+
+    public GameLoopState Loop => Game.StateMachine!.GetState<GameLoopState>();
+
+    public UiScreenManager Screens => UiScreenManager.Instance!;
+
+    /// <summary>Keys of the active screens in show order.</summary>
+    public List<string> ActiveKeys => [.. Screens.ActiveScreens.Select(s => s.ScreenKey)];
+
+    public Data.PlayerProgress Progress => GameHost.Service<IPersistentProgressService>().Progress;
+
+    public T? Screen<T>(string key) where T : AnimatedScreen => Screens.GetActiveScreen<T>(key);
+
+    /// <summary>Steps whole frames for <paramref name="seconds"/> of game time.</summary>
+    public void StepSeconds(float seconds) => Game.Host.Step((int)MathF.Round(seconds / FrameSeconds));
+
+    public void Step(int frames = 1) => Game.Host.Step(frames);
+
+    public void StepUntil(Func<bool> condition, int maxFrames = 600) =>
+        Assert.True(Game.Host.StepUntil(condition, maxFrames), $"condition not met within {maxFrames} frames");
+
+    /// <summary>Waits until <paramref name="screen"/> has finished appearing and takes touches.</summary>
+    public T Shown<T>(T? screen) where T : AnimatedScreen
+    {
+        Assert.NotNull(screen);
+        StepUntil(() => screen.IsShowEnded && !EventSystem.Of(World).IsBlocked);
+        return screen;
+    }
+
+    /// <summary>Presses the middle of <paramref name="target"/> and lets go a few frames later (a finger still down is lifted first).</summary>
+    public void Click(Engine.Core.Component target)
+    {
+        var point = CentreOf(target);
+        var now = (float)Game.Backend.Now;
+        var script = new InputScript();
+        if (World.Input.PointerHeld)
+            script.Release(now + FrameSeconds);
+        Game.Backend.Script = script.Press(now + 2f * FrameSeconds, point).Release(now + 5f * FrameSeconds);
+        Step(7);
+    }
+
+    /// <summary>Puts the finger down on <paramref name="target"/> and keeps it there.</summary>
+    public void PressDown(Engine.Core.Component target)
+    {
+        var now = (float)Game.Backend.Now;
+        Game.Backend.Script = new InputScript().Press(now + FrameSeconds, CentreOf(target));
+        Step(2);
+    }
+
+    /// <summary>Taps a key for a couple of frames.</summary>
+    public void Tap(Engine.Input.KeyCode key)
+    {
+        var now = (float)Game.Backend.Now;
+        Game.Backend.Script = new InputScript().Tap(now + FrameSeconds, key, 2f * FrameSeconds);
+        Step(4);
+    }
+
+    /// <summary>Waits for the guide's buttons and closes it; the main menu follows.</summary>
+    public void DismissGuide()
+    {
+        var guide = Shown(Screen<GuideScreen>(Infrastructure.Services.UI.ScreenKeys.GuideScreen));
+        StepUntil(() => guide.IsActivated);
+        Click(guide.backBtn!);
+    }
+
+    /// <summary>Plays catalogue level <paramref name="index"/> from now on (restarting the scene with it).</summary>
+    public void GoToLevel(int index)
+    {
+        Progress.levelData.levelDataIndex = index;
+        GameHost.Service<ILevelLoadService>().Restart();
+        Game.StepUntilNextLevel();
+    }
+
+    /// <summary>How many sound players are playing the clip of <paramref name="clip"/> ("Sfx/Click").</summary>
+    public int Playing(string clip)
+    {
+        var wanted = AssetLibrary<Engine.Audio.AudioClip>.Of(World).Get(clip) ?? throw new ArgumentException($"No clip \"{clip}\".");
+        return World.FindObjectsOfType<Engine.Audio.AudioSource>().Count(s => s.IsPlaying && ReferenceEquals(s.Clip, wanted));
+    }
+
+    public static Vector2 CentreOf(Engine.Core.Component target)
+    {
+        var rect = target.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{target.Name} has no rectangle.");
+        return rect.ScreenRect().Center;
+    }
+
+    public void Dispose() => Game.Dispose();
+}
