@@ -3,7 +3,7 @@ using Engine.Input;
 using Engine.Storage;
 using Infrastructure.Services.Input;
 
-namespace Game.Tests.core.Input;
+namespace Game.Tests.Core;
 
 public sealed class KeyBindingsTests
 {

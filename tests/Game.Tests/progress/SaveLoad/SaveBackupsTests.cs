@@ -4,7 +4,7 @@ using Infrastructure.Services.LevelLoad;
 using Infrastructure.Services.PersistentProgress;
 using Infrastructure.Services.SaveLoad;
 
-namespace Game.Tests.progress.SaveLoad;
+namespace Game.Tests.Progress;
 
 public sealed class SaveBackupsTests
 {

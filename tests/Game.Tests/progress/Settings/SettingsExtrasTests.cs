@@ -7,7 +7,7 @@ using Infrastructure.Services.PersistentProgress;
 using Infrastructure.Services.SaveLoad;
 using Infrastructure.Services.Settings;
 
-namespace Game.Tests.progress.Settings;
+namespace Game.Tests.Progress;
 
 public sealed class SettingsExtrasTests
 {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Content.Screens;
 using Engine.Rendering;
 using Engine.UI;
 using Infrastructure.Services.Input;

@@ -3,7 +3,7 @@ using Infrastructure.Services.UI;
 using UI.Screens.Guide;
 using UI.Screens.MainMenu;
 
-namespace Game.Tests.ui.Screens.Guide;
+namespace Game.Tests.UI;
 
 public sealed class GuideSkipTests
 {

@@ -5,7 +5,7 @@ using Infrastructure.Services.Settings;
 using Infrastructure.Services.UI;
 using UI.Screens.MainMenu;
 
-namespace Game.Tests.ui.Screens.MainMenu;
+namespace Game.Tests.UI;
 
 public sealed class SettingsExtrasPanelTests
 {
