@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Storage;
 using Infrastructure.Services.Input;
@@ -65,6 +67,26 @@ public sealed class KeyBindingsTests
         Assert.True(_bindings.Rebind(GameKey.Back, 1, KeyCode.UpArrow).Accepted);
         _bindings.ResetToDefaults();
         Assert.Equal(JsonRecords.Serialize(new KeyBindingsData()), JsonRecords.Serialize(_bindings.Data));
+    }
+
+    [Fact]
+    public void The_runner_steers_with_a_remapped_key_and_no_longer_with_the_key_it_replaced()
+    {
+        InputHandler.ResetShared();
+        var world = new World();
+        var handler = world.CreateObject("Input Handler").AddComponent<InputHandler>();
+        var backend = new HeadlessBackend();
+        using var host = new EngineHost(world, backend);
+        Assert.True(handler.Bindings.Rebind(GameKey.SteerLeft, 1, KeyCode.J).Accepted);
+        backend.Script = new InputScript().KeyDown(0.05f, KeyCode.J).KeyUp(0.3f, KeyCode.J).KeyDown(0.5f, KeyCode.A);
+
+        host.Step(10);
+        Assert.True(InputHandler.InputOn);
+        Assert.Equal(new Vector2(-InputHandler.KeySteer, 0f), InputHandler.MouseDirection);
+        host.Step(30);
+        Assert.False(InputHandler.InputOn);
+        Assert.Equal(Vector2.Zero, InputHandler.MouseDirection);
+        InputHandler.ResetShared();
     }
 
     [Fact]
