@@ -64,6 +64,21 @@ public sealed class WindowMemoryTests : IDisposable
         Assert.Equal((500, 800), StoredSize());
     }
 
+    [WindowFact]
+    public void A_window_left_fullscreen_opens_fullscreen_and_keeps_the_place_and_size_it_had_when_windowed()
+    {
+        Directory.CreateDirectory(_data);
+        var remembered = "{\"X\":100,\"Y\":80,\"Width\":600,\"Height\":900,\"Fullscreen\":true}";
+        File.WriteAllText(Path.Combine(_data, "preferences.json"),
+            "{\"version\":1,\"strings\":{\"Window\":" + JsonSerializer.Serialize(remembered) + "}}");
+
+        var (exitCode, output) = GameProcess.Run(window: true, "--frames", "5", "--data-dir", _data);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
+        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(_data, "preferences.json")));
+        Assert.Equal(remembered, file.RootElement.GetProperty("strings").GetProperty(WindowMemory.Key).GetString());
+    }
+
     private (int Width, int Height) StoredSize()
     {
         using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(_data, "preferences.json")));
