@@ -40,6 +40,12 @@ internal static class Program
         world.Log.AddSink(errors);
         world.Platform.IsNetworkReachable = !options.Offline;
         var dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+        if (DataDirectory.CheckUsable(dataDirectory) is { } unusable)
+        {
+            Console.Error.WriteLine($"The player's data cannot be kept there: {unusable}. Give a directory the game can write with {DataDirectory.CommandLineFlag} DIR.");
+            return 2;
+        }
+
         world.Preferences = PreferenceStore.Open(DataDirectory.PreferencesPath(dataDirectory), world.Log);
         if (options.Showcase || options.UiSample)
         {
@@ -78,6 +84,7 @@ internal static class Program
             Width = size.Width,
             Height = size.Height,
             Placement = remembered,
+            Antialiasing = options.Antialiasing,
         });
         using var host = new EngineHost(world, WithScript(backend, script));
         try

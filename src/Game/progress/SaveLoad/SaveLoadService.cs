@@ -49,11 +49,22 @@ public class SaveLoadService : ISaveLoadService
 
     public virtual PlayerProgress? LoadProgress()
     {
-        var text = _preferences.GetString(ProgressKey);
-        if (text.Length == 0)
-            return null;
-        if (TryRead(text, out var progress, out var problem))
-            return progress;
+        string text;
+        string problem;
+        PlayerProgress? progress;
+        if (_preferences.HasKey(ProgressKey) && !_preferences.HasString(ProgressKey))
+        {
+            text = _preferences.ValueText(ProgressKey)!;
+            problem = "it is a number, not a progress text";
+        }
+        else
+        {
+            text = _preferences.GetString(ProgressKey);
+            if (text.Length == 0)
+                return null;
+            if (TryRead(text, out progress, out problem))
+                return progress;
+        }
 
         var copyKey = KeepCorruptCopy(text);
         for (var number = 1; number <= BackupCount; number++)

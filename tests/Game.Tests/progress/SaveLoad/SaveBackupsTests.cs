@@ -59,6 +59,18 @@ public sealed class SaveBackupsTests
     }
 
     [Fact]
+    public void A_progress_stored_as_a_number_also_falls_back_to_the_newest_backup()
+    {
+        var preferences = Stored(current: "", Level(6));
+        preferences.SetInt(SaveLoadService.ProgressKey, 42);
+        using var game = new GameHost(preferences).Boot();
+
+        Assert.Equal(6, GameHost.Service<ILevelLoadService>().LevelLoopIndex);
+        Assert.Equal("42", preferences.GetString(SaveLoadService.CorruptKeyPrefix + "1"));
+        Assert.Contains(game.Log.Messages(LogLevel.Warning), m => m.Contains("loaded the backup \"Progress.backup-1\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void When_every_text_is_damaged_a_new_game_starts_and_every_damaged_text_is_kept()
     {
         string[] texts = [Damaged, "not json", "[1,2]", "{\"shopData\":{\"categories\":[null]}}"];

@@ -39,8 +39,8 @@ public sealed class SettingsExtrasTests
         Assert.Equal(7, GameHost.Service<ILevelLoadService>().LevelLoopIndex);
         Assert.False(settings.MusicOn);
         Assert.False(settings.ReducedMotion);
-        // A switch left out keeps its constructor value (off); one that cannot be read gets a new game's (on).
-        Assert.Equal(settingsText.Contains("\"soundsOn\"", StringComparison.Ordinal), settings.AudioOn);
+        // A switch left out, or one that cannot be read, is on as in a new game.
+        Assert.True(settings.AudioOn && settings.HapticsOn);
         Assert.Equal([KeyCode.UpArrow, KeyCode.W], settings.KeyBindings.KeysOf(GameKey.Run));
         if (settingsText.Contains("keyBindings", StringComparison.Ordinal))
             Assert.Equal([KeyCode.B], settings.KeyBindings.KeysOf(GameKey.Back));
