@@ -32,7 +32,7 @@ public class InputHandler : Component
 
     public static Vector2 MouseDirection => _mouseDirection;
 
-    /// <summary>The player's keys; the settings hand over the saved table.</summary>
+    /// <summary>The keys that run and steer (and start and go back): the one table, which the settings hand the saved keys to.</summary>
     public KeyBindings Bindings { get; } = new();
 
     public Vector2 Delta => _delta;
