@@ -24,16 +24,20 @@ public static class LevelValidationTool
         var pool = world.Resources.Load<ObjectsPool>(LevelTemplateBuilder.ObjectsPoolPath);
         var outfits = world.Resources.Load<Entities.Clothes.OutfitsStorage>(AssetPath.OutfitsStorage);
         var assembler = new LevelAssembler(world, pool, outfits);
-        var locations = world.Resources.Load<SO.Locations.LocationStorage>(AssetPath.LocationsStorage);
-        var validator = new LevelValidator(world, outfits, locations, RunnerReach.Of(world));
+        var data = new ValidationData(
+            outfits,
+            world.Resources.Load<Entities.Clothes.OutfitsStorage>(AssetPath.PetsOutfitStorage),
+            world.Resources.Load<Runner.Pets.PetsStorage>(AssetPath.PetsStorage),
+            world.Resources.Load<SO.Locations.LocationStorage>(AssetPath.LocationsStorage));
+        var validator = new LevelValidator(world, data, RunnerReach.Of(world));
         var problems = new List<LevelProblem>();
         if (storage.levels.Length == 0)
-            problems.Add(new LevelProblem(AssetPath.LevelsStorage, "catalogue", "has no levels"));
+            problems.Add(new LevelProblem(AssetPath.LevelsStorage, LevelRule.File, "catalogue", "has no levels"));
         foreach (var builder in storage.levels)
         {
             if (!world.Resources.TryLoad<AssembledLevel>(builder.template, out var level))
             {
-                problems.Add(new LevelProblem(builder.template, "level file", $"\"{world.Resources.FileOf(builder.template)}\" is missing or cannot be read; run --assemble-levels"));
+                problems.Add(new LevelProblem(builder.template, LevelRule.File, "level file", $"\"{world.Resources.FileOf(builder.template)}\" is missing or cannot be read; run --assemble-levels"));
                 continue;
             }
 
@@ -53,18 +57,18 @@ public static class LevelValidationTool
         }
         catch (LevelRecipeException refused)
         {
-            return [new LevelProblem(builder.template, "recipe", refused.Message)];
+            return [new LevelProblem(builder.template, LevelRule.Places, "recipe", refused.Message)];
         }
         catch (InvalidOperationException broken)
         {
-            return [new LevelProblem(builder.template, "track", broken.Message)];
+            return [new LevelProblem(builder.template, LevelRule.Names, "track", broken.Message)];
         }
 
         var problems = new List<LevelProblem>();
         foreach (var skipped in assembler.Skipped)
-            problems.Add(new LevelProblem(builder.template, "recipe", $"names the object kind {skipped}, which has no template; it was left out"));
+            problems.Add(new LevelProblem(builder.template, LevelRule.Names, "recipe", $"names the object kind {skipped}, which has no template; it was left out"));
         if (JsonRecords.Serialize(fresh) != JsonRecords.Serialize(stored))
-            problems.Add(new LevelProblem(builder.template, "level file", "differs from what its recipe assembles to; run --assemble-levels instead of editing it"));
+            problems.Add(new LevelProblem(builder.template, LevelRule.File, "level file", "differs from what its recipe assembles to; run --assemble-levels instead of editing it"));
         return problems;
     }
 }

@@ -14,7 +14,7 @@ namespace Game.Tools.Levels;
 
 /// <summary>
 /// Checks that an assembled level is fair and whole: every object's kind and template exist and every garment a
-/// gate names is in the outfits, and the goal outfit and the location exist; no object stands off the road or on another; the player can steer from the start
+/// gate names is in the outfits (the pet's in pet-dressing levels), and the goal outfit, the pet and the location exist; no object stands off the road or on another; the player can steer from the start
 /// to the finish past every kill obstacle; and in rated levels every goal criterion has a right gate on her side
 /// that she can reach.
 /// </summary>
@@ -22,16 +22,14 @@ public sealed class LevelValidator
 {
     private const float Touch = 0.01f;
     private readonly World _world;
-    private readonly OutfitsStorage _outfits;
+    private readonly ValidationData _data;
     private readonly RunnerReach _reach;
-    private readonly LocationStorage _locations;
     private readonly Dictionary<string, KillZone?> _killZones = new(StringComparer.Ordinal);
 
-    public LevelValidator(World world, OutfitsStorage outfits, LocationStorage locations, RunnerReach reach)
+    public LevelValidator(World world, ValidationData data, RunnerReach reach)
     {
         _world = world;
-        _outfits = outfits;
-        _locations = locations;
+        _data = data;
         _reach = reach;
     }
 
@@ -50,16 +48,16 @@ public sealed class LevelValidator
         }
         catch (LevelRecipeException refused)
         {
-            return [new LevelProblem(builder.template, "recipe", refused.Message)];
+            return [new LevelProblem(builder.template, LevelRule.Places, "recipe", refused.Message)];
         }
         catch (InvalidOperationException broken)
         {
-            return [new LevelProblem(builder.template, "track", broken.Message)];
+            return [new LevelProblem(builder.template, LevelRule.Names, "track", broken.Message)];
         }
 
         var problems = Validate(builder.template, level);
         foreach (var skipped in assembler.Skipped)
-            problems.Insert(0, new LevelProblem(builder.template, "recipe", $"names the object kind {skipped}, which has no template; it was left out"));
+            problems.Insert(0, new LevelProblem(builder.template, LevelRule.Names, "recipe", $"names the object kind {skipped}, which has no template; it was left out"));
         return problems;
     }
 
@@ -68,7 +66,7 @@ public sealed class LevelValidator
         var problems = new List<LevelProblem>();
         if (level.path.Count < 2)
         {
-            problems.Add(new LevelProblem(name, "track", "has fewer than two points, so there is no road to the finish"));
+            problems.Add(new LevelProblem(name, LevelRule.Road, "track", "has fewer than two points, so there is no road to the finish"));
             return problems;
         }
 
@@ -100,12 +98,12 @@ public sealed class LevelValidator
         {
             var placed = level.objects[i];
             if (!Enum.IsDefined(placed.id))
-                problems.Add(new LevelProblem(name, Subject(i, placed), $"has the object kind {(int)placed.id}, which does not exist"));
+                problems.Add(new LevelProblem(name, LevelRule.Names, Subject(i, placed), $"has the object kind {(int)placed.id}, which does not exist"));
             else if (!_world.Templates.Has(placed.template))
-                problems.Add(new LevelProblem(name, Subject(i, placed), $"names the template \"{placed.template}\", which does not exist"));
+                problems.Add(new LevelProblem(name, LevelRule.Names, Subject(i, placed), $"names the template \"{placed.template}\", which does not exist"));
             else
             {
-                CheckGarment(name, i, placed, problems);
+                CheckGarment(name, level.builder.metaData, i, placed, problems);
                 var sample = path.Evaluate(path.PercentAtDistance(0, Math.Clamp(placed.distance, 0f, path.Length)));
                 spots.Add(new Spot(i, placed, Vector3.Dot(placed.position - sample.Position, sample.Right)));
             }
@@ -114,27 +112,39 @@ public sealed class LevelValidator
         return spots;
     }
 
-    private void CheckGarment(string name, int index, PlacedObject placed, List<LevelProblem> problems)
+    /// <summary>A garment gate's garment must be in its outfit; in pet-dressing levels the pet's outfit has the garment of the gate's kind and index.</summary>
+    private void CheckGarment(string name, LevelMetaData meta, int index, PlacedObject placed, List<LevelProblem> problems)
     {
         var gate = placed.gate;
         if (gate.action != ActionType.Change || gate.clothCategory == ClothCategory.Unset)
             return;
-        if (_outfits.GetEntitySet(gate.outfitType) is not { } set)
-            problems.Add(new LevelProblem(name, Subject(index, placed), $"gives a garment of the outfit {gate.outfitType}, which does not exist"));
+        if (meta.IsLevel(LevelType.PetCustomize))
+        {
+            if (_data.PetOutfits.GetPetSet(meta.petID) is { } pet && pet.GetCloth(gate.clothCategory, gate.indexInCategory) is null)
+                problems.Add(new LevelProblem(name, LevelRule.Names, Subject(index, placed), $"gives {gate.clothCategory} {gate.indexInCategory} of the pet {meta.petID}'s outfit, which has no such garment"));
+            return;
+        }
+
+        if (_data.Outfits.GetEntitySet(gate.outfitType) is not { } set)
+            problems.Add(new LevelProblem(name, LevelRule.Names, Subject(index, placed), $"gives a garment of the outfit {gate.outfitType}, which does not exist"));
         else if (set.GetCloth(gate.clothCategory, 0) is null)
-            problems.Add(new LevelProblem(name, Subject(index, placed), $"gives the {gate.clothCategory} of the outfit {gate.outfitType}, which has none"));
+            problems.Add(new LevelProblem(name, LevelRule.Names, Subject(index, placed), $"gives the {gate.clothCategory} of the outfit {gate.outfitType}, which has none"));
     }
 
     private void CheckMeta(string name, LevelMetaData meta, List<LevelProblem> problems)
     {
-        if (meta.IsRegularLevel && _outfits.GetEntitySet(meta.goalOutfit) is null)
-            problems.Add(new LevelProblem(name, "goal", $"asks for the outfit {meta.goalOutfit}, which does not exist"));
+        if (meta.IsRegularLevel && _data.Outfits.GetEntitySet(meta.goalOutfit) is null)
+            problems.Add(new LevelProblem(name, LevelRule.Names, "goal", $"asks for the outfit {meta.goalOutfit}, which does not exist"));
+        if (meta.IsPetLevel && _data.Pets.GetPetData(meta.petID) is null)
+            problems.Add(new LevelProblem(name, LevelRule.Names, "pet", $"names the pet {meta.petID}, which is not in the pet storage"));
+        if (meta.IsLevel(LevelType.PetCustomize) && _data.PetOutfits.GetPetSet(meta.petID) is null)
+            problems.Add(new LevelProblem(name, LevelRule.Names, "pet", $"dresses the pet {meta.petID}, which has no outfit"));
         if (meta.locationID == LocationID.Unset)
             return;
-        if (_locations.GetData(meta.locationID) is not { } location)
-            problems.Add(new LevelProblem(name, "location", $"names the location {meta.locationID}, which is not in the location storage"));
+        if (_data.Locations.GetData(meta.locationID) is not { } location)
+            problems.Add(new LevelProblem(name, LevelRule.Names, "location", $"names the location {meta.locationID}, which is not in the location storage"));
         else if (!_world.Templates.Has(location.template))
-            problems.Add(new LevelProblem(name, "location", $"{meta.locationID} names the template \"{location.template}\", which does not exist"));
+            problems.Add(new LevelProblem(name, LevelRule.Names, "location", $"{meta.locationID} names the template \"{location.template}\", which does not exist"));
     }
 
     /// <summary>Objects off their lane's road or its length, and any two on one lane whose footprints meet (the coins of one row excepted).</summary>
@@ -147,7 +157,7 @@ public sealed class LevelValidator
             var fa = Footprints.Of(a.Placed.id);
             var across = a.Lateral - (a.Placed.opponentSide ? ObjectSpawner.opponentOffset.X : 0f);
             if (MathF.Abs(across) + fa.HalfWidth > half || a.Placed.distance - fa.Back < -Touch || a.Placed.distance + fa.Ahead > length + Touch)
-                problems.Add(new LevelProblem(name, Subject(a.Index, a.Placed), $"stands off the road ({across:0.##} across its lane, {a.Placed.distance:0.#} along a {length:0.#} track)"));
+                problems.Add(new LevelProblem(name, LevelRule.Places, Subject(a.Index, a.Placed), $"stands off the road ({across:0.##} across its lane, {a.Placed.distance:0.#} along a {length:0.#} track)"));
             for (var j = i + 1; j < spots.Count; j++)
             {
                 var b = spots[j];
@@ -157,7 +167,7 @@ public sealed class LevelValidator
                 var meetAcross = MathF.Abs(a.Lateral - b.Lateral) < fa.HalfWidth + fb.HalfWidth - Touch;
                 var meetAlong = a.Placed.distance - fa.Back < b.Placed.distance + fb.Ahead - Touch && b.Placed.distance - fb.Back < a.Placed.distance + fa.Ahead - Touch;
                 if (meetAcross && meetAlong)
-                    problems.Add(new LevelProblem(name, Subject(a.Index, a.Placed), $"overlaps {Subject(b.Index, b.Placed)} at {a.Placed.distance:0.#} along the track"));
+                    problems.Add(new LevelProblem(name, LevelRule.Places, Subject(a.Index, a.Placed), $"overlaps {Subject(b.Index, b.Placed)} at {a.Placed.distance:0.#} along the track"));
             }
         }
     }
@@ -179,16 +189,23 @@ public sealed class LevelValidator
         if (sweep.Run(length, blocks) is not { } closed)
             return;
         var names = string.Join(", ", closed.Blocks.Select(b => Subject(b.Index, spots.Find(s => s.Index == b.Index).Placed)));
-        problems.Add(new LevelProblem(name, "finish", $"cannot be reached: kill obstacles close the road at {closed.Distance:0.#} along the track ({names})"));
+        problems.Add(new LevelProblem(name, LevelRule.Road, "finish", $"cannot be reached: kill obstacles close the road at {closed.Distance:0.#} along the track ({names})"));
     }
 
     /// <summary>
     /// In a rated level every garment of the goal outfit, its skin colour when it is not the default and every body
-    /// part she starts without need a right gate on her side that she can steer into.
+    /// part she starts without need a right gate on her side that she can steer into; an egg level needs a right
+    /// gate that grows the egg.
     /// </summary>
     private void CheckCriteria(string name, LevelMetaData meta, List<Spot> spots, RoadSweep sweep, List<LevelProblem> problems)
     {
-        if (!meta.IsOpponentLevel || _outfits.GetEntitySet(meta.goalOutfit) is not { } goal)
+        if (meta.IsLevel(LevelType.PetGrow))
+        {
+            Criterion(name, "the egg's growth", spots, sweep, problems, static g => g.action == ActionType.Add && g.value > 0f);
+            return;
+        }
+
+        if (!meta.IsOpponentLevel || _data.Outfits.GetEntitySet(meta.goalOutfit) is not { } goal)
             return;
         foreach (var garment in goal.clothes)
             Criterion(name, $"goal garment \"{garment.id}\" ({garment.category})", spots, sweep, problems,
@@ -206,7 +223,7 @@ public sealed class LevelValidator
         var gates = spots.FindAll(s => !s.Placed.opponentSide && s.Placed.gate.right && meets(s.Placed.gate));
         if (gates.Count == 0)
         {
-            problems.Add(new LevelProblem(name, "goal", $"{criterion} is given by no right gate on the player's side"));
+            problems.Add(new LevelProblem(name, LevelRule.Goal, "goal", $"{criterion} is given by no right gate on the player's side"));
             return;
         }
 
@@ -218,7 +235,7 @@ public sealed class LevelValidator
                 return;
         }
 
-        problems.Add(new LevelProblem(name, "goal", $"{criterion} is given only by gates the player cannot reach ({string.Join(", ", gates.Select(g => Subject(g.Index, g.Placed)))})"));
+        problems.Add(new LevelProblem(name, LevelRule.Goal, "goal", $"{criterion} is given only by gates the player cannot reach ({string.Join(", ", gates.Select(g => Subject(g.Index, g.Placed)))})"));
     }
 
     /// <summary>The reach of the parts of a template that end the run on contact, read from their colliders once per template; null when none do.</summary>
