@@ -48,26 +48,10 @@ public static class LevelValidationTool
         return problems;
     }
 
-    private static IEnumerable<LevelProblem> CompareWithRecipe(LevelBuilder builder, AssembledLevel stored, LevelAssembler assembler)
+    private static List<LevelProblem> CompareWithRecipe(LevelBuilder builder, AssembledLevel stored, LevelAssembler assembler)
     {
-        AssembledLevel fresh;
-        try
-        {
-            fresh = assembler.Assemble(builder);
-        }
-        catch (LevelRecipeException refused)
-        {
-            return [new LevelProblem(builder.template, LevelRule.Places, "recipe", refused.Message)];
-        }
-        catch (InvalidOperationException broken)
-        {
-            return [new LevelProblem(builder.template, LevelRule.Names, "track", broken.Message)];
-        }
-
-        var problems = new List<LevelProblem>();
-        foreach (var skipped in assembler.Skipped)
-            problems.Add(new LevelProblem(builder.template, LevelRule.Names, "recipe", $"names the object kind {skipped}, which has no template; it was left out"));
-        if (JsonRecords.Serialize(fresh) != JsonRecords.Serialize(stored))
+        var problems = LevelValidator.Assemble(builder, assembler, out var fresh);
+        if (fresh is not null && JsonRecords.Serialize(fresh) != JsonRecords.Serialize(stored))
             problems.Add(new LevelProblem(builder.template, LevelRule.File, "level file", "differs from what its recipe assembles to; run --assemble-levels instead of editing it"));
         return problems;
     }

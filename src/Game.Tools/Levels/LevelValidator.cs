@@ -41,7 +41,16 @@ public sealed class LevelValidator
     /// <summary>Assembles a recipe and checks the result; a recipe the assembler refuses or leaves kinds out of is a problem too.</summary>
     public List<LevelProblem> ValidateRecipe(LevelBuilder builder, LevelAssembler assembler)
     {
-        AssembledLevel level;
+        var problems = Assemble(builder, assembler, out var level);
+        if (level is not null)
+            problems.AddRange(Validate(builder.template, level));
+        return problems;
+    }
+
+    /// <summary>Assembles a recipe; the problems say why it was refused (then <paramref name="level"/> is null) or which kinds it left out.</summary>
+    public static List<LevelProblem> Assemble(LevelBuilder builder, LevelAssembler assembler, out AssembledLevel? level)
+    {
+        level = null;
         try
         {
             level = assembler.Assemble(builder);
@@ -55,9 +64,9 @@ public sealed class LevelValidator
             return [new LevelProblem(builder.template, LevelRule.Names, "track", broken.Message)];
         }
 
-        var problems = Validate(builder.template, level);
+        var problems = new List<LevelProblem>();
         foreach (var skipped in assembler.Skipped)
-            problems.Insert(0, new LevelProblem(builder.template, LevelRule.Names, "recipe", $"names the object kind {skipped}, which has no template; it was left out"));
+            problems.Add(new LevelProblem(builder.template, LevelRule.Names, "recipe", $"names the object kind {skipped}, which has no template; it was left out"));
         return problems;
     }
 
