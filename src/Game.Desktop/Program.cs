@@ -33,7 +33,7 @@ internal static class Program
             return 2;
         }
 
-        var world = new World(options.Seed);
+        var world = new World(options.Seed) { DevelopmentBuild = BuildConfiguration.Development };
         world.Log.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info));
         var errors = new ErrorCounter();
         world.Log.AddSink(errors);

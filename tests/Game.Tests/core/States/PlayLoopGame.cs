@@ -21,10 +21,12 @@ internal sealed class PlayLoopGame : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public PlayLoopGame(PreferenceStore? preferences = null, bool offline = false)
+    /// <param name="development">Whether the game runs as a development build (win button, toolkit log lines).</param>
+    public PlayLoopGame(PreferenceStore? preferences = null, bool offline = false, bool development = false)
     {
         Game = new GameHost(preferences, world =>
         {
+            world.DevelopmentBuild = development;
             world.Platform.IsNetworkReachable = !offline;
             ScriptedPlayer.Register(world);
         }).Boot();

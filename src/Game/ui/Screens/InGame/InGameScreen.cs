@@ -78,12 +78,8 @@ public class InGameScreen : AnimatedScreen
 
     public override string ScreenKey => ScreenKeys.Ingame;
 
-    /// <summary>Whether this build shows the button that wins at once.</summary>
-#if DEBUG
-    public static bool ShowsCheatButton => true;
-#else
-    public static bool ShowsCheatButton => false;
-#endif
+    /// <summary>Whether the button that wins at once shows: in development builds only.</summary>
+    public bool ShowsCheatButton => World.DevelopmentBuild;
 
     public GoalUI? Goal => _goal;
 
