@@ -156,8 +156,10 @@ public abstract class AnimatedView : Component
 
     public void SetHideEndCallback(Action<AnimatedView>? callback) => _hideEndCallback = callback;
 
-    /// <summary>What the view does with the data given at show time.</summary>
-    protected abstract void OnDataSet(object? dataToSet);
+    /// <summary>What the view does with the data given at show time; most views take none.</summary>
+    protected virtual void OnDataSet(object? dataToSet)
+    {
+    }
 
     protected void BeginShow()
     {

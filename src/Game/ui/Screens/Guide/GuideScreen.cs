@@ -54,9 +54,6 @@ public class GuideScreen : AnimatedScreen
             Close();
     }
 
-    protected override void OnDataSet(object? dataToSet)
-    {
-    }
 
     protected override void InitializeButtons()
     {

@@ -21,16 +21,15 @@ public class HomeBuildScreen : AnimatedScreen
     public Button? doneBtn;
 
     private readonly Action _onDone;
-    private readonly Action<float> _onMoneyUpdate;
     private ILevelLoadService? _levelLoadService;
     private IMoneyService? _moneyService;
+    private MoneyCounter? _money;
     private ISDKService? _sdkService;
     private bool _done;
 
     public HomeBuildScreen()
     {
         _onDone = OnDone;
-        _onMoneyUpdate = OnMoneyUpdate;
     }
 
     public override string ScreenKey => ScreenKeys.HomeBuild;
@@ -44,20 +43,16 @@ public class HomeBuildScreen : AnimatedScreen
 
     protected override void Start()
     {
-        SetMoney(_moneyService!.Money);
-        _moneyService.OnMoneyUpdate += _onMoneyUpdate;
+        _money = new MoneyCounter(moneyCounter, _moneyService!, MoneyPunchSeconds);
+        _money.Bind();
     }
 
     protected override void OnDestroy()
     {
-        if (_moneyService is not null)
-            _moneyService.OnMoneyUpdate -= _onMoneyUpdate;
+        _money?.Unbind();
         base.OnDestroy();
     }
 
-    protected override void OnDataSet(object? dataToSet)
-    {
-    }
 
     protected override void InitializeButtons()
     {
@@ -80,18 +75,5 @@ public class HomeBuildScreen : AnimatedScreen
         _levelLoadService!.NextLevel(true);
         _sdkService!.ShowInterstitial(PlacementID.ReturnToMenu);
         World.Platform.Haptics.Selection();
-    }
-
-    private void OnMoneyUpdate(float money)
-    {
-        SetMoney(money);
-        if (moneyCounter is not null)
-            AnimateHelper.PunchScale(moneyCounter.Transform, MoneyPunchSeconds, AnimateHelper.PunchStrength);
-    }
-
-    private void SetMoney(float money)
-    {
-        if (moneyCounter is not null)
-            moneyCounter.Value = money.ToUiFormat();
     }
 }

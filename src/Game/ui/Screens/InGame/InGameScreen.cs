@@ -42,7 +42,6 @@ public class InGameScreen : AnimatedScreen
 
     private readonly Action _onRetry;
     private readonly Action _onCheat;
-    private readonly Action<float> _onMoneyUpdate;
     private readonly Action _onFinish;
     private readonly Action _onMakeup;
     private readonly Action<float> _onMoneyLabel;
@@ -57,6 +56,7 @@ public class InGameScreen : AnimatedScreen
     private IPlayerLookEvents? _builder;
     private ILevelLoadService? _levelLoadService;
     private IMoneyService? _moneyService;
+    private MoneyCounter? _money;
     private ISDKService? _sdkService;
     private LevelMetaData _levelMeta;
 
@@ -64,7 +64,6 @@ public class InGameScreen : AnimatedScreen
     {
         _onRetry = OnRetry;
         _onCheat = EventBus.RaiseTriggerWin;
-        _onMoneyUpdate = OnMoneyUpdate;
         _onFinish = OnFinish;
         _onMakeup = OpenMakeup;
         _onMoneyLabel = SpawnMoneyLabel;
@@ -104,10 +103,11 @@ public class InGameScreen : AnimatedScreen
             uiEffects.Initialize(mainCanvas);
         if (levelLabel is not null)
             levelLabel.Value = MainMenu.MainMenuScreen.LevelPrefix + _levelLoadService!.LevelLoopIndex;
-        SetMoneyText(_moneyService!.Money);
+        _money = new MoneyCounter(moneyCounter, _moneyService!, MoneyPunchSeconds);
+        _money.Show();
         cheatBtn?.GameObject.SetActive(ShowsCheatButton);
         SpawnPanels();
-        _moneyService.OnMoneyUpdate += _onMoneyUpdate;
+        _money.Bind();
         EventBus.OnFinish += _onFinish;
         if (_player is not null)
         {
@@ -124,8 +124,7 @@ public class InGameScreen : AnimatedScreen
 
     protected override void OnDestroy()
     {
-        if (_moneyService is not null)
-            _moneyService.OnMoneyUpdate -= _onMoneyUpdate;
+        _money?.Unbind();
         EventBus.OnFinish -= _onFinish;
         if (_player is not null)
             _player.OnMoneyCollect -= _onMoneyLabel;
@@ -140,9 +139,6 @@ public class InGameScreen : AnimatedScreen
         base.OnDestroy();
     }
 
-    protected override void OnDataSet(object? dataToSet)
-    {
-    }
 
     protected override void InitializeButtons()
     {
@@ -201,19 +197,6 @@ public class InGameScreen : AnimatedScreen
     }
 
     private void OnFinish() => _rating?.DisplayRating();
-
-    private void OnMoneyUpdate(float money)
-    {
-        SetMoneyText(money);
-        if (moneyCounter is not null)
-            AnimateHelper.PunchScale(moneyCounter.Transform, MoneyPunchSeconds, AnimateHelper.PunchStrength);
-    }
-
-    private void SetMoneyText(float money)
-    {
-        if (moneyCounter is not null)
-            moneyCounter.Value = money.ToUiFormat();
-    }
 
     private void SpawnMoneyLabel(float amount)
     {

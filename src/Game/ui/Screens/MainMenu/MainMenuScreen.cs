@@ -50,11 +50,11 @@ public class MainMenuScreen : AnimatedScreen
     private readonly Action _onHome;
     private readonly Action _onShop;
     private readonly Action<bool> _onSwitchShopMenu;
-    private readonly Action<float> _onMoneyUpdate;
     private PlayerBase? _player;
     private LevelMetaData _levelMeta;
     private ILevelLoadService? _levelLoadService;
     private IMoneyService? _moneyService;
+    private MoneyCounter? _money;
     private IUISpawnerService? _uiSpawnerService;
     private ISoundsService? _soundsService;
     private IPersistentProgressService? _progressService;
@@ -71,7 +71,6 @@ public class MainMenuScreen : AnimatedScreen
         _onHome = OnHome;
         _onShop = OnShop;
         _onSwitchShopMenu = OnSwitchShopMenu;
-        _onMoneyUpdate = OnMoneyUpdate;
     }
 
     /// <summary>The player asked to start the run.</summary>
@@ -101,10 +100,10 @@ public class MainMenuScreen : AnimatedScreen
         _player = scene?.Player;
         _levelMeta = scene?.LevelMeta ?? default;
         _uiSpawnerService!.OnSwitchShopMenu += _onSwitchShopMenu;
-        _moneyService!.OnMoneyUpdate += _onMoneyUpdate;
         if (levelLabel is not null)
             levelLabel.Value = LevelPrefix + _levelLoadService!.LevelLoopIndex;
-        OnMoneyUpdate(_moneyService.Money);
+        _money = new MoneyCounter(moneyCounter, _moneyService!);
+        _money.Bind();
         homeBtn?.GameObject.SetActive(_levelLoadService!.HomeLevelOpened);
         SetupMagicHelper();
         SpawnGoal();
@@ -128,14 +127,10 @@ public class MainMenuScreen : AnimatedScreen
     {
         if (_uiSpawnerService is not null)
             _uiSpawnerService.OnSwitchShopMenu -= _onSwitchShopMenu;
-        if (_moneyService is not null)
-            _moneyService.OnMoneyUpdate -= _onMoneyUpdate;
+        _money?.Unbind();
         base.OnDestroy();
     }
 
-    protected override void OnDataSet(object? dataToSet)
-    {
-    }
 
     protected override void InitializeButtons()
     {
@@ -244,10 +239,4 @@ public class MainMenuScreen : AnimatedScreen
     }
 
     private void OnSwitchShopMenu(bool open) => container?.GameObject.SetActive(!open);
-
-    private void OnMoneyUpdate(float money)
-    {
-        if (moneyCounter is not null)
-            moneyCounter.Value = money.ToUiFormat();
-    }
 }

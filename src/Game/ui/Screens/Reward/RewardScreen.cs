@@ -34,9 +34,6 @@ public class RewardScreen : AnimatedScreen
         _soundsService = AllServices.Container.Require<ISoundsService>();
     }
 
-    protected override void OnDataSet(object? dataToSet)
-    {
-    }
 
     protected override void InitializeButtons()
     {

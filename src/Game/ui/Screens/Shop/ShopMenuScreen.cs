@@ -38,8 +38,7 @@ public class ShopMenuScreen : AnimatedScreen
 
     protected override void Start()
     {
-        if (moneyCounter is not null)
-            moneyCounter.Value = _moneyService!.Money.ToUiFormat();
+        new MoneyCounter(moneyCounter, _moneyService!).Show();
     }
 
     protected override void Update()
@@ -48,9 +47,6 @@ public class ShopMenuScreen : AnimatedScreen
             Close();
     }
 
-    protected override void OnDataSet(object? dataToSet)
-    {
-    }
 
     protected override void InitializeButtons()
     {

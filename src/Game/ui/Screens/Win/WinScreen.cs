@@ -24,8 +24,8 @@ public class WinScreen : AnimatedScreen
     public Button? nextLevelBtn;
 
     private readonly Action _onNext;
-    private readonly Action<float> _onMoneyUpdate;
     private IMoneyService? _moneyService;
+    private MoneyCounter? _money;
     private ILevelLoadService? _levelLoadService;
     private IStaticDataService? _staticDataService;
     private ISoundsService? _soundsService;
@@ -34,7 +34,6 @@ public class WinScreen : AnimatedScreen
     public WinScreen()
     {
         _onNext = OnNextLevel;
-        _onMoneyUpdate = OnMoneyUpdate;
     }
 
 #pragma warning disable CS0067 // raised by the relationship display and the money panel, which join this screen later
@@ -66,20 +65,16 @@ public class WinScreen : AnimatedScreen
             levelLabel.Value = MainMenu.MainMenuScreen.LevelPrefix + _levelLoadService!.LevelLoopIndex;
         if (descriptionLabel is not null)
             descriptionLabel.Value = _staticDataService!.ForLevelsStorage().GetLevelHint(meta.levelType, meta.levelTrackType).winDescription;
-        OnMoneyUpdate(_moneyService!.Money);
-        _moneyService.OnMoneyUpdate += _onMoneyUpdate;
+        _money = new MoneyCounter(moneyCounter, _moneyService!);
+        _money.Bind();
     }
 
     protected override void OnDestroy()
     {
-        if (_moneyService is not null)
-            _moneyService.OnMoneyUpdate -= _onMoneyUpdate;
+        _money?.Unbind();
         base.OnDestroy();
     }
 
-    protected override void OnDataSet(object? dataToSet)
-    {
-    }
 
     protected override void InitializeButtons()
     {
@@ -101,11 +96,5 @@ public class WinScreen : AnimatedScreen
         OnContinueBtnClick?.Invoke();
         HideImmediately();
         ClickFeedback.Play(World, _soundsService!);
-    }
-
-    private void OnMoneyUpdate(float money)
-    {
-        if (moneyCounter is not null)
-            moneyCounter.Value = money.ToUiFormat();
     }
 }
