@@ -24,10 +24,6 @@ public abstract class AnimatedView : Component
     /// <summary>The hide-state behaviours this view listens to while shown.</summary>
     public readonly List<HideState> hideStates = [];
 
-    private readonly Action _beginShow;
-    private readonly Action _endShow;
-    private readonly Action _beginHide;
-    private readonly Action _endHide;
     private Action<AnimatedView>? _showBeginCallback;
     private Action<AnimatedView>? _showEndCallback;
     private Action<AnimatedView>? _hideBeginCallback;
@@ -37,14 +33,6 @@ public abstract class AnimatedView : Component
     private bool _hiding;
     private bool _blocksInput;
     private bool _warnedWithoutStates;
-
-    protected AnimatedView()
-    {
-        _beginShow = BeginShow;
-        _endShow = EndShow;
-        _beginHide = BeginHide;
-        _endHide = EndHide;
-    }
 
     public event Action<AnimatedView>? OnShowBegin;
 
@@ -248,15 +236,15 @@ public abstract class AnimatedView : Component
         foreach (var state in showStates)
         {
             state.animator = mainAnimator;
-            state.OnStateEntered += _beginShow;
-            state.OnStateExited += _endShow;
+            state.OnStateEntered += BeginShow;
+            state.OnStateExited += EndShow;
         }
 
         foreach (var state in hideStates)
         {
             state.animator = mainAnimator;
-            state.OnHideBegin += _beginHide;
-            state.OnHideEnd += _endHide;
+            state.OnHideBegin += BeginHide;
+            state.OnHideEnd += EndHide;
         }
     }
 
@@ -264,14 +252,14 @@ public abstract class AnimatedView : Component
     {
         foreach (var state in showStates)
         {
-            state.OnStateEntered -= _beginShow;
-            state.OnStateExited -= _endShow;
+            state.OnStateEntered -= BeginShow;
+            state.OnStateExited -= EndShow;
         }
 
         foreach (var state in hideStates)
         {
-            state.OnHideBegin -= _beginHide;
-            state.OnHideEnd -= _endHide;
+            state.OnHideBegin -= BeginHide;
+            state.OnHideEnd -= EndHide;
         }
 
         showStates.Clear();

@@ -20,17 +20,11 @@ public class HomeBuildScreen : AnimatedScreen
     public Text? moneyCounter;
     public Button? doneBtn;
 
-    private readonly Action _onDone;
     private ILevelLoadService? _levelLoadService;
     private IMoneyService? _moneyService;
     private MoneyCounter? _money;
     private ISDKService? _sdkService;
     private bool _done;
-
-    public HomeBuildScreen()
-    {
-        _onDone = OnDone;
-    }
 
     public override string ScreenKey => ScreenKeys.HomeBuild;
 
@@ -53,17 +47,16 @@ public class HomeBuildScreen : AnimatedScreen
         base.OnDestroy();
     }
 
-
     protected override void InitializeButtons()
     {
         if (doneBtn is not null)
-            doneBtn.OnClick += _onDone;
+            doneBtn.OnClick += OnDone;
     }
 
     protected override void DeinitializeButtons()
     {
         if (doneBtn is not null)
-            doneBtn.OnClick -= _onDone;
+            doneBtn.OnClick -= OnDone;
     }
 
     private void OnDone()

@@ -15,11 +15,8 @@ public class HomeItemUpgradeScreen : AnimatedScreen
 {
     public Button? denyBtn;
 
-    private readonly Action _onDeny;
     private ISoundsService? _soundsService;
     private ItemUpgradeData? _upgradeData;
-
-    public HomeItemUpgradeScreen() => _onDeny = OnDeny;
 
     public override string ScreenKey => Infrastructure.Services.UI.ScreenKeys.HomeItemUpgrade;
 
@@ -36,13 +33,13 @@ public class HomeItemUpgradeScreen : AnimatedScreen
     protected override void InitializeButtons()
     {
         if (denyBtn is not null)
-            denyBtn.OnClick += _onDeny;
+            denyBtn.OnClick += OnDeny;
     }
 
     protected override void DeinitializeButtons()
     {
         if (denyBtn is not null)
-            denyBtn.OnClick -= _onDeny;
+            denyBtn.OnClick -= OnDeny;
     }
 
     private void OnDeny()

@@ -40,14 +40,6 @@ public class InGameScreen : AnimatedScreen
     public string petInGameTemplate = "";
     public Button? cheatBtn;
 
-    private readonly Action _onRetry;
-    private readonly Action _onCheat;
-    private readonly Action _onFinish;
-    private readonly Action _onMakeup;
-    private readonly Action<float> _onMoneyLabel;
-    private readonly Action _onRatingEnd;
-    private readonly Action<Vector3> _onDisplayRating;
-    private readonly Action _onMakeupDone;
     private RatingUI? _rating;
     private GoalUI? _goal;
     private PetInGameUI? _petInGameUI;
@@ -59,18 +51,6 @@ public class InGameScreen : AnimatedScreen
     private MoneyCounter? _money;
     private ISDKService? _sdkService;
     private LevelMetaData _levelMeta;
-
-    public InGameScreen()
-    {
-        _onRetry = OnRetry;
-        _onCheat = EventBus.RaiseTriggerWin;
-        _onFinish = OnFinish;
-        _onMakeup = OpenMakeup;
-        _onMoneyLabel = SpawnMoneyLabel;
-        _onRatingEnd = () => OnRatingFinishDisplay?.Invoke();
-        _onDisplayRating = point => _goal?.PositionateForRating(point);
-        _onMakeupDone = OnMakeupDone;
-    }
 
     /// <summary>The rating (or the pet's result) has been shown; the play loop decides the level.</summary>
     public event Action? OnRatingFinishDisplay;
@@ -108,52 +88,51 @@ public class InGameScreen : AnimatedScreen
         cheatBtn?.GameObject.SetActive(ShowsCheatButton);
         SpawnPanels();
         _money.Bind();
-        EventBus.OnFinish += _onFinish;
+        EventBus.OnFinish += OnFinish;
         if (_player is not null)
         {
-            _player.OnMoneyCollect += _onMoneyLabel;
+            _player.OnMoneyCollect += SpawnMoneyLabel;
             _builder = _player.Builder;
         }
 
         if (_builder is not null)
         {
-            _builder.OnMakeup += _onMakeup;
-            _builder.OnCollectReward += _onMoneyLabel;
+            _builder.OnMakeup += OpenMakeup;
+            _builder.OnCollectReward += SpawnMoneyLabel;
         }
     }
 
     protected override void OnDestroy()
     {
         _money?.Unbind();
-        EventBus.OnFinish -= _onFinish;
+        EventBus.OnFinish -= OnFinish;
         if (_player is not null)
-            _player.OnMoneyCollect -= _onMoneyLabel;
+            _player.OnMoneyCollect -= SpawnMoneyLabel;
         if (_builder is not null)
         {
-            _builder.OnMakeup -= _onMakeup;
-            _builder.OnCollectReward -= _onMoneyLabel;
+            _builder.OnMakeup -= OpenMakeup;
+            _builder.OnCollectReward -= SpawnMoneyLabel;
         }
 
         if (_makeupUI is not null)
-            _makeupUI.OnDeactivate -= _onMakeupDone;
+            _makeupUI.OnDeactivate -= OnMakeupDone;
         base.OnDestroy();
     }
-
 
     protected override void InitializeButtons()
     {
         if (retryBtn is not null)
-            retryBtn.OnClick += _onRetry;
+            retryBtn.OnClick += OnRetry;
         if (cheatBtn is not null)
-            cheatBtn.OnClick += _onCheat;
+            cheatBtn.OnClick += EventBus.RaiseTriggerWin;
     }
 
     protected override void DeinitializeButtons()
     {
         if (retryBtn is not null)
-            retryBtn.OnClick -= _onRetry;
+            retryBtn.OnClick -= OnRetry;
         if (cheatBtn is not null)
-            cheatBtn.OnClick -= _onCheat;
+            cheatBtn.OnClick -= EventBus.RaiseTriggerWin;
     }
 
     private void SpawnPanels()
@@ -168,15 +147,15 @@ public class InGameScreen : AnimatedScreen
                 _rating = Spawn<RatingUI>(ratingTemplate, "rating");
                 if (_rating is not null)
                 {
-                    _rating.OnFinishDisplay += _onRatingEnd;
-                    _rating.OnDisplayRating += _onDisplayRating;
+                    _rating.OnFinishDisplay += OnRatingEnd;
+                    _rating.OnDisplayRating += OnDisplayRating;
                 }
 
                 break;
             case LevelType.PetGrow or LevelType.PetCustomize:
                 _petInGameUI = Spawn<PetInGameUI>(petInGameTemplate, "pet");
                 if (_petInGameUI is not null)
-                    _petInGameUI.OnFinishProgressDisplay += _onRatingEnd;
+                    _petInGameUI.OnFinishProgressDisplay += OnRatingEnd;
                 break;
         }
     }
@@ -225,7 +204,7 @@ public class InGameScreen : AnimatedScreen
             return;
         }
 
-        _makeupUI.OnDeactivate += _onMakeupDone;
+        _makeupUI.OnDeactivate += OnMakeupDone;
         _makeupUI.Activate(_builder);
         SetRunControlsVisible(false);
     }
@@ -233,7 +212,7 @@ public class InGameScreen : AnimatedScreen
     private void OnMakeupDone()
     {
         if (_makeupUI is not null)
-            _makeupUI.OnDeactivate -= _onMakeupDone;
+            _makeupUI.OnDeactivate -= OnMakeupDone;
         _makeupUI = null;
         SetRunControlsVisible(true);
     }
@@ -250,4 +229,8 @@ public class InGameScreen : AnimatedScreen
         _sdkService!.ShowInterstitial(PlacementID.ReturnToMenu);
         _levelLoadService!.Restart();
     }
+
+    private void OnRatingEnd() => OnRatingFinishDisplay?.Invoke();
+
+    private void OnDisplayRating(Vector3 point) => _goal?.PositionateForRating(point);
 }

@@ -25,22 +25,10 @@ public class ExpandableSettings : Component
     public SettingOption musicSetting = new();
     public SettingOption hapticSetting = new();
 
-    private readonly Action _onSettingsClick;
-    private readonly Action<bool> _onSound;
-    private readonly Action<bool> _onMusic;
-    private readonly Action<bool> _onHaptics;
     private bool _isExpanded;
     private Tween _expandSequence;
     private ISettingsService? _settingsService;
     private ISoundsService? _soundsService;
-
-    public ExpandableSettings()
-    {
-        _onSettingsClick = TogglePanel;
-        _onSound = on => SwitchSound(on, atStart: false);
-        _onMusic = on => SwitchMusic(on, atStart: false);
-        _onHaptics = on => SwitchHaptics(on, atStart: false);
-    }
 
     public bool IsExpanded => _isExpanded;
 
@@ -53,10 +41,10 @@ public class ExpandableSettings : Component
     protected override void Start()
     {
         if (settingsBtn is not null)
-            settingsBtn.OnClick += _onSettingsClick;
-        Subscribe(soundSetting, _onSound);
-        Subscribe(musicSetting, _onMusic);
-        Subscribe(hapticSetting, _onHaptics);
+            settingsBtn.OnClick += TogglePanel;
+        Subscribe(soundSetting, OnSound);
+        Subscribe(musicSetting, OnMusic);
+        Subscribe(hapticSetting, OnHaptics);
         var settings = _settingsService!;
         soundSetting.toggle?.SetIsOnWithoutNotify(settings.AudioOn);
         musicSetting.toggle?.SetIsOnWithoutNotify(settings.MusicOn);
@@ -74,10 +62,10 @@ public class ExpandableSettings : Component
     protected override void OnDestroy()
     {
         if (settingsBtn is not null)
-            settingsBtn.OnClick -= _onSettingsClick;
-        Unsubscribe(soundSetting, _onSound);
-        Unsubscribe(musicSetting, _onMusic);
-        Unsubscribe(hapticSetting, _onHaptics);
+            settingsBtn.OnClick -= TogglePanel;
+        Unsubscribe(soundSetting, OnSound);
+        Unsubscribe(musicSetting, OnMusic);
+        Unsubscribe(hapticSetting, OnHaptics);
     }
 
     private static void Subscribe(SettingOption option, Action<bool> handler)
@@ -145,4 +133,10 @@ public class ExpandableSettings : Component
 
         ClickFeedback.Play(World, _soundsService!);
     }
+
+    private void OnSound(bool on) => SwitchSound(on, atStart: false);
+
+    private void OnMusic(bool on) => SwitchMusic(on, atStart: false);
+
+    private void OnHaptics(bool on) => SwitchHaptics(on, atStart: false);
 }

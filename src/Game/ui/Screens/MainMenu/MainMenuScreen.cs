@@ -45,11 +45,6 @@ public class MainMenuScreen : AnimatedScreen
     public Button? shopBtn;
     public string goalTemplate = "";
 
-    private readonly Action _onStartDown;
-    private readonly Action _onMagicHelper;
-    private readonly Action _onHome;
-    private readonly Action _onShop;
-    private readonly Action<bool> _onSwitchShopMenu;
     private PlayerBase? _player;
     private LevelMetaData _levelMeta;
     private ILevelLoadService? _levelLoadService;
@@ -63,15 +58,6 @@ public class MainMenuScreen : AnimatedScreen
     private GoalUI? _goal;
     private bool _buttonsOn;
     private bool _started;
-
-    public MainMenuScreen()
-    {
-        _onStartDown = StartGame;
-        _onMagicHelper = OnMagicHelper;
-        _onHome = OnHome;
-        _onShop = OnShop;
-        _onSwitchShopMenu = OnSwitchShopMenu;
-    }
 
     /// <summary>The player asked to start the run.</summary>
 #pragma warning disable IDE1006 // the screen service knows this event by this name
@@ -99,7 +85,7 @@ public class MainMenuScreen : AnimatedScreen
         var scene = GameSceneControl.Instance;
         _player = scene?.Player;
         _levelMeta = scene?.LevelMeta ?? default;
-        _uiSpawnerService!.OnSwitchShopMenu += _onSwitchShopMenu;
+        _uiSpawnerService!.OnSwitchShopMenu += OnSwitchShopMenu;
         if (levelLabel is not null)
             levelLabel.Value = LevelPrefix + _levelLoadService!.LevelLoopIndex;
         _money = new MoneyCounter(moneyCounter, _moneyService!);
@@ -126,36 +112,35 @@ public class MainMenuScreen : AnimatedScreen
     protected override void OnDestroy()
     {
         if (_uiSpawnerService is not null)
-            _uiSpawnerService.OnSwitchShopMenu -= _onSwitchShopMenu;
+            _uiSpawnerService.OnSwitchShopMenu -= OnSwitchShopMenu;
         _money?.Unbind();
         base.OnDestroy();
     }
-
 
     protected override void InitializeButtons()
     {
         _buttonsOn = true;
         if (startBtn is not null)
-            startBtn.OnButtonDown += _onStartDown;
+            startBtn.OnButtonDown += StartGame;
         if (magicHelperBtn is not null)
-            magicHelperBtn.OnClick += _onMagicHelper;
+            magicHelperBtn.OnClick += OnMagicHelper;
         if (homeBtn is not null)
-            homeBtn.OnClick += _onHome;
+            homeBtn.OnClick += OnHome;
         if (shopBtn is not null)
-            shopBtn.OnClick += _onShop;
+            shopBtn.OnClick += OnShop;
     }
 
     protected override void DeinitializeButtons()
     {
         _buttonsOn = false;
         if (startBtn is not null)
-            startBtn.OnButtonDown -= _onStartDown;
+            startBtn.OnButtonDown -= StartGame;
         if (magicHelperBtn is not null)
-            magicHelperBtn.OnClick -= _onMagicHelper;
+            magicHelperBtn.OnClick -= OnMagicHelper;
         if (homeBtn is not null)
-            homeBtn.OnClick -= _onHome;
+            homeBtn.OnClick -= OnHome;
         if (shopBtn is not null)
-            shopBtn.OnClick -= _onShop;
+            shopBtn.OnClick -= OnShop;
     }
 
     /// <summary>Offered only on levels with a rival; a helper bought before (and not yet used) comes at once.</summary>

@@ -15,11 +15,8 @@ public class RewardScreen : AnimatedScreen
 {
     public Button? continueBtn;
 
-    private readonly Action _onContinue;
     private IUISpawnerService? _uiSpawner;
     private ISoundsService? _soundsService;
-
-    public RewardScreen() => _onContinue = OnContinue;
 
 #pragma warning disable CS0067 // raised when the reward is taken, which comes with the reward track
     /// <summary>The player took the reward.</summary>
@@ -34,17 +31,16 @@ public class RewardScreen : AnimatedScreen
         _soundsService = AllServices.Container.Require<ISoundsService>();
     }
 
-
     protected override void InitializeButtons()
     {
         if (continueBtn is not null)
-            continueBtn.OnClick += _onContinue;
+            continueBtn.OnClick += OnContinue;
     }
 
     protected override void DeinitializeButtons()
     {
         if (continueBtn is not null)
-            continueBtn.OnClick -= _onContinue;
+            continueBtn.OnClick -= OnContinue;
     }
 
     private void OnContinue()

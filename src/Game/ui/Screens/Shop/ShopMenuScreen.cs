@@ -18,14 +18,11 @@ public class ShopMenuScreen : AnimatedScreen
     public Button? closeBtn;
     public Text? moneyCounter;
 
-    private readonly Action _onClose;
     private IUISpawnerService? _uiSpawner;
     private ISoundsService? _soundsService;
     private IMoneyService? _moneyService;
     private bool _buttonsOn;
     private bool _closed;
-
-    public ShopMenuScreen() => _onClose = Close;
 
     public override string ScreenKey => ScreenKeys.ShopMenu;
 
@@ -47,19 +44,18 @@ public class ShopMenuScreen : AnimatedScreen
             Close();
     }
 
-
     protected override void InitializeButtons()
     {
         _buttonsOn = true;
         if (closeBtn is not null)
-            closeBtn.OnClick += _onClose;
+            closeBtn.OnClick += Close;
     }
 
     protected override void DeinitializeButtons()
     {
         _buttonsOn = false;
         if (closeBtn is not null)
-            closeBtn.OnClick -= _onClose;
+            closeBtn.OnClick -= Close;
     }
 
     private void Close()

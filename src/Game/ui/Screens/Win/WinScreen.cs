@@ -23,18 +23,12 @@ public class WinScreen : AnimatedScreen
     public Text? descriptionLabel;
     public Button? nextLevelBtn;
 
-    private readonly Action _onNext;
     private IMoneyService? _moneyService;
     private MoneyCounter? _money;
     private ILevelLoadService? _levelLoadService;
     private IStaticDataService? _staticDataService;
     private ISoundsService? _soundsService;
     private bool _continued;
-
-    public WinScreen()
-    {
-        _onNext = OnNextLevel;
-    }
 
 #pragma warning disable CS0067 // raised by the relationship display and the money panel, which join this screen later
     /// <summary>The relationship display opened its dialog.</summary>
@@ -75,17 +69,16 @@ public class WinScreen : AnimatedScreen
         base.OnDestroy();
     }
 
-
     protected override void InitializeButtons()
     {
         if (nextLevelBtn is not null)
-            nextLevelBtn.OnClick += _onNext;
+            nextLevelBtn.OnClick += OnNextLevel;
     }
 
     protected override void DeinitializeButtons()
     {
         if (nextLevelBtn is not null)
-            nextLevelBtn.OnClick -= _onNext;
+            nextLevelBtn.OnClick -= OnNextLevel;
     }
 
     private void OnNextLevel()
