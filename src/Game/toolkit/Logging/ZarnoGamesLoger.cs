@@ -25,6 +25,9 @@ public class ZarnoGamesLoger
 
     public bool Enabled { get; }
 
+    /// <summary>Forgets the process-wide logger, so a new game in the same process makes its own.</summary>
+    internal static void ResetDefault() => _default = null;
+
     public virtual void DebugLog(string message)
     {
         if (!Enabled)

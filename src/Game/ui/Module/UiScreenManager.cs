@@ -28,6 +28,9 @@ public sealed class UiScreenManager : Component
     /// <summary>The live manager, or null before one is created and after it is destroyed.</summary>
     public static UiScreenManager? Instance => _instance is { IsDestroyed: false } instance ? instance : null;
 
+    /// <summary>Forgets the manager, so a new game in the same process makes its own.</summary>
+    internal static void ResetInstance() => _instance = null;
+
     public Camera? UiCamera => uiCamera;
 
     /// <summary>The event system this manager made because the scene had none.</summary>
