@@ -26,6 +26,13 @@ internal static class Program
         if (options.AssembleLevelsDirectory is { } resources)
             return AssembleLevels(resources);
 
+        // Without a display the window library crashes the process; say what to do instead.
+        if (!options.Headless && DisplayCheck.WhyNone(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()) is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 2;
+        }
+
         ScriptedInput? script = null;
         if (options.Input.Length > 0 && (script = ScriptedInput.Parse(options.Input, options.Size.Height, out error)) is null)
         {

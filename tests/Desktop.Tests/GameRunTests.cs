@@ -49,6 +49,19 @@ public sealed class GameRunTests : IDisposable
         Assert.Contains(message, output, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData]
+    [InlineData("--showcase")]
+    [InlineData("--screenshot", "x.png")]
+    public void A_window_run_without_a_display_says_so_in_one_line_and_exits_2(params string[] arguments)
+    {
+        var (exitCode, output) = GameProcess.Run(window: false, [.. arguments, "--data-dir", _data]);
+
+        Assert.Equal(2, exitCode);
+        Assert.Equal("No display: run under xvfb-run, or use --headless.", output.Trim());
+        Assert.False(Directory.Exists(_data));
+    }
+
     private string StoredProgress()
     {
         using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(_data, "preferences.json")));
