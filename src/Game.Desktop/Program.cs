@@ -41,11 +41,18 @@ internal static class Program
         }
 
         var world = new World(options.Seed) { DevelopmentBuild = BuildConfiguration.Development };
-        world.Log.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info));
+        // The console shows what needs the player's attention; a screenshot run also reports what it saved.
+        var showAll = options.Verbose || options.ScreenshotPath is not null;
+        world.Log.AddSink(new ConsoleLogSink(showAll ? LogLevel.Info : LogLevel.Warning));
+        var dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+        using var logFile = LogFileSink.Open(DataDirectory.LogPath(dataDirectory), out var logFileError);
+        if (logFile is null)
+            world.Log.Warning(logFileError);
+        else
+            world.Log.AddSink(logFile);
         var errors = new ErrorCounter();
         world.Log.AddSink(errors);
         world.Platform.IsNetworkReachable = !options.Offline;
-        var dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
         world.Preferences = PreferenceStore.Open(DataDirectory.PreferencesPath(dataDirectory), world.Log);
         if (options.Showcase || options.UiSample)
         {

@@ -50,6 +50,20 @@ public sealed class GameRunTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Info_lines_go_to_the_log_file_and_reach_the_console_only_with_verbose(bool verbose)
+    {
+        const string infoLine = "Duplicate UiScreenManager found. Duplicate of singleton has been deleted";
+        string[] arguments = ["--headless", "--frames", "30", "--data-dir", _data];
+        var (exitCode, output) = GameProcess.Run(window: false, verbose ? [.. arguments, "--verbose"] : arguments);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
+        Assert.Equal(verbose, output.Contains(infoLine, StringComparison.Ordinal));
+        Assert.Contains(infoLine, File.ReadAllLines(Path.Combine(_data, "runwayrush.log")));
+    }
+
+    [Theory]
     [InlineData]
     [InlineData("--showcase")]
     [InlineData("--screenshot", "x.png")]
