@@ -8,23 +8,12 @@ public sealed class FolderFloorsTests
     /// </summary>
     private static readonly (string From, string To, string Type)[] KnownBackwardImports =
     [
-        ("appearance", "runner", "PetID"),
         ("appearance", "static_data", "IStaticDataService"),
         ("appearance", "static_data", "LevelMetaData"),
         ("appearance", "static_data", "LevelType"),
         ("audio_fx", "static_data", "IStaticDataService"),
         ("audio_fx", "static_data", "SoundsData"),
         ("meta", "static_data", "IStaticDataService"),
-        ("progress", "appearance", "ClothCategory"),
-        ("progress", "appearance", "OutfitType"),
-        ("progress", "appearance", "ShopCategory"),
-        ("progress", "appearance", "SkinColorType"),
-        ("progress", "meta", "HomeItemID"),
-        ("progress", "runner", "PetID"),
-        ("static_data", "runner", "PetData"),
-        ("static_data", "runner", "PetID"),
-        ("static_data", "runner", "PetsStorage"),
-        ("ui", "content", "RunnerModel"),
     ];
 
     [Theory]

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Runner.Opponent;
 using Runner.Player;
+using UI.Screens.Goal;
 
 namespace Content.Characters;
 
@@ -19,6 +20,7 @@ public static class CharacterTemplates
         world.Templates.Register(Player, static w => Runner(w, "Player", RunnerModel.PlayerLook, opponent: false));
         world.Templates.Register(Opponent, static w => Runner(w, "Opponent", RunnerModel.OpponentLook, opponent: true));
         world.Templates.Register(HomePlayer, static w => Runner(w, "Home Player", RunnerModel.PlayerLook, opponent: false));
+        world.Templates.Register(GoalTemplate.FigureTemplate, static w => RunnerModel.Build(w, "Goal Figure", RunnerModel.PlayerLook));
     }
 
     private static GameObject Runner(World world, string name, RunnerLook look, bool opponent)
