@@ -32,10 +32,14 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     private int _frame;
     private int _appliedFrameRate = int.MinValue;
     private bool _windowOpen;
+    private bool _antialiased;
     private bool _pointerPlaced;
     private bool _touchHeld;
 
     public bool ShouldClose { get; private set; }
+
+    /// <summary>Whether the window was opened with multisampling (see <see cref="RaylibBackendOptions.Antialiasing"/>).</summary>
+    public bool Antialiased => _antialiased;
 
     /// <summary>True once the requested screenshot was written.</summary>
     public bool ScreenshotSaved { get; private set; }
@@ -50,14 +54,16 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     {
         MallocTuned = MallocTuning.Apply();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        if (_options.Antialiasing)
-            flags |= ConfigFlags.Msaa4xHint;
-        Raylib_cs.Raylib.SetConfigFlags(flags);
-        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
-        if (!Raylib_cs.Raylib.IsWindowReady())
-            throw new InvalidOperationException("Could not open a window: no display is available (use --headless, or run under xvfb-run).");
-        _windowOpen = true;
+        OpenWindow(_options.Antialiasing ?? false);
+        // Left to us, multisampling is for graphics cards: on a software GL it triples the cost of a frame.
+        if (_options.Antialiasing is null && !GlRenderer.IsSoftware())
+        {
+            Raylib_cs.Raylib.CloseWindow();
+            OpenWindow(antialiasing: true);
+        }
+
+        world.Log.Info($"GL renderer: {GlRenderer.Name() ?? "unknown"}; multisampling {(_antialiased ? "on" : "off")}.");
+
         Raylib_cs.Raylib.SetWindowMinSize(_options.MinimumWidth, _options.MinimumHeight);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
 
@@ -127,9 +133,23 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         if (_uiLayerTarget.Id != 0)
             Raylib_cs.Raylib.UnloadRenderTexture(_uiLayerTarget);
         _scene?.Dispose();
+        _ui?.Dispose();
         _textures?.Dispose();
         _fonts?.Dispose();
         Raylib_cs.Raylib.CloseWindow();
+    }
+
+    private void OpenWindow(bool antialiasing)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (antialiasing)
+            flags |= ConfigFlags.Msaa4xHint;
+        Raylib_cs.Raylib.SetConfigFlags(flags);
+        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            throw new InvalidOperationException("Could not open a window: no display is available (use --headless, or run under xvfb-run).");
+        _windowOpen = true;
+        _antialiased = antialiasing;
     }
 
     private static byte[]? LoadFont(Log log)

@@ -15,8 +15,11 @@ public sealed record RaylibBackendOptions
 
     public int MinimumHeight { get; init; } = 480;
 
-    /// <summary>Four-sample multisampling of the 3D view's edges.</summary>
-    public bool Antialiasing { get; init; } = true;
+    /// <summary>
+    /// Four-sample multisampling of the window; null (the default) turns it on unless the GL renders in software, where
+    /// it costs more than the rest of the frame together.
+    /// </summary>
+    public bool? Antialiasing { get; init; }
 
     /// <summary>When set, every frame advances the world by exactly this many seconds (screenshots, benchmarks).</summary>
     public float? FixedStep { get; init; }

@@ -7,7 +7,7 @@ internal sealed record CommandLine
 {
     public const string Usage =
         "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--verbose] [--screenshot FILE] [--showcase] [--ui-sample] [--cheats] [--open-cheats]\n"
-        + "       [--size WIDTHxHEIGHT] [--input \"SECONDS ACTION ...; ...\"]\n"
+        + "       [--size WIDTHxHEIGHT] [--input \"SECONDS ACTION ...; ...\"] [--antialiasing auto|on|off]\n"
         + "       RunwayRush --assemble-levels [RESOURCES-DIR]";
 
     /// <summary>Where the level assembly tool reads and writes when no folder is given (the repository root is the working directory).</summary>
@@ -50,6 +50,9 @@ internal sealed record CommandLine
 
     /// <summary>Scripted input laid over the real input (see <see cref="ScriptedInput.Syntax"/>); empty for none.</summary>
     public string Input { get; init; } = "";
+
+    /// <summary>Multisampling of the window: null leaves the choice to the backend (on, unless the GL is software).</summary>
+    public bool? Antialiasing { get; init; }
 
     /// <summary>PNG file to save after the last frame (the run then stops).</summary>
     public string? ScreenshotPath { get; init; }
@@ -129,6 +132,15 @@ internal sealed record CommandLine
                     }
 
                     options = options with { Input = args[++i] };
+                    break;
+                case "--antialiasing":
+                    if (i + 1 >= args.Count || args[i + 1] is not ("auto" or "on" or "off"))
+                    {
+                        error = "--antialiasing needs auto, on or off.";
+                        return null;
+                    }
+
+                    options = options with { Antialiasing = args[++i] switch { "on" => true, "off" => false, _ => null } };
                     break;
                 case "--screenshot":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))

@@ -45,6 +45,12 @@ internal static class Program
         var showAll = options.Verbose || options.ScreenshotPath is not null;
         world.Log.AddSink(new ConsoleLogSink(showAll ? LogLevel.Info : LogLevel.Warning));
         var dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+        if (DataDirectory.CheckUsable(dataDirectory) is { } unusable)
+        {
+            Console.Error.WriteLine($"The player's data cannot be kept there: {unusable}. Give a directory the game can write with {DataDirectory.CommandLineFlag} DIR.");
+            return 2;
+        }
+
         using var logFile = LogFileSink.Open(DataDirectory.LogPath(dataDirectory), out var logFileError);
         if (logFile is null)
             world.Log.Warning(logFileError);
@@ -86,6 +92,7 @@ internal static class Program
             ScreenshotFrame = options.FramesToRun,
             Width = options.Size.Width,
             Height = options.Size.Height,
+            Antialiasing = options.Antialiasing,
         });
         using var host = new EngineHost(world, WithScript(backend, script));
         try

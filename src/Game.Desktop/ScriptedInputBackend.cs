@@ -6,7 +6,8 @@ namespace Game.Desktop;
 /// <summary>Runs another backend and lays the command line's scripted input over the input it reads each frame.</summary>
 internal sealed class ScriptedInputBackend(IBackend inner, ScriptedInput input) : IBackend
 {
-    private float _now;
+    // Seconds since the start in double: adding 1/60 s in single precision drifts by seconds over an hour.
+    private double _now;
 
     public bool ShouldClose => inner.ShouldClose;
 
@@ -14,13 +15,13 @@ internal sealed class ScriptedInputBackend(IBackend inner, ScriptedInput input) 
 
     public float BeginFrame(World world)
     {
-        var held = input.PointerAt(_now);
+        var held = input.PointerAt((float)_now);
         var seconds = inner.BeginFrame(world);
         _now += seconds;
         // Put the pointer back where the script holds it, cancelling the real mouse's movement.
         if (held is { } position)
             world.Input.MovePointer(position);
-        input.Script.Apply(_now, world.Input);
+        input.Script.Apply((float)_now, world.Input);
         return seconds;
     }
 

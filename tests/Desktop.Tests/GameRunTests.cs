@@ -41,6 +41,7 @@ public sealed class GameRunTests : IDisposable
     [InlineData("--input", "1 key Nowhere", "is not an action")]
     [InlineData("--size", "100x100", "--size needs a window size")]
     [InlineData("--size", "wide", "--size needs a window size")]
+    [InlineData("--antialiasing", "maybe", "--antialiasing needs auto, on or off")]
     public void Bad_scripts_and_sizes_are_refused_with_a_message(string flag, string value, string message)
     {
         var (exitCode, output) = GameProcess.Run(window: false, "--headless", "--frames", "1", flag, value);
@@ -74,6 +75,23 @@ public sealed class GameRunTests : IDisposable
         Assert.Equal(2, exitCode);
         Assert.Equal("No display: run under xvfb-run, or use --headless.", output.Trim());
         Assert.False(Directory.Exists(_data));
+    }
+
+    [Fact]
+    public void A_data_directory_that_cannot_hold_the_save_stops_the_start_with_a_message()
+    {
+        File.WriteAllText(_data, "a file where the data directory should be");
+        try
+        {
+            var (exitCode, output) = GameProcess.Run(window: false, "--headless", "--frames", "30", "--data-dir", _data);
+
+            Assert.Equal(2, exitCode);
+            Assert.Contains($"\"{_data}\" is a file, not a directory", output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(_data);
+        }
     }
 
     private string StoredProgress()

@@ -12,7 +12,7 @@ namespace Engine.Raylib.Ui;
 /// rectangles (intersected) and rotation about a pivot. Engine screen coordinates (origin bottom-left) are
 /// flipped to raylib's here.
 /// </summary>
-internal sealed class UiRenderer(TextureCache textures, FontSet fonts, TextLayout layout)
+internal sealed class UiRenderer(TextureCache textures, FontSet fonts, TextLayout layout) : IDisposable
 {
     private readonly TextDrawer _text = new(fonts, layout);
     private readonly Stack<Rect> _clips = new();
@@ -20,9 +20,16 @@ internal sealed class UiRenderer(TextureCache textures, FontSet fonts, TextLayou
     public void Draw(UiDrawList list, int screenWidth, int screenHeight, int frame)
     {
         _clips.Clear();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
         var commands = list.Commands;
+        Rlgl.DrawRenderBatchActive();
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (commands[i].Kind == UiDrawKind.Text)
+                _text.Prepare(commands[i], frame);
+        }
+
+        _text.Cache.Sweep(frame);
+        Rlgl.DisableBackfaceCulling();
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
@@ -83,13 +90,15 @@ internal sealed class UiRenderer(TextureCache textures, FontSet fonts, TextLayou
 
                 break;
             case UiDrawKind.Text:
-                _text.Draw(command, screenHeight);
+                _text.Draw(command, screenHeight, frame);
                 break;
         }
 
         if (rotated)
             Rlgl.PopMatrix();
     }
+
+    public void Dispose() => _text.Cache.Dispose();
 
     private static void ApplyClip(Rect clip, int screenHeight)
     {

@@ -5,6 +5,8 @@ namespace Engine.Platform;
 /// <summary>Device services: network reachability, web addresses, quitting, focus and quit notifications, haptics.</summary>
 public sealed class PlatformServices
 {
+    private static readonly System.Buffers.SearchValues<char> UnsafeInAddress = System.Buffers.SearchValues.Create("'\"`");
+
     private readonly Log _log;
     private bool _quitNotified;
 
@@ -30,12 +32,22 @@ public sealed class PlatformServices
     /// <summary>Raised once when the application is about to quit.</summary>
     public event Action? OnApplicationQuit;
 
-    /// <summary>Opens an http or https address; anything else is refused and logged. Returns whether it was opened.</summary>
+    /// <summary>
+    /// Opens an http or https address; anything else is refused and logged. Returns whether it was opened. An address
+    /// with a quote or control character is refused too: the desktop opener hands the address to the system's browser
+    /// launcher, which drops such addresses without a word.
+    /// </summary>
     public bool OpenUrl(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             _log.Warning($"Refused to open \"{address}\": only http and https addresses are opened.");
+            return false;
+        }
+
+        if (address.AsSpan().IndexOfAny(UnsafeInAddress) >= 0 || uri.AbsoluteUri.AsSpan().IndexOfAny(UnsafeInAddress) >= 0 || address.Any(char.IsControl))
+        {
+            _log.Warning($"Refused to open \"{address}\": it holds a quote or control character.");
             return false;
         }
 

@@ -27,6 +27,29 @@ public static class DataDirectory
     /// <summary>The preference store's file inside <paramref name="dataDirectory"/>.</summary>
     public static string PreferencesPath(string dataDirectory) => Path.Combine(dataDirectory, PreferencesFileName);
 
+    /// <summary>
+    /// Makes sure the player's data can be kept in <paramref name="dataDirectory"/>: creates it when missing and writes
+    /// and removes a probe file. Returns null when it is usable, else why not (a file, read-only, not creatable), so the
+    /// start can say so instead of losing a whole session at the first save.
+    /// </summary>
+    public static string? CheckUsable(string dataDirectory)
+    {
+        if (File.Exists(dataDirectory))
+            return $"\"{dataDirectory}\" is a file, not a directory";
+        var probe = Path.Combine(dataDirectory, ".write-check-" + Environment.ProcessId);
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"\"{dataDirectory}\" cannot be written ({e.Message.TrimEnd('.')})";
+        }
+    }
+
     internal static string Resolve(string? commandLineValue, Func<string, string?> environment, bool isLinux, Func<Environment.SpecialFolder, string> folders)
     {
         if (!string.IsNullOrWhiteSpace(commandLineValue))

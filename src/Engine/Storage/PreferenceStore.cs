@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Engine.Core;
@@ -64,6 +65,25 @@ public sealed class PreferenceStore
     /// <summary>The text under <paramref name="key"/>; the default when the key is missing or holds another kind.</summary>
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.String ? value.Text! : defaultValue;
+
+    /// <summary>
+    /// The value under <paramref name="key"/> written as text whatever its kind (a number in invariant form), or null
+    /// when the key is missing; for keeping a copy of a value that is not the kind its reader expects.
+    /// </summary>
+    public string? ValueText(string key)
+    {
+        if (!_values.TryGetValue(key, out var value))
+            return null;
+        return value.Kind switch
+        {
+            PreferenceKind.Int => value.Int.ToString(CultureInfo.InvariantCulture),
+            PreferenceKind.Float => value.Float.ToString("R", CultureInfo.InvariantCulture),
+            _ => value.Text!,
+        };
+    }
+
+    /// <summary>True when <paramref name="key"/> holds a text (not an integer or a float).</summary>
+    public bool HasString(string key) => _values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.String;
 
     /// <summary>Sets <paramref name="key"/> to an integer, replacing whatever kind it held.</summary>
     public void SetInt(string key, int value) => _values[key] = PreferenceValue.Of(value);

@@ -62,6 +62,13 @@ public static class CheatsManager
             return null;
         }
 
+        if (string.IsNullOrEmpty(asset.template))
+        {
+            world.Log.Error($"[Module.CheatMenu] The cheat panel was not created: resource \"{CheatMenuCanvasAsset.ResourceName}\" in "
+                + $"\"{world.Resources.FileOf(CheatMenuCanvasAsset.ResourceName)}\" has no \"{nameof(asset.template)}\".");
+            return null;
+        }
+
         if (!world.Templates.Has(asset.template))
         {
             world.Log.Error($"[Module.CheatMenu] The cheat panel was not created: no object template is registered under \"{asset.template}\".");

@@ -67,12 +67,29 @@ public sealed class HeadlessHostTests
         Assert.Equal(1, quits);
     }
 
+    [Fact]
+    public void A_scripted_event_an_hour_in_comes_on_its_own_frame()
+    {
+        const int frame = 199_860;
+        var script = new InputScript().KeyDown(frame / 60f, Engine.Input.KeyCode.Space);
+        using var test = new TestWorld(script: script);
+
+        Assert.True(test.Host.StepUntil(() => test.World.Input.GetKey(Engine.Input.KeyCode.Space), frame + 600));
+
+        Assert.Equal(frame, test.World.Time.FrameCount);
+    }
+
     [Theory]
     [InlineData("https://example.org/privacy", true)]
     [InlineData("http://example.org", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("not a url", false)]
+    [InlineData("https://example.org/it's", false)]
+    [InlineData("https://example.org/say\"hi\"", false)]
+    [InlineData("https://example.org/a`b", false)]
+    [InlineData("https://example.org/line\nbreak", false)]
+    [InlineData("https://example.org/search?q=caf%C3%A9&x=1", true)]
     public void Only_web_addresses_are_opened(string address, bool opened)
     {
         using var test = new TestWorld();

@@ -42,4 +42,30 @@ public sealed class DataDirectoryTests
         Assert.Equal(Path.Combine(Directory.GetCurrentDirectory(), "saves"), resolved);
         Assert.Equal(Path.Combine(resolved, "preferences.json"), DataDirectory.PreferencesPath(resolved));
     }
+
+    [Theory]
+    [InlineData("new/deeper", null)]
+    [InlineData("", null)]
+    [InlineData("a-file", "is a file, not a directory")]
+    [InlineData("a-file/inside", "cannot be written")]
+    public void A_data_directory_is_usable_when_it_can_be_made_and_written(string relative, string? problem)
+    {
+        using var temp = new TempDirectory();
+        File.WriteAllText(temp.File("a-file"), "not a directory");
+        var directory = Path.Combine(temp.Path, relative);
+
+        var reason = DataDirectory.CheckUsable(directory);
+
+        if (problem is null)
+        {
+            Assert.Null(reason);
+            Assert.True(Directory.Exists(directory));
+            Assert.DoesNotContain(Directory.EnumerateFileSystemEntries(directory), e => Path.GetFileName(e).StartsWith(".write-check", StringComparison.Ordinal));
+        }
+        else
+        {
+            Assert.Contains(problem, reason, StringComparison.Ordinal);
+            Assert.Contains(directory, reason, StringComparison.Ordinal);
+        }
+    }
 }

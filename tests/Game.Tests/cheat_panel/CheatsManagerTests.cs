@@ -81,6 +81,7 @@ public sealed class CheatsManagerTests
     [InlineData(null, "not found")]
     [InlineData("{ \"template\": ", "malformed")]
     [InlineData("{ \"template\": \"CheatMenu/NoSuchCanvas\" }", "no object template is registered under \"CheatMenu/NoSuchCanvas\"")]
+    [InlineData("{ \"sortingOrder\": 10 }", "CheatMenuCanvas.json\" has no \"template\"")]
     public void A_missing_or_broken_panel_resource_is_logged_and_no_panel_is_made(string? json, string reason)
     {
         using var resources = new TempResources();

@@ -18,12 +18,14 @@ using Infrastructure.Services.Sounds;
 using Infrastructure.Services.StaticData;
 using Infrastructure.Services.UI;
 using Runner.Rating;
+using UI.Screens.StartError;
 
 namespace Infrastructure.States;
 
 /// <summary>
 /// The first state. Its constructor registers the eighteen services in a fixed order (each built from services
-/// registered before it) and the six persistent progress writers; entering it makes sure "Init" is loaded.
+/// registered before it) and the six persistent progress writers; entering it makes sure "Init" is loaded, unless a
+/// configuration asset the game cannot run without is broken.
 /// </summary>
 public class BootstrapState : IState
 {
@@ -34,6 +36,7 @@ public class BootstrapState : IState
     private readonly AllServices _services;
     private readonly InputHandler _inputHandler;
     private readonly World _world;
+    private IReadOnlyList<string> _startErrors = [];
 
     public BootstrapState(GameStateMachine stateMachine, SceneLoader sceneLoader, InputHandler inputHandler, AllServices services, World world)
     {
@@ -46,7 +49,17 @@ public class BootstrapState : IState
         AddProgressWatchers();
     }
 
-    public void Enter() => _sceneLoader.Load(Initial, EnterLoadLevel, reloadCheck: true);
+    /// <summary>Loads "Init" and goes on to the progress; when the configuration cannot run the game, shows why and stops there.</summary>
+    public void Enter()
+    {
+        if (_startErrors.Count > 0)
+        {
+            StartErrorView.Build(_world, _startErrors);
+            return;
+        }
+
+        _sceneLoader.Load(Initial, EnterLoadLevel, reloadCheck: true);
+    }
 
     public void Exit()
     {
@@ -56,6 +69,7 @@ public class BootstrapState : IState
     {
         var staticData = new StaticDataService(_world.Resources, _world.Log);
         staticData.Load();
+        _startErrors = staticData.StartErrors;
         _services.RegisterSingle<IStaticDataService>(staticData);
         _services.RegisterSingle<IGameStateMachine>(_stateMachine);
         _services.RegisterSingle<IPersistentProgressService>(new PersistentProgressService());

@@ -63,20 +63,10 @@ public class LoadProgressState : IState
         else
         {
             progress.metaData.gotMagicHelper = false;
-            KeepLevelInCatalogue(progress.levelData);
+            ProgressRepair.Repair(progress, _staticData.ForLevelsStorage().levels.Length, _log);
         }
 
         _progressService.Progress = progress;
-    }
-
-    /// <summary>A save from a longer catalogue (or a damaged one) would point past the last level; it restarts the catalogue.</summary>
-    private void KeepLevelInCatalogue(LevelData levelData)
-    {
-        var count = _staticData.ForLevelsStorage().levels.Length;
-        if (levelData.levelDataIndex >= 0 && levelData.levelDataIndex < count)
-            return;
-        _log.Warning($"Stored level index {levelData.levelDataIndex} is outside the catalogue of {count} levels; playing catalogue level 0.");
-        levelData.levelDataIndex = 0;
     }
 
     private void EnterProgressLevel() => _levelLoadService.EnterProgressLevel(_progressService.Progress.levelData.levelDataIndex);

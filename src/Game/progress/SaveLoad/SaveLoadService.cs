@@ -41,6 +41,13 @@ public class SaveLoadService : ISaveLoadService
 
     public virtual PlayerProgress? LoadProgress()
     {
+        if (_preferences.HasKey(ProgressKey) && !_preferences.HasString(ProgressKey))
+        {
+            var copyKey = KeepCorruptCopy(_preferences.ValueText(ProgressKey)!);
+            _log.Warning($"Stored progress is a number, not a progress text; kept it under \"{copyKey}\" and started a new game.");
+            return null;
+        }
+
         var text = _preferences.GetString(ProgressKey);
         if (text.Length == 0)
             return null;

@@ -23,5 +23,14 @@ public sealed class ScenesData
         return scene is { levelTypes.Length: > 0 } ? scene.levelTypes[0] : LevelType.Regular;
     }
 
+    /// <summary>The first field the game cannot run without that is missing or empty, or null when none is.</summary>
+    public string? MissingField()
+    {
+        if (scenesData.Count == 0)
+            return nameof(scenesData);
+        var empty = scenesData.FindIndex(s => string.IsNullOrEmpty(s.sceneName));
+        return empty >= 0 ? $"{nameof(scenesData)}[{empty}].{nameof(SceneData.sceneName)}" : null;
+    }
+
     private SceneData? FirstListing(LevelType levelType) => scenesData.Find(s => Array.IndexOf(s.levelTypes, levelType) >= 0);
 }

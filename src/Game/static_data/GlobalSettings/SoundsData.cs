@@ -10,4 +10,7 @@ public sealed class SoundsData
 
     /// <summary>The clip name of the first entry for <paramref name="id"/>, or null.</summary>
     public string? GetSound(SoundID id) => sounds.Find(s => s.id == id)?.audioClip;
+
+    /// <summary>The first field the game cannot run without that is missing or empty, or null when none is.</summary>
+    public string? MissingField() => string.IsNullOrEmpty(template) ? nameof(template) : null;
 }

@@ -21,11 +21,16 @@ public sealed class LevelsStorage
     /// <summary>
     /// The catalogue index that follows <paramref name="index"/> at running number <paramref name="loopIndex"/>: the next
     /// one during the first pass, then a level outside <see cref="GetLoopExceptions"/> (at random when
-    /// <see cref="randomAfterLoop"/> is set, drawn from <paramref name="random"/>).
+    /// <see cref="randomAfterLoop"/> is set, drawn from <paramref name="random"/>). Always inside the catalogue, even for a
+    /// running number that does not match the index.
     /// </summary>
     public int GetNextIndex(int index, int loopIndex, Rand random)
     {
-        if (loopIndex < levels.Length)
+        if (levels.Length == 0)
+            return 0;
+        if (index < 0 || index >= levels.Length)
+            index = 0;
+        if (loopIndex < levels.Length && index + 1 < levels.Length)
             return index + 1;
         var exceptions = GetLoopExceptions(index);
         var candidates = new List<LevelBuilder>();

@@ -15,10 +15,14 @@ namespace Infrastructure.Services.StaticData;
 
 /// <summary>
 /// Loads the fifteen global configuration assets from the resources, in a fixed order. A missing or malformed asset is
-/// logged as an error naming the file and the field, and its constructor defaults stand in for it.
+/// logged as an error naming the file and the field, and its constructor defaults stand in for it; except the scenes,
+/// sounds and runner templates, which the game cannot run without: one of those that is unreadable or lacks a field
+/// it needs is one error in <see cref="StartErrors"/>, and the game does not start.
 /// </summary>
 public class StaticDataService : IStaticDataService
 {
+    private const string CannotStartNote = "and the game cannot start without it:";
+
     private readonly Resources _resources;
     private readonly Log _log;
 
@@ -47,17 +51,22 @@ public class StaticDataService : IStaticDataService
     /// <summary>Assets that could not be loaded, each with the reason; empty after a clean load.</summary>
     public IReadOnlyList<string> LoadErrors => _loadErrors;
 
+    /// <summary>Errors that keep the game from starting (a subset of <see cref="LoadErrors"/>); empty when it can start.</summary>
+    public IReadOnlyList<string> StartErrors => _startErrors;
+
     private readonly List<string> _loadErrors = [];
+    private readonly List<string> _startErrors = [];
 
     public virtual void Load()
     {
         _loadErrors.Clear();
-        _scenes = LoadAsset<ScenesData>(AssetPath.ScenesData);
+        _startErrors.Clear();
+        _scenes = LoadRequired<ScenesData>(AssetPath.ScenesData, s => s.MissingField());
         _levelsStorage = LoadAsset<LevelsStorage>(AssetPath.LevelsStorage);
         _metaSettings = LoadAsset<MetaSettings>(AssetPath.MetaSettings);
         _fxSettings = LoadAsset<FxSettings>(AssetPath.FXSettings);
-        _soundsData = LoadAsset<SoundsData>(AssetPath.SoundsData);
-        _entitiesData = LoadAsset<EntitiesData>(AssetPath.EntitiesData);
+        _soundsData = LoadRequired<SoundsData>(AssetPath.SoundsData, s => s.MissingField());
+        _entitiesData = LoadRequired<EntitiesData>(AssetPath.EntitiesData, e => e.MissingField());
         _locationStorage = LoadAsset<LocationStorage>(AssetPath.LocationsStorage);
         _homeData = LoadAsset<HomeData>(AssetPath.HomeData);
         _relationshipData = LoadAsset<RelationshipData>(AssetPath.RelationshipData);
@@ -122,6 +131,34 @@ public class StaticDataService : IStaticDataService
         }
 
         return new T();
+    }
+
+    private T LoadRequired<T>(string path, Func<T, string?> missingField) where T : new()
+    {
+        var file = _resources.FileOf(path);
+        try
+        {
+            if (!_resources.TryLoad<T>(path, out var asset))
+            {
+                FailStart($"Configuration asset \"{path}\" was not found, {CannotStartNote} \"{file}\" is missing.");
+                return new T();
+            }
+
+            if (missingField(asset) is { } field)
+                FailStart($"Configuration asset \"{path}\" lacks a field, {CannotStartNote} \"{file}\" has no \"{field}\".");
+            return asset;
+        }
+        catch (ResourceLoadException exception)
+        {
+            FailStart($"Configuration asset \"{path}\" could not be loaded, {CannotStartNote} {exception.Message}");
+            return new T();
+        }
+    }
+
+    private void FailStart(string message)
+    {
+        _startErrors.Add(message);
+        Fail(message);
     }
 
     private void Fail(string message)
