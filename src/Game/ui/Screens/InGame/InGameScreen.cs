@@ -83,10 +83,9 @@ public class InGameScreen : AnimatedScreen
             uiEffects.Initialize(mainCanvas);
         if (levelLabel is not null)
             levelLabel.Value = MainMenu.MainMenuScreen.LevelPrefix + _levelLoadService!.LevelLoopIndex;
-        _money = new MoneyCounter(moneyCounter, _moneyService!, MoneyPunchSeconds);
-        _money.Show();
         cheatBtn?.GameObject.SetActive(ShowsCheatButton);
         SpawnPanels();
+        _money = new MoneyCounter(moneyCounter, _moneyService!, MoneyPunchSeconds);
         _money.Bind();
         EventBus.OnFinish += OnFinish;
         if (_player is not null)
