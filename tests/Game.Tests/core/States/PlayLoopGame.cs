@@ -21,14 +21,16 @@ internal sealed class PlayLoopGame : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
+    /// <param name="realPlayer">Plays with the game's own runner instead of <see cref="ScriptedPlayer"/>.</param>
     /// <param name="development">Whether the game runs as a development build (win button, toolkit log lines).</param>
-    public PlayLoopGame(PreferenceStore? preferences = null, bool offline = false, bool development = false)
+    public PlayLoopGame(PreferenceStore? preferences = null, bool offline = false, bool realPlayer = false, bool development = false)
     {
         Game = new GameHost(preferences, world =>
         {
             world.DevelopmentBuild = development;
             world.Platform.IsNetworkReachable = !offline;
-            ScriptedPlayer.Register(world);
+            if (!realPlayer)
+                ScriptedPlayer.Register(world);
         }).Boot();
     }
 
