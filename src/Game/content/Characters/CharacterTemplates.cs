@@ -3,6 +3,8 @@ using Content.Characters.Animation;
 using Content.Effects;
 using Engine.Animation;
 using Engine.Core;
+using Entities.Clothes;
+using Infrastructure.Services.Shop;
 using Engine.Physics;
 using Engine.Rendering.Particles;
 using Engine.Splines;
@@ -36,15 +38,27 @@ public static class CharacterTemplates
 
     public static void Register(World world)
     {
-        world.Templates.Register(Player, static w => BuildPlayer(w, "Player"));
+        // The player records what she wears whenever progress is saved; at home she comes back in it.
+        world.Templates.Register(Player, static w => BuildPlayer(w, "Player", SaverType.Writer));
         world.Templates.Register(Opponent, static w => BuildOpponent(w));
-        world.Templates.Register(HomePlayer, static w => BuildPlayer(w, "Home Player"));
-        world.Templates.Register(GoalTemplate.FigureTemplate, static w => RunnerModel.Build(w, "Goal Figure", RunnerModel.PlayerLook));
+        world.Templates.Register(HomePlayer, static w => BuildPlayer(w, "Home Player", SaverType.Reader));
+        world.Templates.Register(GoalTemplate.FigureTemplate, static w => GoalFigure(w));
     }
 
-    private static GameObject BuildPlayer(World world, string name)
+    /// <summary>The goal card's figure: a runner in the player's look that dresses as the goal, saving nothing.</summary>
+    private static GameObject GoalFigure(World world)
+    {
+        var model = RunnerModel.Build(world, "Goal Figure", RunnerModel.PlayerLook);
+        RunnerLookRig.Attach(model, player: false, saver: null);
+        return model;
+    }
+
+    private static GameObject BuildPlayer(World world, string name, SaverType saver)
     {
         var root = Body(world, name, RunnerModel.PlayerLook, "Player", out var box);
+        RunnerLookRig.Attach(root, player: true, saver);
+        // Her win dance is the one chosen in the shop.
+        root.AddComponent(new SkinProvider { category = ShopCategory.DanceAnimation, animator = root.GetComponent<EntityAnimator>() });
         root.AddComponent(new PlayerMovement { target = Model(root), forwardInertiaSpeed = ForwardInertiaSpeed });
         AddHelper(root, box);
         var head = root.Transform.Find($"{RunnerBones.Body}/{RunnerBones.Hips}/{RunnerBones.Spine}/{RunnerBones.Chest}/{RunnerBones.Neck}/{RunnerBones.Head}")!;
@@ -58,6 +72,7 @@ public static class CharacterTemplates
     private static GameObject BuildOpponent(World world)
     {
         var root = Body(world, "Opponent", RunnerModel.OpponentLook, "Opponent", out var box);
+        RunnerLookRig.Attach(root, player: false, saver: null);
         root.AddComponent(new OpponentMovement { target = Model(root), forwardInertiaSpeed = ForwardInertiaSpeed, forwardSpeed = 9.6f });
         AddHelper(root, box);
         root.AddComponent<OpponentBase>();

@@ -33,6 +33,7 @@ public static class GameContent
         ModuleUiTemplates.Register(world.Templates);
         WidgetTemplates.Register(world.Templates);
         CharacterTemplates.Register(world);
+        Wardrobe.WardrobeTemplates.Register(world);
         BeauTemplate.Register(world);
         TrackTemplates.Register(world);
         PositionerTemplates.Register(world);
