@@ -18,6 +18,20 @@ public sealed class FolderFloorsTests
         ("appearance", "runner", "IRatedLook"),
         ("appearance", "static_data", "BodySetupData"),
 
+        // Home building's scene pieces use widgets, the screen service, the camera and the pets; the home walker reads
+        // the joystick.
+        ("meta", "runner", "CameraController"),
+        ("meta", "runner", "CameraType"),
+        ("meta", "runner", "Pet"),
+        ("meta", "runner", "PetClothProvider"),
+        ("meta", "static_data", "PetData"),
+        ("meta", "static_data", "PetsStorage"),
+        ("meta", "ui", "AnimateHelper"),
+        ("meta", "ui", "IUISpawnerService"),
+        ("meta", "ui", "ProgressBarBase"),
+        ("meta", "ui", "Sprite2DProgressBar"),
+        ("runner", "ui", "Joystick"),
+
         // Services below static_data read their configuration through it.
         ("appearance", "static_data", "IStaticDataService"),
         ("appearance", "static_data", "LevelMetaData"),

@@ -10,8 +10,9 @@ using UI.Widgets;
 namespace UI.Screens.Home;
 
 /// <summary>
-/// The home visit's screen: the money balance (punched on every change) and the done button that goes back to the
-/// runner levels. The joystick, the coin particles and the upgrade offers come with home building.
+/// The home visit's screen: the money balance (punched on every change, with flying coins when money is won), the
+/// joystick that walks the player (drag anywhere, or the arrow keys) and the done button that goes back to the
+/// runner levels. An upgrade offer lets go of the joystick, so a finger held down does not keep walking behind it.
 /// </summary>
 public class HomeBuildScreen : AnimatedScreen
 {
@@ -19,10 +20,13 @@ public class HomeBuildScreen : AnimatedScreen
 
     public Text? moneyCounter;
     public Button? doneBtn;
+    public CoinBurst? moneyParticles;
+    public Joystick? joystick;
 
     private ILevelLoadService? _levelLoadService;
     private IMoneyService? _moneyService;
     private MoneyCounter? _money;
+    private IUISpawnerService? _uiSpawnerService;
     private ISDKService? _sdkService;
     private bool _done;
 
@@ -32,6 +36,7 @@ public class HomeBuildScreen : AnimatedScreen
     {
         _levelLoadService = AllServices.Container.Require<ILevelLoadService>();
         _moneyService = AllServices.Container.Require<IMoneyService>();
+        _uiSpawnerService = AllServices.Container.Require<IUISpawnerService>();
         _sdkService = AllServices.Container.Require<ISDKService>();
     }
 
@@ -39,13 +44,23 @@ public class HomeBuildScreen : AnimatedScreen
     {
         _money = new MoneyCounter(moneyCounter, _moneyService!, MoneyPunchSeconds);
         _money.Bind();
+        _moneyService!.OnAddWithEffect += OnAddWithEffect;
+        _uiSpawnerService!.OnHomeUpgradeScreenShow += OnUpgradeScreenShow;
     }
 
     protected override void OnDestroy()
     {
-        _money?.Unbind();
+        if (_moneyService is not null)
+        {
+            _money?.Unbind();
+            _moneyService.OnAddWithEffect -= OnAddWithEffect;
+        }
+
+        if (_uiSpawnerService is not null)
+            _uiSpawnerService.OnHomeUpgradeScreenShow -= OnUpgradeScreenShow;
         base.OnDestroy();
     }
+
 
     protected override void InitializeButtons()
     {
@@ -69,4 +84,8 @@ public class HomeBuildScreen : AnimatedScreen
         _sdkService!.ShowInterstitial(PlacementID.ReturnToMenu);
         World.Platform.Haptics.Selection();
     }
+
+    private void OnAddWithEffect(float balanceBefore) => moneyParticles?.Play();
+
+    private void OnUpgradeScreenShow() => joystick?.ResetJoystick();
 }
