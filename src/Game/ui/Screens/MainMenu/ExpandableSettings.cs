@@ -9,8 +9,9 @@ using UI.Widgets;
 namespace UI.Screens.MainMenu;
 
 /// <summary>
-/// The main menu's settings: a button that slides a panel open and shut, with switches for sound, music and
-/// vibration. The stored switches are shown and applied silently at start; a click on a switch is heard and felt.
+/// The main menu's settings: a button that slides a panel open and shut, with switches for sound, music, vibration
+/// and motion (off means reduced motion), and a button that opens the keys card. The stored switches are shown and
+/// applied silently at start; a click on a switch is heard and felt.
 /// </summary>
 public class ExpandableSettings : Component
 {
@@ -25,12 +26,21 @@ public class ExpandableSettings : Component
     public SettingOption musicSetting = new();
     public SettingOption hapticSetting = new();
 
+    /// <summary>On shows full motion; off asks for reduced motion.</summary>
+    public SettingOption motionSetting = new();
+
+    public Button? keysBtn;
+    public KeyBindingsPanel? keysPanel;
+
     private bool _isExpanded;
     private Tween _expandSequence;
     private ISettingsService? _settingsService;
     private ISoundsService? _soundsService;
 
     public bool IsExpanded => _isExpanded;
+
+    /// <summary>The keys card is open, so the menu's own keys wait.</summary>
+    public bool IsShowingKeys => keysPanel is { IsOpen: true };
 
     protected override void Awake()
     {
@@ -45,13 +55,18 @@ public class ExpandableSettings : Component
         Subscribe(soundSetting, OnSound);
         Subscribe(musicSetting, OnMusic);
         Subscribe(hapticSetting, OnHaptics);
+        Subscribe(motionSetting, OnMotion);
+        if (keysBtn is not null)
+            keysBtn.OnClick += ShowKeys;
         var settings = _settingsService!;
         soundSetting.toggle?.SetIsOnWithoutNotify(settings.AudioOn);
         musicSetting.toggle?.SetIsOnWithoutNotify(settings.MusicOn);
         hapticSetting.toggle?.SetIsOnWithoutNotify(settings.HapticsOn);
+        motionSetting.toggle?.SetIsOnWithoutNotify(!settings.ReducedMotion);
         SwitchSound(settings.AudioOn, atStart: true);
         SwitchMusic(settings.MusicOn, atStart: true);
         SwitchHaptics(settings.HapticsOn, atStart: true);
+        SwitchMotion(!settings.ReducedMotion, atStart: true);
         if (panelRectTr is not null)
         {
             panelRectTr.GameObject.SetActive(false);
@@ -66,6 +81,9 @@ public class ExpandableSettings : Component
         Unsubscribe(soundSetting, OnSound);
         Unsubscribe(musicSetting, OnMusic);
         Unsubscribe(hapticSetting, OnHaptics);
+        Unsubscribe(motionSetting, OnMotion);
+        if (keysBtn is not null)
+            keysBtn.OnClick -= ShowKeys;
     }
 
     private static void Subscribe(SettingOption option, Action<bool> handler)
@@ -99,6 +117,19 @@ public class ExpandableSettings : Component
         ShowState(hapticSetting, on);
         _settingsService!.SetHaptics(on);
         Feedback(atStart);
+    }
+
+    private void SwitchMotion(bool on, bool atStart)
+    {
+        ShowState(motionSetting, on);
+        _settingsService!.SetReducedMotion(!on);
+        Feedback(atStart);
+    }
+
+    private void ShowKeys()
+    {
+        keysPanel?.Open();
+        ClickFeedback.Play(World, _soundsService!);
     }
 
     private static void ShowState(SettingOption option, bool on)
@@ -139,4 +170,6 @@ public class ExpandableSettings : Component
     private void OnMusic(bool on) => SwitchMusic(on, atStart: false);
 
     private void OnHaptics(bool on) => SwitchHaptics(on, atStart: false);
+
+    private void OnMotion(bool on) => SwitchMotion(on, atStart: false);
 }

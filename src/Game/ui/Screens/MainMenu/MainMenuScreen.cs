@@ -1,8 +1,8 @@
-using Engine.Input;
 using Engine.Tweening;
 using Engine.UI;
 using Infrastructure;
 using Infrastructure.Services;
+using Infrastructure.Services.Input;
 using Infrastructure.Services.LevelLoad;
 using Infrastructure.Services.Money;
 using Infrastructure.Services.PersistentProgress;
@@ -18,7 +18,7 @@ using UI.Widgets;
 namespace UI.Screens.MainMenu;
 
 /// <summary>
-/// The screen before each runner level: level number, money, the goal, start (on touch-down, or Space / Enter),
+/// The screen before each runner level: level number, money, the goal, start (on touch-down, or the start keys),
 /// home and shop, the settings panel and, on levels with a rival, a magic helper offered for a rewarded advert for
 /// ten seconds.
 /// </summary>
@@ -43,6 +43,9 @@ public class MainMenuScreen : AnimatedScreen
 
     public Button? homeBtn;
     public Button? shopBtn;
+
+    /// <summary>Names the start keys under the start button.</summary>
+    public Text? startKeysLabel;
     public string goalTemplate = "";
 
     private PlayerBase? _player;
@@ -54,6 +57,8 @@ public class MainMenuScreen : AnimatedScreen
     private ISoundsService? _soundsService;
     private IPersistentProgressService? _progressService;
     private ISDKService? _sdkService;
+    private KeyBindings? _keyBindings;
+    private ExpandableSettings? _settings;
     private Tween _helperFill;
     private GoalUI? _goal;
     private bool _buttonsOn;
@@ -78,6 +83,7 @@ public class MainMenuScreen : AnimatedScreen
         _soundsService = services.Require<ISoundsService>();
         _progressService = services.Require<IPersistentProgressService>();
         _sdkService = services.Require<ISDKService>();
+        _keyBindings = services.Require<IInputService>().Bindings;
     }
 
     protected override void Start()
@@ -85,7 +91,10 @@ public class MainMenuScreen : AnimatedScreen
         var scene = GameSceneControl.Instance;
         _player = scene?.Player;
         _levelMeta = scene?.LevelMeta ?? default;
+        _settings = GetComponent<ExpandableSettings>();
         _uiSpawnerService!.OnSwitchShopMenu += OnSwitchShopMenu;
+        _keyBindings!.OnBindingsChanged += ShowStartKeys;
+        ShowStartKeys();
         if (levelLabel is not null)
             levelLabel.Value = LevelPrefix + _levelLoadService!.LevelLoopIndex;
         _money = new MoneyCounter(moneyCounter, _moneyService!);
@@ -102,10 +111,9 @@ public class MainMenuScreen : AnimatedScreen
 
     protected override void Update()
     {
-        if (!_buttonsOn || _started || (container is not null && !container.GameObject.ActiveInHierarchy))
+        if (!_buttonsOn || _started || (container is not null && !container.GameObject.ActiveInHierarchy) || _settings is { IsShowingKeys: true })
             return;
-        var input = World.Input;
-        if (input.GetKeyDown(KeyCode.Space) || input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))
+        if (_keyBindings!.IsDown(World.Input, GameKey.Start))
             StartGame();
     }
 
@@ -114,7 +122,15 @@ public class MainMenuScreen : AnimatedScreen
         if (_uiSpawnerService is not null)
             _uiSpawnerService.OnSwitchShopMenu -= OnSwitchShopMenu;
         _money?.Unbind();
+        if (_keyBindings is not null)
+            _keyBindings.OnBindingsChanged -= ShowStartKeys;
         base.OnDestroy();
+    }
+
+    private void ShowStartKeys()
+    {
+        if (startKeysLabel is not null)
+            startKeysLabel.Value = string.Join(" / ", _keyBindings!.KeysOf(GameKey.Start).Select(KeyNames.Of)).ToUpperInvariant();
     }
 
     protected override void InitializeButtons()
