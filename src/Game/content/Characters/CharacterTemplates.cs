@@ -1,6 +1,7 @@
 using System.Numerics;
 using Content.Characters.Animation;
 using Content.Effects;
+using Content.RoadElements;
 using Engine.Animation;
 using Engine.Core;
 using Entities.Clothes;
@@ -88,7 +89,7 @@ public static class CharacterTemplates
         tears.Transform.SetParent(head, worldPositionStays: false);
         tears.Transform.LocalPosition = new Vector3(0f, 0.13f, 0.16f);
         AddPets(root);
-        root.AddComponent(new PlayerBase { mainHolder = head, cryFX = tears.GetComponent<ParticleSystem>() });
+        root.AddComponent(new PlayerBase { mainHolder = head, helperTemplate = HelperTemplates.Fairy, cryFX = tears.GetComponent<ParticleSystem>() });
         return root;
     }
 
