@@ -16,7 +16,7 @@ internal sealed class ScriptedInput
     public const float TapSeconds = 0.05f;
 
     public const string Syntax =
-        "--input takes actions separated by ';': \"SECONDS key NAME\", \"SECONDS click X Y\", \"SECONDS press X Y\", \"SECONDS move X Y\", \"SECONDS release\" (X and Y in window pixels from the top-left).";
+        "--input takes actions separated by ';': \"SECONDS key NAME\", \"SECONDS keydown NAME\", \"SECONDS keyup NAME\", \"SECONDS click X Y\", \"SECONDS press X Y\", \"SECONDS move X Y\", \"SECONDS release\" (X and Y in window pixels from the top-left).";
 
     private readonly List<(float Time, Vector2 Position)> _pointer = [];
 
@@ -67,6 +67,12 @@ internal sealed class ScriptedInput
         {
             case "key" when parts.Length == 3 && Enum.TryParse<KeyCode>(parts[2], ignoreCase: true, out var key) && key != KeyCode.None:
                 Script.Tap(time, key, TapSeconds);
+                return true;
+            case "keydown" or "keyup" when parts.Length == 3 && Enum.TryParse<KeyCode>(parts[2], ignoreCase: true, out var held) && held != KeyCode.None:
+                if (parts[1] == "keydown")
+                    Script.KeyDown(time, held);
+                else
+                    Script.KeyUp(time, held);
                 return true;
             case "release" when parts.Length == 2:
                 Script.Release(time);

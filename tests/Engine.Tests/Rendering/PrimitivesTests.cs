@@ -20,6 +20,9 @@ public sealed class PrimitivesTests
         { "torus", 2f * MathF.PI * MathF.PI * 1f * 0.09f, 0.03f },
         { "extrudedSquare", 1f * 0.5f, 1e-4f },
         { "extrudedStar", StarArea() * 0.2f, 1e-3f },
+        // a lathed half circle is a sphere; squeezed to half its depth it holds half the volume
+        { "lathedSphere", 4f / 3f * MathF.PI, 0.03f },
+        { "lathedEllipsoid", 4f / 3f * MathF.PI * 0.5f, 0.03f },
     };
 
     [Theory]
@@ -110,8 +113,22 @@ public sealed class PrimitivesTests
         "torus" => Primitives.Torus(1f, 0.3f, 64, 32),
         "extrudedSquare" => Primitives.Extrude(Square, 0.5f),
         "extrudedStar" => Primitives.Extrude(StarOutline(), 0.2f),
+        "lathedSphere" => Primitives.Lathe(HalfCircle(), 48),
+        "lathedEllipsoid" => Primitives.Lathe(HalfCircle(), 48, depthScale: 0.5f),
         _ => throw new ArgumentOutOfRangeException(nameof(shape)),
     };
+
+    private static Vector2[] HalfCircle()
+    {
+        var points = new Vector2[33];
+        for (var i = 0; i <= 32; i++)
+        {
+            var angle = -MathF.PI / 2f + MathF.PI * i / 32f;
+            points[i] = new Vector2(i is 0 or 32 ? 0f : MathF.Cos(angle), MathF.Sin(angle));
+        }
+
+        return points;
+    }
 
     private static Vector2[] StarOutline()
     {

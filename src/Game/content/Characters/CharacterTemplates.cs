@@ -1,12 +1,24 @@
+using System.Numerics;
+using Content.Characters.Animation;
+using Content.Effects;
+using Content.RoadElements;
+using Engine.Animation;
 using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering.Particles;
+using Engine.Splines;
+using Runner.Animation;
+using Runner.Movement;
 using Runner.Opponent;
 using Runner.Player;
+using Runner.Rig;
+using UI.Style;
 
 namespace Content.Characters;
 
 /// <summary>
-/// The runner templates level loading creates: a visible body with the controller the loading path calls. Their
-/// running, looks and reactions come with the runner's own behaviour.
+/// The runner templates level loading creates: the rigged body with its animator, a path follower, track movement,
+/// the trick helper and the controller. The player and the opponent share the body and the animations.
 /// </summary>
 public static class CharacterTemplates
 {
@@ -14,21 +26,56 @@ public static class CharacterTemplates
     public const string Opponent = "Runner/Opponent";
     public const string HomePlayer = "Home/Player";
 
+    /// <summary>How fast the runners reach full speed and slow to a stop: about 0.8 s either way.</summary>
+    public const float ForwardInertiaSpeed = 1.25f;
+
+    private static readonly EffectRecipe Tears = new("Tears", UiPalette.Sky, UiPalette.White, 0, new(0.6f, 1.2f), new(0.05f, 0.09f), new(0.5f, 0.8f))
+    {
+        Loop = true, Rate = 16f, Shape = ParticleShape.Cone, Radius = 0.08f, Gravity = new(0f, -5f, 0f),
+    };
+
     public static void Register(World world)
     {
-        world.Templates.Register(Player, static w => Runner(w, "Player", RunnerModel.PlayerLook, opponent: false));
-        world.Templates.Register(Opponent, static w => Runner(w, "Opponent", RunnerModel.OpponentLook, opponent: true));
-        world.Templates.Register(HomePlayer, static w => Runner(w, "Home Player", RunnerModel.PlayerLook, opponent: false));
+        world.Templates.Register(Player, static w => BuildPlayer(w, "Player"));
+        world.Templates.Register(Opponent, static w => BuildOpponent(w));
+        world.Templates.Register(HomePlayer, static w => BuildPlayer(w, "Home Player"));
     }
 
-    private static GameObject Runner(World world, string name, RunnerLook look, bool opponent)
+    private static GameObject BuildPlayer(World world, string name)
     {
-        var root = RunnerModel.Build(world, name, look);
-        root.Tag = opponent ? "Opponent" : "Player";
-        if (opponent)
-            root.AddComponent<OpponentBase>();
-        else
-            root.AddComponent<PlayerBase>();
+        var root = Body(world, name, RunnerModel.PlayerLook, "Player", out var box);
+        root.AddComponent(new PlayerMovement { target = Model(root), forwardInertiaSpeed = ForwardInertiaSpeed });
+        AddHelper(root, box);
+        var head = root.Transform.Find($"{RunnerBones.Body}/{RunnerBones.Hips}/{RunnerBones.Spine}/{RunnerBones.Chest}/{RunnerBones.Neck}/{RunnerBones.Head}")!;
+        var tears = EffectTemplates.Build(world, Tears);
+        tears.Transform.SetParent(head, worldPositionStays: false);
+        tears.Transform.LocalPosition = new Vector3(0f, 0.13f, 0.16f);
+        root.AddComponent(new PlayerBase { mainHolder = head, helperTemplate = HelperTemplates.Fairy, cryFX = tears.GetComponent<ParticleSystem>() });
         return root;
     }
+
+    private static GameObject BuildOpponent(World world)
+    {
+        var root = Body(world, "Opponent", RunnerModel.OpponentLook, "Opponent", out var box);
+        root.AddComponent(new OpponentMovement { target = Model(root), forwardInertiaSpeed = ForwardInertiaSpeed, forwardSpeed = 9.6f });
+        AddHelper(root, box);
+        root.AddComponent<OpponentBase>();
+        return root;
+    }
+
+    private static GameObject Body(World world, string name, RunnerLook look, string tag, out BoxCollider box)
+    {
+        var root = RunnerModel.Build(world, name, look);
+        root.Tag = tag;
+        box = RunnerModel.AddContactBox(root);
+        root.AddComponent(new Animator { Controller = RunnerAnimatorController.Instance });
+        root.AddComponent<EntityAnimator>();
+        root.AddComponent(new PathFollower { AlignRotation = true });
+        return root;
+    }
+
+    private static void AddHelper(GameObject root, BoxCollider box) => root.AddComponent(new MoveHelper { model = Model(root), collider = box });
+
+    /// <summary>The child that carries her steering and the tricks' sideways moves: the body.</summary>
+    private static Transform Model(GameObject root) => root.Transform.Find(RunnerBones.Body)!;
 }

@@ -1,49 +1,120 @@
 using System.Numerics;
 using Content.Models;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
-using Engine.Rendering.Meshes;
+using Runner.Rig;
 
 namespace Content.Characters;
 
-/// <summary>The colours of one runner's default look.</summary>
-public sealed record RunnerLook(string Top, string Skirt, string Hair, string Shoes);
-
 /// <summary>
-/// A stylised young woman about 1.8 units tall: rounded torso and skirt, big head with hair and a bun, arms and legs,
-/// each part on its own named child so later looks can grow, shrink or recolour it.
+/// A stylised young woman about 1.8 units tall, head a fifth of her height: a tree of named bones (see
+/// <see cref="RunnerBones"/>) with the body's meshes hanging under them, a face of separate parts and her default
+/// hair, underwear and sneakers as garments on those bones. She faces +z.
 /// </summary>
 public static class RunnerModel
 {
-    public static readonly RunnerLook PlayerLook = new("Character/Pink", "Character/Magenta", "Character/Hair Brown", "Character/Cream");
-    public static readonly RunnerLook OpponentLook = new("Character/Mint", "Character/Denim", "Character/Hair Blonde", "Character/White");
+    public const string Skin = "Character/Skin";
+
+    public static readonly RunnerLook PlayerLook = new(Skin, "Character/Iris Brown", "Character/Hair Brown", RunnerHairStyle.Ponytail,
+        "Character/Pink", "Character/Magenta", "Character/White", "Character/Pink");
+
+    public static readonly RunnerLook OpponentLook = new(Skin, "Character/Iris Blue", "Character/Hair Blonde", RunnerHairStyle.Buns,
+        "Character/Mint", "Character/Denim", "Character/Lilac", "Character/White");
+
+    /// <summary>The runner's contact box, around her body from the feet to the top of the head.</summary>
+    public static readonly Vector3 ContactSize = new(0.6f, 1.8f, 0.5f);
+
+    public const string ContactBox = "Contact Box";
 
     /// <summary>Builds the body under a new object named <paramref name="name"/> and returns the root.</summary>
     public static GameObject Build(World world, string name, RunnerLook look)
     {
         var root = world.CreateObject(name);
-        root.AddComponent(new BlobShadow { Radius = 0.55f, Opacity = 0.4f });
-        var body = world.CreateObject("Body", root.Transform);
+        var body = world.CreateObject(RunnerBones.Body, root.Transform);
         body.Tag = "Body";
-        var t = body.Transform;
-        ModelKit.Part(t, "Torso", Mesh(world, "Torso", () => Primitives.Capsule(0.3f, 0.95f, 18, 6)), look.Top, new Vector3(0f, 1.08f, 0f));
-        ModelKit.Part(t, "Skirt", Mesh(world, "Skirt", () => Primitives.Frustum(0.5f, 0.3f, 0.42f, 18)), look.Skirt, new Vector3(0f, 0.74f, 0f));
-        ModelKit.Part(t, "Neck", Mesh(world, "Neck", () => Primitives.Cylinder(0.09f, 0.16f, 10)), Skin, new Vector3(0f, 1.55f, 0f));
-        ModelKit.Part(t, "Head", Mesh(world, "Head", () => Primitives.Sphere(0.3f, 18, 12)), Skin, new Vector3(0f, 1.8f, 0f));
-        ModelKit.Part(t, "Hair", Mesh(world, "Hair", () => Primitives.Sphere(0.33f, 18, 12)), look.Hair, new Vector3(0f, 1.86f, -0.06f), scale: new Vector3(1f, 0.92f, 1f));
-        ModelKit.Part(t, "Bun", Mesh(world, "Bun", () => Primitives.Sphere(0.14f, 12, 8)), look.Hair, new Vector3(0f, 2.1f, -0.16f));
-        foreach (var (side, label) in new[] { (-1f, "L"), (1f, "R") })
+        // On the body, so the shadow follows her steering.
+        body.AddComponent(new BlobShadow { Radius = 0.45f, Opacity = 0.4f });
+        var hips = Bone(body.Transform, RunnerBones.Hips, new Vector3(0f, 0.84f, 0f));
+        BuildTorso(hips, look);
+        foreach (var left in new[] { true, false })
         {
-            ModelKit.Part(t, "Leg " + label, Mesh(world, "Leg", () => Primitives.Capsule(0.09f, 0.62f, 10, 4)), Skin, new Vector3(side * 0.14f, 0.31f, 0f));
-            ModelKit.Part(t, "Shoe " + label, Mesh(world, "Shoe", () => Primitives.RoundedBox(new Vector3(0.17f, 0.1f, 0.27f), 0.04f)), look.Shoes, new Vector3(side * 0.14f, 0.05f, 0.03f));
-            ModelKit.Part(t, "Arm " + label, Mesh(world, "Arm", () => Primitives.Capsule(0.075f, 0.62f, 10, 4)), Skin, new Vector3(side * 0.41f, 1.13f, 0f), new Vector3(0f, 0f, side * 16f));
-            ModelKit.Part(t, "Eye " + label, Mesh(world, "Eye", () => Primitives.Sphere(0.045f, 10, 6)), "Character/Ink", new Vector3(side * 0.1f, 1.84f, 0.27f));
+            BuildLeg(hips, look, left);
         }
 
         return root;
     }
 
-    private const string Skin = "Character/Skin";
+    /// <summary>
+    /// The runner's trigger box, standing on the ground: on a child of the body so it moves with her steering, tagged
+    /// as the root is, with a rigidbody on the root so the root's components hear its contacts.
+    /// </summary>
+    public static BoxCollider AddContactBox(GameObject root)
+    {
+        root.AddComponent<Rigidbody>();
+        var body = root.Transform.Find(RunnerBones.Body) ?? root.Transform;
+        var holder = root.World.CreateObject(ContactBox, body);
+        holder.Tag = root.Tag;
+        return holder.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, ContactSize.Y * 0.5f, 0f), Size = ContactSize });
+    }
 
-    private static Mesh Mesh(World world, string part, Func<Mesh> build) => MeshCache.Get(world, "Runner/" + part, build);
+    private static void BuildTorso(Transform hips, RunnerLook look)
+    {
+        var world = hips.GameObject.World;
+        ModelKit.Part(hips, "Pelvis", RunnerShapes.Pelvis(world), look.Skin, Vector3.Zero);
+        var spine = Bone(hips, RunnerBones.Spine, new Vector3(0f, 0.04f, 0f));
+        ModelKit.Part(spine, "Waist", RunnerShapes.Waist(world), look.Skin, Vector3.Zero);
+        var chest = Bone(spine, RunnerBones.Chest, new Vector3(0f, 0.22f, 0f));
+        ModelKit.Part(chest, "Ribcage", RunnerShapes.Ribcage(world), look.Skin, Vector3.Zero);
+        var neck = Bone(chest, RunnerBones.Neck, new Vector3(0f, 0.25f, 0f));
+        ModelKit.Part(neck, "Neck Skin", RunnerShapes.Neck(world), look.Skin, Vector3.Zero);
+        var head = Bone(neck, RunnerBones.Head, new Vector3(0f, 0.08f, 0f));
+        ModelKit.Part(head, "Skull", RunnerShapes.Head(world), look.Skin, Vector3.Zero);
+        RunnerFace.Build(head, look);
+        var hairSlot = Bone(head, RunnerBones.HairSlot, Vector3.Zero);
+        RunnerGarments.AddHair(hairSlot, look);
+        RunnerGarments.AddUnderwear(hips, chest, look);
+        foreach (var left in new[] { true, false })
+        {
+            BuildArm(chest, look, left);
+        }
+    }
+
+    private static void BuildArm(Transform chest, RunnerLook look, bool left)
+    {
+        var world = chest.GameObject.World;
+        var side = left ? -1f : 1f;
+        // A slight A-pose at rest keeps the hands clear of the hips.
+        var shoulder = Bone(chest, left ? RunnerBones.ShoulderL : RunnerBones.ShoulderR, new Vector3(side * 0.135f, 0.195f, 0f), new Vector3(0f, 0f, side * 7f));
+        ModelKit.Part(shoulder, "Deltoid", RunnerShapes.Shoulder(world), look.Skin, new Vector3(side * 0.025f, -0.01f, 0f));
+        var upper = Bone(shoulder, left ? RunnerBones.UpperArmL : RunnerBones.UpperArmR, new Vector3(side * 0.03f, -0.015f, 0f));
+        ModelKit.Part(upper, "Upper Arm Skin", RunnerShapes.UpperArm(world), look.Skin, Vector3.Zero);
+        var lower = Bone(upper, left ? RunnerBones.LowerArmL : RunnerBones.LowerArmR, new Vector3(0f, -0.265f, 0f));
+        ModelKit.Part(lower, "Lower Arm Skin", RunnerShapes.LowerArm(world), look.Skin, Vector3.Zero);
+        var hand = Bone(lower, left ? RunnerBones.HandL : RunnerBones.HandR, new Vector3(0f, -0.245f, 0f));
+        ModelKit.Part(hand, "Palm", RunnerShapes.Palm(world), look.Skin, new Vector3(0f, -0.01f, 0f), new Vector3(0f, side * -90f, 0f));
+        ModelKit.Part(hand, "Thumb", RunnerShapes.Thumb(world), look.Skin, new Vector3(-side * 0.005f, -0.035f, 0.03f), new Vector3(-25f, 0f, 0f));
+    }
+
+    private static void BuildLeg(Transform hips, RunnerLook look, bool left)
+    {
+        var world = hips.GameObject.World;
+        var side = left ? -1f : 1f;
+        var upper = Bone(hips, left ? RunnerBones.UpperLegL : RunnerBones.UpperLegR, new Vector3(side * 0.085f, -0.05f, 0f));
+        ModelKit.Part(upper, "Thigh", RunnerShapes.UpperLeg(world), look.Skin, Vector3.Zero);
+        var lower = Bone(upper, left ? RunnerBones.LowerLegL : RunnerBones.LowerLegR, new Vector3(0f, -0.38f, 0f));
+        ModelKit.Part(lower, "Calf", RunnerShapes.LowerLeg(world), look.Skin, Vector3.Zero);
+        var foot = Bone(lower, left ? RunnerBones.FootL : RunnerBones.FootR, new Vector3(0f, -0.36f, 0f));
+        ModelKit.Part(foot, "Bare Foot", RunnerShapes.BareFoot(world), look.Skin, new Vector3(0f, -0.01f, 0.03f), new Vector3(90f, 0f, 0f));
+        RunnerGarments.AddSneaker(foot, look);
+    }
+
+    private static Transform Bone(Transform parent, string name, Vector3 localPosition, Vector3? eulerDegrees = null)
+    {
+        var bone = parent.GameObject.World.CreateObject(name, parent).Transform;
+        bone.LocalPosition = localPosition;
+        if (eulerDegrees is { } euler)
+            bone.LocalRotation = MathUtil.Euler(euler);
+        return bone;
+    }
 }

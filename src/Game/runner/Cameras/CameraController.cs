@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Tweening;
 using Infrastructure;
+using Runner.Rig;
 
 namespace Runner.Cameras;
 
@@ -13,13 +14,20 @@ public class CameraController : SceneSingleton<CameraController>
 
     public CameraState? CurrentCamera => _currentCam;
 
-    /// <summary>Points the follow rig (and the final rig) at the player and makes the follow rig live.</summary>
+    /// <summary>
+    /// Points the follow rig (and the final rig) at the player and makes the follow rig live. The follow rig rides
+    /// behind her path position but aims at her steered body, so she stays in view at the edges of a narrow
+    /// portrait screen; a follow rig that locks its x keeps level with that body.
+    /// </summary>
     public virtual void Initialize(Transform player)
     {
+        var body = player.Find(RunnerBones.Body) ?? player;
         if (Find(CameraType.Follow)?.camera is { } follow)
         {
             follow.FollowTarget = player;
-            follow.LookAtTarget = player;
+            follow.LookAtTarget = body;
+            if (follow.GetComponent<CameraLockX>() is { target: null } lockX)
+                lockX.target = body;
         }
 
         if (Find(CameraType.Final)?.camera is { } final)

@@ -1,32 +1,60 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering.Particles;
 using Entities.MorphsBuilder;
+using Infrastructure;
 using Infrastructure.Services;
+using Infrastructure.Services.FX;
+using Infrastructure.Services.Money;
+using Infrastructure.Services.SDKHelper;
 using Infrastructure.Services.Sounds;
+using Runner.Animation;
+using Runner.Cameras;
 using Runner.Level;
+using Runner.Movement;
+using Runner.Pets;
 using Runner.RoadElements;
 using SO.LevelBuilder;
 
 namespace Runner.Player;
 
 /// <summary>
-/// The player's controller: given the level's setup, description and finish once the level is built, and reporting
-/// the run to the play loop through its events. Movement, contacts and the finish sequence belong to the player's
-/// own behaviour, which raises these events.
+/// The player's controller: wires her movement, tricks, animation, look and pets together, reacts to the road
+/// elements she touches, runs the finish and the win and loss reactions, and reports the run to the play loop
+/// through its events.
 /// </summary>
 public class PlayerBase : Component
 {
+    /// <summary>Seconds the winner waits on her finish point before jumping onto the winner's platform.</summary>
+    public const float WinJumpDelay = 1.5f;
+
     /// <summary>The point the magic helper follows; the player's root when not set.</summary>
     public Transform? mainHolder;
+
+    public EntityAnimator? animator;
 
     /// <summary>Template of the magic helper; empty when the player has none.</summary>
     public string helperTemplate = "";
 
+    /// <summary>Tears, played on a loss.</summary>
+    public ParticleSystem? cryFX;
+
+    private IPlayerBuilder? _builder;
+    private PlayerMovement? _movement;
+    private MoveHelper? _moveHelper;
+    private IPetRider? _petRider;
+    private IPetController? _petController;
     private LevelSetup? _levelSetup;
     private Finish? _finish;
     private LevelType _levelType;
+    private IMoneyService? _moneyService;
+    private IFXService? _fxService;
+    private ISoundsService? _soundsService;
+    private ISDKService? _sdkService;
+    private bool _subscribed;
 
-    /// <summary>The run was paused (false) or resumed (true).</summary>
+    /// <summary>The run was paused (false) or resumed (true) by the makeup mirror.</summary>
     public event Action<bool>? OnMoveStateChanged;
 
     /// <summary>The player hit a killing obstacle.</summary>
@@ -50,16 +78,49 @@ public class PlayerBase : Component
 
     public LevelType LevelType => _levelType;
 
+    public PlayerMovement? Movement => _movement;
+
+    public MoveHelper? MoveHelper => _moveHelper;
+
     /// <summary>The look's events, from the player's entity builder; null while she has none.</summary>
     public IPlayerLookEvents? Builder => GetComponentInChildren<IPlayerLookEvents>(includeInactive: true);
+
+    public IPetController? PetController => _petController;
 
     /// <summary>Where effects and floating labels of the player appear: the builder's effect point, else her position.</summary>
     public Vector3 EffectPoint => Builder?.EffectPoint ?? Transform.Position;
 
+    protected override void Awake()
+    {
+        _movement = GetComponent<PlayerMovement>();
+        _moveHelper = GetComponent<MoveHelper>();
+        _petRider = GetComponent<IPetRider>();
+        _petController = GetComponent<IPetController>();
+        _builder = GetComponent<IPlayerBuilder>();
+        animator ??= GetComponent<EntityAnimator>();
+        Subscribe();
+    }
+
+    protected override void OnDestroy() => Unsubscribe();
+
     public virtual void Initialize(LevelSetup? levelSetup, LevelMetaData levelMetaData, Finish? finish)
     {
+        var services = AllServices.Container;
+        _moneyService = services.Single<IMoneyService>();
+        _fxService = services.Single<IFXService>();
+        _soundsService = services.Single<ISoundsService>();
+        _sdkService = services.Single<ISDKService>();
         _levelSetup = levelSetup;
         _finish = finish;
+        if (_movement is not null)
+        {
+            _movement.Initialize(levelSetup?.levelSpline, animator);
+            _moveHelper?.Initialize(_movement, animator);
+            _petRider?.Initialize(_movement, animator);
+            _builder?.Initialize(_movement, levelMetaData);
+        }
+
+        _petController?.Initialize(levelMetaData, _builder);
         _levelType = levelMetaData.levelType;
     }
 
@@ -74,19 +135,65 @@ public class PlayerBase : Component
             return;
         }
 
-        World.Templates.Instantiate(helperTemplate, mainHolder ?? Transform);
+        var helper = World.Templates.Instantiate(helperTemplate, Transform);
+        helper.GetComponent<FairyHelper>()?.Initialize(mainHolder ?? Transform);
     }
 
-    /// <summary>Ends the run: the explosion sound, <see cref="OnDie"/>, and the player's object goes away until a revive.</summary>
+    /// <summary>Ends the run: the explosion sound, the run stops, <see cref="OnDie"/>, and the player's object goes away until a revive.</summary>
     public virtual void Die()
     {
-        AllServices.Container.Single<ISoundsService>()?.PlaySound(SoundID.Explode, 1f);
+        _soundsService?.PlaySound(SoundID.Explode, 1f);
+        _movement?.StopMove(true);
         RaiseDie();
         GameObject.SetActive(false);
     }
 
-    /// <summary>Brings the player back after a death (the lose screen's revive offer).</summary>
-    public virtual void Revive() => GameObject.SetActive(true);
+    /// <summary>Brings the player back after a death (the lose screen's revive offer) and runs on.</summary>
+    public virtual void Revive()
+    {
+        GameObject.SetActive(true);
+        StartMove();
+    }
+
+    public virtual void StartMove() => _movement?.StartMove();
+
+    protected override void OnTriggerEnter(Collider other) => PlayerContacts.Handle(this, other);
+
+    internal void HitObstacle(Obstacle obstacle)
+    {
+        if (obstacle.obstacleType == ObstacleType.Kill)
+        {
+            obstacle.OnKill();
+            _fxService?.SpawnFX(obstacle.collideFX, obstacle.Transform.Position, 1f);
+            Die();
+        }
+
+        Haptic();
+    }
+
+    internal void EnterTrickZone(TrickZone zone)
+    {
+        zone.Activate();
+        _moveHelper?.DoTrick(zone);
+        Haptic();
+    }
+
+    internal void CollectMoney(Money money)
+    {
+        money.Collect();
+        _moneyService?.Add(money.value);
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * Transform.Rotation;
+        _fxService?.SpawnFX(FxEnum.MoneyCollect, money.Transform.Position, rotation, 1f);
+        _soundsService?.PlaySound(SoundID.CoinsCollect, 0.25f);
+        Haptic();
+        RaiseMoneyCollect(money.value);
+    }
+
+    internal void ReachBonusRoad(BonusRoad road)
+    {
+        _sdkService?.ShowRewardAd(() => ActivateBonusRoad(road));
+        Haptic();
+    }
 
     protected void RaiseMoveStateChanged(bool moves) => OnMoveStateChanged?.Invoke(moves);
 
@@ -99,4 +206,166 @@ public class PlayerBase : Component
     protected void RaiseBonusRoad(float distanceOnZ) => OnBonusRoad?.Invoke(distanceOnZ);
 
     protected void RaiseMoneyCollect(float amount) => OnMoneyCollect?.Invoke(amount);
+
+    private void ActivateBonusRoad(BonusRoad road)
+    {
+        if (road == null || _moveHelper is null)
+            return;
+        road.Activate();
+        _moveHelper.ShiftToBonusRoad(road, () =>
+        {
+            road.ShiftStay();
+            RaiseBonusRoad(road.ShiftDistance);
+        }, () => _petRider?.DeactivatePet());
+        _petRider?.RidePet(road.Pegas);
+    }
+
+    private void OnMoveEnd()
+    {
+        if (_finish?.playerPoint is not { } point || _moveHelper is null)
+            return;
+        var withAnim = true;
+        switch (_levelType)
+        {
+            case LevelType.PetCustomize:
+                RaiseFinish();
+                withAnim = false;
+                break;
+            case LevelType.Regular:
+                RaiseFinish();
+                CameraController.Instance?.ChangeCameraTo(CameraType.Final);
+                break;
+        }
+
+        _moveHelper.JumpToFinish(point, ReachedFinish, withAnim);
+    }
+
+    private void ReachedFinish()
+    {
+        switch (_levelType)
+        {
+            case LevelType.PetCustomize:
+                _petController?.PlacePetOnFinish();
+                CameraController.Instance?.ChangeCameraTo(CameraType.Final);
+                break;
+            case LevelType.PetGrow:
+                animator?.PlayWinEggRaise();
+                _petController?.PlaceEggOnFinish(static () => CameraController.Instance?.ChangeCameraTo(CameraType.Final));
+                RaiseFinish();
+                break;
+            case LevelType.Regular:
+                animator?.PlayFinish();
+                break;
+        }
+    }
+
+    private void OnWin()
+    {
+        switch (_levelType)
+        {
+            case LevelType.PetCustomize:
+                RaiseWinPlace();
+                break;
+            case LevelType.PetGrow:
+                _petController?.SpawnPetOnEgg();
+                animator?.PlayWinEggRaise();
+                RaiseWinPlace();
+                break;
+            case LevelType.Regular:
+                if (_finish?.winnerPoint is { } winner && _moveHelper is not null)
+                    _moveHelper.JumpToWinPlatform(winner, WinJumpDelay, OnWinPlatform);
+                break;
+        }
+
+        if (cryFX is not null && cryFX.IsPlaying)
+        {
+            foreach (var tears in cryFX.GameObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+                tears.Stop(clear: true);
+        }
+    }
+
+    private void OnWinPlatform()
+    {
+        animator?.PlayWinDance();
+        CameraController.Instance?.ChangeCameraTo(CameraType.Winner);
+        RaiseWinPlace();
+    }
+
+    private void OnLose()
+    {
+        animator?.PlayLose();
+        cryFX?.Play();
+    }
+
+    private void OnFinishDialog()
+    {
+        animator?.PlayIdle();
+        if (_finish?.dialogPoint is { } point)
+            _moveHelper?.FinishLookAt(point);
+    }
+
+    private void OnMakeup() => RaiseMoveStateChanged(false);
+
+    private void OnFinishMakeup() => RaiseMoveStateChanged(true);
+
+    private void OnLandOrJump() => _soundsService?.PlaySound(SoundID.Whoosh, 1f);
+
+    private void OnToggleSwim(bool active)
+    {
+        _soundsService?.PlaySound(SoundID.WaterSplash, 1f);
+        if (active)
+            _soundsService?.PlayLoopSound(SoundID.Swim, 0.5f);
+        else
+            _soundsService?.StopLoopSound(SoundID.Swim);
+    }
+
+    private void Haptic() => World.Platform.Haptics.MediumImpact();
+
+    private void Subscribe()
+    {
+        _subscribed = true;
+        EventBus.OnGameStart += StartMove;
+        EventBus.OnWin += OnWin;
+        EventBus.OnLose += OnLose;
+        EventBus.OnFinishDialog += OnFinishDialog;
+        if (_movement is not null)
+            _movement.OnMoveEnd += OnMoveEnd;
+        if (_builder is not null)
+        {
+            _builder.OnMakeup += OnMakeup;
+            _builder.OnFinishMakeup += OnFinishMakeup;
+        }
+
+        if (_moveHelper is not null)
+        {
+            _moveHelper.OnLand += OnLandOrJump;
+            _moveHelper.OnJump += OnLandOrJump;
+            _moveHelper.OnToggleSwim += OnToggleSwim;
+        }
+    }
+
+    private void Unsubscribe()
+    {
+        if (!_subscribed)
+            return;
+        _subscribed = false;
+        EventBus.OnGameStart -= StartMove;
+        EventBus.OnWin -= OnWin;
+        EventBus.OnLose -= OnLose;
+        EventBus.OnFinishDialog -= OnFinishDialog;
+        if (_movement is not null)
+            _movement.OnMoveEnd -= OnMoveEnd;
+        if (_builder is not null)
+        {
+            _builder.OnMakeup -= OnMakeup;
+            _builder.OnFinishMakeup -= OnFinishMakeup;
+        }
+
+        if (_moveHelper is not null)
+        {
+            _moveHelper.OnLand -= OnLandOrJump;
+            _moveHelper.OnJump -= OnLandOrJump;
+            _moveHelper.OnToggleSwim -= OnToggleSwim;
+        }
+    }
 }

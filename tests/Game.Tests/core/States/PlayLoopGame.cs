@@ -21,12 +21,14 @@ internal sealed class PlayLoopGame : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public PlayLoopGame(PreferenceStore? preferences = null, bool offline = false)
+    /// <param name="realPlayer">Plays with the game's own runner instead of <see cref="ScriptedPlayer"/>.</param>
+    public PlayLoopGame(PreferenceStore? preferences = null, bool offline = false, bool realPlayer = false)
     {
         Game = new GameHost(preferences, world =>
         {
             world.Platform.IsNetworkReachable = !offline;
-            ScriptedPlayer.Register(world);
+            if (!realPlayer)
+                ScriptedPlayer.Register(world);
         }).Boot();
     }
 

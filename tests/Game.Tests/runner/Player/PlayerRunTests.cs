@@ -1,0 +1,40 @@
+using Engine.Hosting;
+using Engine.Input;
+using Game.Tests.PlayLoop;
+using Infrastructure;
+using Infrastructure.Services.UI;
+using Runner.Player;
+using UI.Screens.MainMenu;
+
+namespace Game.Tests.Runner.Player;
+
+public sealed class PlayerRunTests
+{
+    [Fact]
+    public void Level_one_is_played_from_the_menu_to_the_result_screen_by_holding_the_run_key()
+    {
+        using var game = new PlayLoopGame(realPlayer: true);
+        game.DismissGuide();
+        game.Shown(game.Screen<MainMenuScreen>(ScreenKeys.MainMenu));
+        game.Tap(KeyCode.Space);
+        var player = Assert.IsAssignableFrom<PlayerBase>(GameSceneControl.Instance!.Player);
+        var finishes = 0;
+        player.OnFinish += () => finishes++;
+        var now = (float)game.Game.Backend.Now;
+        game.Game.Backend.Script = new InputScript().KeyDown(now + 0.02f, KeyCode.UpArrow).KeyDown(now + 3f, KeyCode.RightArrow).KeyUp(now + 4f, KeyCode.RightArrow);
+
+        game.StepSeconds(5f);
+        Assert.True(player.Movement!.IsMoving);
+        Assert.True(player.Transform.Position.Z > 20f);
+        Assert.True(player.Movement.Target.LocalPosition.X > 1f, "the right key steers her right");
+        game.StepUntil(() => finishes > 0, 60 * 90);
+        game.StepUntil(() => game.ActiveKeys.Contains(ScreenKeys.Win) || game.ActiveKeys.Contains(ScreenKeys.Lose), 60 * 30);
+
+        Assert.Equal(1, finishes);
+        Assert.True(player.GameObject.ActiveSelf);
+        var finish = player.Finish!;
+        var stand = game.ActiveKeys.Contains(ScreenKeys.Win) ? finish.winnerPoint! : finish.playerPoint!;
+        Assert.True(System.Numerics.Vector3.Distance(stand.Position, player.Transform.Position) < 0.01f, "she stands on her finish or winner's point");
+        Assert.Empty(game.Game.Log.Messages(Engine.Core.LogLevel.Error));
+    }
+}
