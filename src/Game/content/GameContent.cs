@@ -34,6 +34,7 @@ public static class GameContent
         ModuleUiTemplates.Register(world.Templates);
         WidgetTemplates.Register(world.Templates);
         CharacterTemplates.Register(world);
+        BeauTemplate.Register(world);
         TrackTemplates.Register(world);
         PositionerTemplates.Register(world);
         RoadMaterials.Register(world);
