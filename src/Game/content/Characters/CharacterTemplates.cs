@@ -7,6 +7,8 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering.Particles;
 using Engine.Splines;
+using Entities.Clothes;
+using Infrastructure.Services.Shop;
 using Runner.Animation;
 using Runner.Movement;
 using Runner.Opponent;
@@ -51,6 +53,7 @@ public static class CharacterTemplates
         tears.Transform.SetParent(head, worldPositionStays: false);
         tears.Transform.LocalPosition = new Vector3(0f, 0.13f, 0.16f);
         root.AddComponent(new PlayerBase { mainHolder = head, helperTemplate = HelperTemplates.Fairy, cryFX = tears.GetComponent<ParticleSystem>() });
+        root.AddComponent(new SkinProvider { category = ShopCategory.DanceAnimation });
         return root;
     }
 
