@@ -38,6 +38,10 @@ public class BodyCustomizer : Customizer, IBodyCustomizer
         set => _color = value;
     }
 
+    BodyPart IBodyCustomizer.BodyPart => _bodyPart;
+
+    SkinColorType IBodyCustomizer.Color => _color;
+
     public SexType SexType
     {
         get => _sexType;

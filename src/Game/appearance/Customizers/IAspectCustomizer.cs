@@ -2,8 +2,8 @@ using Entities.MorphsBuilder;
 
 namespace Entities.Customizers;
 
-/// <summary>A customizer that makes the runner clean, dirty, smelly or perfumed.</summary>
-public interface IAspectCustomizer
+/// <summary>A gate or obstacle that makes the runner clean, dirty, smelly or perfumed.</summary>
+public interface IAspectCustomizer : ICustomizer
 {
     AspectType AspectType { get; }
 }

@@ -2,14 +2,14 @@ using Entities.MorphsBuilder;
 
 namespace Entities.Customizers;
 
-/// <summary>A customizer that changes the body: a colour, a size, or a part added back.</summary>
-public interface IBodyCustomizer
+/// <summary>A gate that changes the body: a colour, a part's size (add or multiply) or a part brought back.</summary>
+public interface IBodyCustomizer : ICustomizer
 {
-    BodyPart BodyPartType { get; set; }
+    BodyPart BodyPart { get; }
+
+    SkinColorType Color { get; }
 
     float Value { get; }
-
-    SkinColorType ColorType { get; set; }
 
     SexType SexType { get; }
 }

@@ -1,6 +1,6 @@
 namespace Entities.MorphsBuilder;
 
-/// <summary>The body type of a body part a gate adds back.</summary>
+/// <summary>The body type a part-add gate is for.</summary>
 public enum SexType
 {
     Woman = 0,
