@@ -1,0 +1,88 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Infrastructure.Services;
+using Infrastructure.Services.Input;
+
+namespace Entities.Makeup;
+
+/// <summary>
+/// Moves the makeup tool with the player's drag (or the arrow keys), smoothed by <see cref="inertiaFactor"/>, across
+/// its parent's plane (the mirror's), and keeps it inside its limits there. Placing the tool shifts the vertical limits with it.
+/// </summary>
+public class MakeupToolMove : Component
+{
+    /// <summary>Drag, in pixels per frame, that the arrow keys stand for.</summary>
+    public const float KeyDrag = 6f;
+
+    /// <summary>World units per second per unit of drag.</summary>
+    public float moveSpeed = 0.05f;
+
+    /// <summary>How fast the movement follows the drag, per second.</summary>
+    public float inertiaFactor = 12f;
+    /// <summary>-1 when the parent faces the viewer, so its +X shows on the viewer's left and a drag right moves along -X.</summary>
+    public float horizontalSign = -1f;
+    public Vector2 horizontalLimits = new(-2f, 2f);
+    public Vector2 verticalLimits = new(-2f, 2f);
+
+    private Routine? _moveCo;
+    private Vector3 _previousDirection;
+    private IInputService? _inputService;
+    private WaitForSeconds? _delay;
+
+    public Vector3 SmoothedDirection => _previousDirection;
+
+    public void StartMove(Vector3 startPoint, float startDelay)
+    {
+        StopMove();
+        var oldY = Transform.LocalPosition.Y;
+        Transform.LocalPosition = startPoint;
+        var shift = startPoint.Y - oldY;
+        verticalLimits += new Vector2(shift, shift);
+        _previousDirection = Vector3.Zero;
+        _delay = new WaitForSeconds(startDelay);
+        _moveCo = StartRoutine(Move());
+    }
+
+    public void StopMove()
+    {
+        StopRoutine(_moveCo);
+        _moveCo = null;
+    }
+
+    protected override void Awake() => _inputService = AllServices.Container.Single<IInputService>();
+
+    private IEnumerator Move()
+    {
+        yield return _delay;
+        while (true)
+        {
+            Step(World.Time.DeltaTime);
+            yield return null;
+        }
+    }
+
+    /// <summary>One frame of movement: the smoothed drag moves the tool, then it is clamped to its limits.</summary>
+    public void Step(float deltaTime)
+    {
+        var input = Input();
+        var t = Math.Clamp(inertiaFactor * deltaTime, 0f, 1f);
+        var dir = _previousDirection + (input - _previousDirection) * t;
+        dir.Z = 0f;
+        _previousDirection = dir;
+        var local = Transform.LocalPosition + new Vector3(dir.X * horizontalSign, dir.Y, 0f) * moveSpeed * deltaTime;
+        local.X = Math.Clamp(local.X, horizontalLimits.X, horizontalLimits.Y);
+        local.Y = Math.Clamp(local.Y, verticalLimits.X, verticalLimits.Y);
+        Transform.LocalPosition = local;
+    }
+
+    private Vector3 Input()
+    {
+        var drag = _inputService?.Direction ?? Vector2.Zero;
+        var keys = World.Input;
+        var x = (keys.GetKey(KeyCode.RightArrow) ? 1f : 0f) - (keys.GetKey(KeyCode.LeftArrow) ? 1f : 0f);
+        var y = (keys.GetKey(KeyCode.UpArrow) ? 1f : 0f) - (keys.GetKey(KeyCode.DownArrow) ? 1f : 0f);
+        return new Vector3(drag.X + x * KeyDrag, drag.Y + y * KeyDrag, 0f);
+    }
+}
