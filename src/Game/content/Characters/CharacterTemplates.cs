@@ -5,7 +5,9 @@ using Content.RoadElements;
 using Engine.Animation;
 using Engine.Core;
 using Entities.Clothes;
+using Entities.Makeup;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Rendering.Particles;
 using Engine.Splines;
 using Infrastructure.Services.Shop;
@@ -56,8 +58,21 @@ public static class CharacterTemplates
         tears.Transform.LocalPosition = new Vector3(0f, 0.13f, 0.16f);
         root.AddComponent(new PlayerBase { mainHolder = head, helperTemplate = HelperTemplates.Fairy, cryFX = tears.GetComponent<ParticleSystem>() });
         root.AddComponent(new SkinProvider { category = ShopCategory.DanceAnimation, animator = root.GetComponent<EntityAnimator>() });
+        root.AddComponent(new MakeupMorph
+        {
+            makeupParts =
+            [
+                FacePart(head, RunnerBones.Lips, MakeupType.Lipstick),
+                FacePart(head, RunnerBones.EyelidL, MakeupType.Eyeshadow),
+                FacePart(head, RunnerBones.EyelidR, MakeupType.Eyeshadow),
+            ],
+        });
         return root;
     }
+
+    /// <summary>A part of her face that shows a makeup painted at the mirror.</summary>
+    private static MakeupFacePart FacePart(Transform head, string part, MakeupType type) =>
+        new() { type = type, renderer = head.Find(part)?.GameObject.GetComponent<MeshRenderer>(), materialIndex = 0 };
 
     private static GameObject BuildOpponent(World world)
     {

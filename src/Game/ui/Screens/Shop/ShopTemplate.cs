@@ -57,16 +57,17 @@ public static class ShopTemplate
 
         var stage = safe.CreateChild("Stage");
         stage.SetAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
-        stage.SizeDelta = new Vector2(900f, 640f);
-        stage.AnchoredPosition = new Vector2(0f, 230f);
+        stage.SizeDelta = new Vector2(900f, 720f);
+        stage.AnchoredPosition = new Vector2(0f, 20f);
         var holder = stage.GameObject.AddComponent(new ShopEntityHolder
         {
             playerTemplate = PreviewRunner,
             beauTemplate = BeauTemplate.Name,
             stage = BuildStage(world),
+            modelHeight = 2.4f,
         });
 
-        var bottom = UiStyle.Card(safe, "Bottom", new Vector2(1000f, 760f)).RectTransform;
+        var bottom = UiStyle.Card(safe, "Bottom", new Vector2(1000f, 540f)).RectTransform;
         bottom.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         bottom.Pivot = new Vector2(0.5f, 0f);
         bottom.AnchoredPosition = new Vector2(0f, 60f);
