@@ -52,6 +52,8 @@ public class MakeupMirror : Component, IMakeupMirror
         }
 
         SetPaintController(true);
+        if (paintSphere is not null && _currentPart.brushRadius > 0f)
+            paintSphere.Radius = _currentPart.brushRadius;
         defaultFace?.SetActive(false);
         _currentPart.face?.SetActive(true);
         _currentPart.tool?.SetActive(true);

@@ -19,6 +19,9 @@ public sealed class MakeupPart
     public MeshRenderer? toolRenderer;
     public int toolMaterialIndex;
 
+    /// <summary>The brush's radius while painting this part (world units); 0 keeps the brush's own.</summary>
+    public float brushRadius;
+
     /// <summary>The painted share of the surface that counts as complete.</summary>
     public float maxRatio = 1f;
     public int materialIndex;

@@ -58,7 +58,9 @@ public static class CharacterTemplates
         tears.Transform.LocalPosition = new Vector3(0f, 0.13f, 0.16f);
         root.AddComponent(new PlayerBase { mainHolder = head, helperTemplate = HelperTemplates.Fairy, cryFX = tears.GetComponent<ParticleSystem>() });
         root.AddComponent(new SkinProvider { category = ShopCategory.DanceAnimation, animator = root.GetComponent<EntityAnimator>() });
-        root.AddComponent(new MakeupMorph
+        // Beside her other look components, where her builder finds it.
+        var look = root.Transform.Find(RunnerLookRig.ComponentsHolder)?.GameObject ?? root;
+        look.AddComponent(new MakeupMorph
         {
             makeupParts =
             [

@@ -28,6 +28,8 @@ internal static class MakeupMirrorSetup
 
     public const int PaintResolution = 128;
 
+    public static readonly Vector3 ToolTilt = new(-35f, -30f, 0f);
+
     public static void Attach(GameObject root)
     {
         var world = root.World;
@@ -44,13 +46,16 @@ internal static class MakeupMirrorSetup
         holder.Transform.LocalPosition = lipsPoint with { Z = lipsPoint.Z - ToolGap };
         var move = holder.AddComponent(new MakeupToolMove
         {
-            moveSpeed = 0.004f,
+            moveSpeed = 0.12f,
             inertiaFactor = 14f,
             horizontalLimits = new Vector2(-0.4f, 0.4f),
             verticalLimits = new Vector2(lipsPoint.Y - 0.12f, lipsPoint.Y + 0.12f),
         });
         var lipstick = Lipstick(holder.Transform, out var lipstickRenderer);
         var brush = EyeBrush(holder.Transform, out var brushRenderer);
+        // Held from below and to the side, so the tip on her face and the tool both show.
+        lipstick.Transform.LocalRotation = MathUtil.Euler(ToolTilt);
+        brush.Transform.LocalRotation = MathUtil.Euler(ToolTilt);
         lipstick.SetActive(false);
         brush.SetActive(false);
         var sphere = world.CreateObject("Paint Sphere", holder.Transform);
@@ -68,13 +73,13 @@ internal static class MakeupMirrorSetup
             deactivatePoint = leave,
             parts =
             [
-                Part(t, MakeupType.Lipstick, lipsFace, lips, lipstick, lipstickRenderer, lipsPoint, 0.3f),
-                Part(t, MakeupType.Eyeshadow, eyesFace, eyelid, brush, brushRenderer, eyePoint, 0.3f),
+                Part(t, MakeupType.Lipstick, lipsFace, lips, lipstick, lipstickRenderer, lipsPoint, 0.045f, 0.2f),
+                Part(t, MakeupType.Eyeshadow, eyesFace, eyelid, brush, brushRenderer, eyePoint, 0.075f, 0.05f),
             ],
         });
     }
 
-    private static MakeupPart Part(Transform mirror, MakeupType type, GameObject face, PaintSurface surface, GameObject tool, MeshRenderer toolRenderer, Vector3 point, float maxRatio)
+    private static MakeupPart Part(Transform mirror, MakeupType type, GameObject face, PaintSurface surface, GameObject tool, MeshRenderer toolRenderer, Vector3 point, float brushRadius, float maxRatio)
     {
         // The makeup camera looks 1.6 along its point's forward at the point 1.8 above it: turned to face the runner.
         var camera = ModelKit.Point(mirror, type + " Camera Point", point - new Vector3(0f, 1.8f, 0f));
@@ -91,6 +96,7 @@ internal static class MakeupMirrorSetup
             toolPoint = toolPoint,
             toolRenderer = toolRenderer,
             toolMaterialIndex = 0,
+            brushRadius = brushRadius,
             maxRatio = maxRatio,
             materialIndex = 0,
         };
