@@ -36,6 +36,7 @@ public class MakeupUI : Component, IMakeupPanel
     private ISDKService? _sdkService;
     private IStaticDataService? _staticDataService;
     private readonly List<Action> _clicks = [];
+    private float _shownRatio;
 
     public event Action? OnDeactivate;
 
@@ -150,7 +151,14 @@ public class MakeupUI : Component, IMakeupPanel
             _morph?.ChangeMakeup(preset);
     }
 
-    private void OnRatio(float ratio) => progressBar?.UpdateBar(ratio, BarSeconds, 0f, null);
+    /// <summary>The mirror reports every frame; the bar only starts a new animation when the progress moved.</summary>
+    private void OnRatio(float ratio)
+    {
+        if (MathF.Abs(ratio - _shownRatio) < 0.005f)
+            return;
+        _shownRatio = ratio;
+        progressBar?.UpdateBar(ratio, BarSeconds, 0f, null);
+    }
 
     private void OnMorphComplete()
     {
