@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Rendering;
 using Infrastructure.Services;
 using Infrastructure.Services.Input;
 
@@ -9,7 +10,7 @@ namespace Entities.Makeup;
 
 /// <summary>
 /// Moves the makeup tool with the player's drag (or the arrow keys), smoothed by <see cref="inertiaFactor"/>, across
-/// its parent's plane (the mirror's), and keeps it inside its limits there. Placing the tool shifts the vertical limits with it.
+/// its parent's plane (the mirror's) the way the finger goes on screen, and keeps it inside its limits there. Placing the tool shifts the vertical limits with it.
 /// </summary>
 public class MakeupToolMove : Component
 {
@@ -21,8 +22,6 @@ public class MakeupToolMove : Component
 
     /// <summary>How fast the movement follows the drag, per second.</summary>
     public float inertiaFactor = 12f;
-    /// <summary>-1 when the parent faces the viewer, so its +X shows on the viewer's left and a drag right moves along -X.</summary>
-    public float horizontalSign = -1f;
     public Vector2 horizontalLimits = new(-2f, 2f);
     public Vector2 verticalLimits = new(-2f, 2f);
 
@@ -71,10 +70,24 @@ public class MakeupToolMove : Component
         var dir = _previousDirection + (input - _previousDirection) * t;
         dir.Z = 0f;
         _previousDirection = dir;
-        var local = Transform.LocalPosition + new Vector3(dir.X * horizontalSign, dir.Y, 0f) * moveSpeed * deltaTime;
+        var (right, up) = ScreenAxes();
+        var local = Transform.LocalPosition + new Vector3(dir.X * right, dir.Y * up, 0f) * moveSpeed * deltaTime;
         local.X = Math.Clamp(local.X, horizontalLimits.X, horizontalLimits.Y);
         local.Y = Math.Clamp(local.Y, verticalLimits.X, verticalLimits.Y);
         Transform.LocalPosition = local;
+    }
+
+    /// <summary>
+    /// Whether the parent's +X and +Y point right and up on screen (+1) or the other way (-1), so the tool follows
+    /// the finger whichever way the mirror faces the camera.
+    /// </summary>
+    private (float Right, float Up) ScreenAxes()
+    {
+        var parent = Transform.Parent;
+        if (parent is null || Camera.Main(World) is not { } camera)
+            return (1f, 1f);
+        var view = camera.Transform;
+        return (Vector3.Dot(view.Right, parent.Right) < 0f ? -1f : 1f, Vector3.Dot(view.Up, parent.Up) < 0f ? -1f : 1f);
     }
 
     private Vector3 Input()

@@ -31,12 +31,14 @@ public sealed class MakeupMirrorTests
         // A drag across the screen carries the tool and leaves paint behind it.
         game.StepSeconds(1.1f);
         var holder = mirror.toolHolder!.Transform;
-        var start = holder.LocalPosition;
+        var camera = Camera.Main(game.World)!;
+        var start = camera.WorldToScreenPoint(holder.Position, game.World.Screen);
         var centre = new Vector2(game.World.Screen.Width * 0.5f, game.World.Screen.Height * 0.5f);
         var now = (float)game.Game.Backend.Now;
-        game.Game.Backend.Script = new InputScript().Press(now + 0.02f, centre).DragTo(now + 0.05f, now + 0.6f, centre + new Vector2(160f, 10f)).Release(now + 0.7f);
+        game.Game.Backend.Script = new InputScript().Press(now + 0.02f, centre).DragTo(now + 0.05f, now + 0.6f, centre + new Vector2(-160f, 10f)).Release(now + 0.7f);
         game.StepSeconds(0.8f);
-        Assert.True(holder.LocalPosition.X < start.X - 0.2f, "a drag to the right moves the tool to the right as seen in the mirror, along the mirror's -x");
+        var end = camera.WorldToScreenPoint(holder.Position, game.World.Screen);
+        Assert.True(end.X < start.X - 80f, "a drag to the left moves the tool to the left on screen");
         Assert.True(scene.Part.counter.Ratio < 1f, "the drag painted");
         Assert.All(scene.Ratios, r => Assert.True(r < 1f));
 
@@ -84,7 +86,7 @@ public sealed class MakeupMirrorTests
         scene.Hold(KeyCode.RightArrow, true);
         scene.Hold(KeyCode.UpArrow, true);
         game.StepSeconds(6f);
-        Assert.Equal(move.horizontalLimits.X, move.Transform.LocalPosition.X, 4);
+        Assert.Equal(move.horizontalLimits.Y, move.Transform.LocalPosition.X, 4);
         Assert.Equal(move.verticalLimits.Y, move.Transform.LocalPosition.Y, 4);
         scene.Hold(KeyCode.RightArrow, false);
         scene.Hold(KeyCode.UpArrow, false);
