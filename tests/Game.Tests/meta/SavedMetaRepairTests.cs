@@ -6,7 +6,7 @@ using Infrastructure.Services.StaticData;
 
 namespace Game.Tests.Meta;
 
-/// <summary>A save whose reward track or relationship is out of range loads with the nearest valid values.</summary>
+/// <summary>A save whose reward track or relationship is out of range (past the configured ends too) loads with the nearest valid values.</summary>
 public sealed class SavedMetaRepairTests
 {
     [Theory]
@@ -37,9 +37,9 @@ public sealed class SavedMetaRepairTests
         Assert.Equal(Math.Clamp(fill, 0f, 1f), relationship.SaveData.fill);
         Assert.Equal(4321f, GameHost.Service<Infrastructure.Services.Money.IMoneyService>().Money);
         var warnings = game.Log.Messages(LogLevel.Warning).ToList();
-        Assert.Equal(badIndex ? 1 : 0, warnings.Count(w => w.StartsWith("Saved reward index", StringComparison.Ordinal)));
-        Assert.Equal(badFill ? 1 : 0, warnings.Count(w => w.StartsWith("Saved reward fill", StringComparison.Ordinal)));
-        Assert.Equal(stage > lastStage || stage < 0 ? 1 : 0, warnings.Count(w => w.StartsWith("Saved relationship stage", StringComparison.Ordinal)));
-        Assert.Equal(fill is < 0f or > 1f ? 1 : 0, warnings.Count(w => w.StartsWith("Saved relationship fill", StringComparison.Ordinal)));
+        Assert.Equal(badIndex ? 1 : 0, warnings.Count(w => w.Contains("\"rewardData.rewardIndex\"", StringComparison.Ordinal)));
+        Assert.Equal(badFill ? 1 : 0, warnings.Count(w => w.Contains("\"rewardData.rewardFill\"", StringComparison.Ordinal)));
+        Assert.Equal(stage > lastStage || stage < 0 ? 1 : 0, warnings.Count(w => w.Contains("\"relationshipData.stageIndex\"", StringComparison.Ordinal)));
+        Assert.Equal(fill is < 0f or > 1f ? 1 : 0, warnings.Count(w => w.Contains("\"relationshipData.fill\"", StringComparison.Ordinal)));
     }
 }

@@ -68,7 +68,7 @@ public static class BeauModel
             Part(lowerLeg, "LowerLeg Skin " + label, Mesh(world, "Lower Leg", static () => Primitives.Capsule(0.07f, 0.42f, 10, 4)), Skin, new Vector3(0f, -0.2f, 0f));
         }
 
-        Part(spine, "Torso Skin", Mesh(world, "Torso", static () => Primitives.Capsule(0.2f, 0.56f, 16, 6)), Skin, new Vector3(0f, 0.22f, 0f), scale: new Vector3(1.15f, 1f, 0.78f));
+        Part(spine, "Torso Skin", Mesh(world, "Torso", static () => Primitives.Capsule(0.2f, 0.56f, 16, 6)), Skin, new Vector3(0f, 0.22f, 0f), scale: new Vector3(1.1f, 1f, 0.7f));
         Part(chest, "Shoulders Skin", Mesh(world, "Shoulders", static () => Primitives.Capsule(0.1f, 0.56f, 12, 4)), Skin, new Vector3(0f, 0.17f, 0f), new Vector3(0f, 0f, 90f), new Vector3(1f, 1f, 0.85f));
         return root;
     }

@@ -60,7 +60,7 @@ public static class BeauOutfits
                 Top(bones, "Beau/Tank", longSleeves: false, sleeveless: true);
                 Trousers(bones, "Beau/Board Shorts", full: false);
                 Shoes(bones, "Beau/Sandal", "Beau/Sandal", flat: true);
-                Garment(bones.Head, "Shades", Box(root, "Shades", new Vector3(0.34f, 0.07f, 0.05f), 0.03f), "Beau/Sole", new Vector3(0f, 0.23f, 0.245f));
+                Garment(bones.Head, "Shades", Box(root, "Shades", new Vector3(0.34f, 0.07f, 0.05f), 0.03f), "Beau/Sole", new Vector3(0f, 0.215f, 0.272f));
                 break;
             case Prince:
                 Top(bones, "Beau/Royal", longSleeves: true);
@@ -104,7 +104,7 @@ public static class BeauOutfits
 
     private static void Top(Bones b, string material, bool longSleeves, bool sleeveless = false)
     {
-        Garment(b.Spine, "Top", Capsule(b.Root, "Top", 0.215f, 0.6f), material, new Vector3(0f, 0.23f, 0f), scale: new Vector3(1.16f, 1f, 0.82f));
+        Garment(b.Spine, "Top", Capsule(b.Root, "Top", 0.215f, 0.6f), material, new Vector3(0f, 0.23f, 0f), scale: new Vector3(1.12f, 1f, 0.74f));
         if (sleeveless)
             return;
         Garment(b.Chest, "Shoulders", Capsule(b.Root, "Shoulders", 0.112f, 0.6f), material, new Vector3(0f, 0.17f, 0f), new Vector3(0f, 0f, 90f), new Vector3(1f, 1f, 0.85f));

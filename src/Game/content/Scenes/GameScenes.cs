@@ -42,11 +42,17 @@ public static class GameScenes
         var cameras = SceneKit.AddCameraController(world,
             (CameraType.Follow, new Vector3(0f, 4.6f, -7.5f), new Vector3(0f, 1.4f, 7f), new Vector3(0.2f, 0.35f, 0.15f)),
             (CameraType.Final, new Vector3(0f, 4f, -7f), new Vector3(0f, 1.2f, 2f), new Vector3(0.3f, 0.3f, 0.3f)),
-            (CameraType.Winner, new Vector3(0f, 3f, -6f), new Vector3(0f, 1.6f, 0f), new Vector3(0.3f, 0.3f, 0.3f)),
+            (CameraType.Winner, new Vector3(0f, 2.4f, -5.5f), new Vector3(0f, 0.4f, 0f), new Vector3(0.3f, 0.3f, 0.3f)),
             (CameraType.Makeup, new Vector3(0f, 1.9f, 1.6f), new Vector3(0f, 1.8f, 0f), Vector3.Zero));
         var control = SceneKit.AddSceneControl(world, LevelType.Regular, cameras);
         control.finish = FinishModel.Build(world);
         control.beau = BeauTemplate.Spawn(world, control.finish.Transform, FinishModel.BeauPoint, FinishModel.WinnerPoint);
+        // The winner's rig stands on the track side of the podium, facing the winner, who faces back along the track.
+        if (Array.Find(cameras.cameras, c => c.type == CameraType.Winner)?.camera is { } winner)
+        {
+            winner.FollowTarget = control.finish.winnerPoint;
+            winner.LookAtTarget = control.finish.winnerPoint;
+        }
         ModelKit.Part(world.CreateObject("Backdrop").Transform, "Base Ground", MeshCache.Get(world, "Scene/Base Ground", static () => Primitives.Plane(1200f, 1200f)),
             GameMaterials.Ground, new Vector3(0f, -0.12f, 150f));
         SceneKit.AddScreenManager(world);

@@ -56,7 +56,9 @@ public static class SceneKit
             var rigObject = world.CreateObject(type + " Camera", holder.Transform);
             rigObject.Transform.Position = follow;
             rigObject.Transform.LookAt(lookAt);
-            var rig = rigObject.AddComponent(new RigCamera { FollowOffset = follow, LookAtOffset = lookAt, Damping = damping, LookDamping = 0.1f, BlendTime = 0.8f });
+            // A rig without a look-at target faces along its target, turned the way its offsets point.
+            var mount = MathUtil.LookRotation(lookAt - follow, Vector3.UnitY);
+            var rig = rigObject.AddComponent(new RigCamera { FollowOffset = follow, LookAtOffset = lookAt, Damping = damping, LookDamping = 0.1f, BlendTime = 0.8f, MountRotation = mount });
             rig.Enabled = false;
             states.Add(new CameraState { type = type, camera = rig });
         }

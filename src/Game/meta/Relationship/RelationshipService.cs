@@ -28,24 +28,18 @@ public class RelationshipService : IRelationshipService
         _data.fill = data.fill;
     }
 
-    /// <summary>Takes the saved relationship; a stage outside the ladder or a fill outside 0..1 is brought to the nearest valid value.</summary>
+    /// <summary>
+    /// Takes the saved record. Loading has already put negative or out-of-range fills right; a position past the
+    /// end of the configured ladder is brought back to its last entry here, with one warning.
+    /// </summary>
     public virtual void LoadProgress(PlayerProgress progress)
     {
         _data = progress.relationshipData;
         var last = Math.Max(0, _staticData.stages.Length - 1);
-        if (_data.stageIndex < 0 || _data.stageIndex > last)
-        {
-            var stage = Math.Clamp(_data.stageIndex, 0, last);
-            _log?.Warning(string.Format(CultureInfo.InvariantCulture, "Saved relationship stage {0} is outside the ladder of {1} stages; using {2}.", _data.stageIndex, _staticData.stages.Length, stage));
-            _data.stageIndex = stage;
-        }
-
-        if (!(_data.fill >= 0f && _data.fill <= 1f))
-        {
-            var fill = float.IsNaN(_data.fill) ? 0f : Math.Clamp(_data.fill, 0f, 1f);
-            _log?.Warning(string.Format(CultureInfo.InvariantCulture, "Saved relationship fill {0} is outside 0..1; using {1}.", _data.fill, fill));
-            _data.fill = fill;
-        }
+        if (_data.stageIndex <= last)
+            return;
+        _log?.Warning(string.Format(CultureInfo.InvariantCulture, "Stored progress field \"relationshipData.stageIndex\" held {0}, past the ladder of {1} stages; using {2}.", _data.stageIndex, _staticData.stages.Length, last));
+        _data.stageIndex = last;
     }
 
     public virtual void UpdateProgress(PlayerProgress progress)

@@ -22,24 +22,18 @@ public class RewardService : IRewardService
 
     public float RewardFill => _rewardData.rewardFill;
 
-    /// <summary>Takes the saved track; a position outside the sequence or a fill outside 0..1 is brought to the nearest valid value.</summary>
+    /// <summary>
+    /// Takes the saved record. Loading has already put negative or out-of-range fills right; a position past the
+    /// end of the configured sequence is brought back to its last entry here, with one warning.
+    /// </summary>
     public virtual void LoadProgress(PlayerProgress progress)
     {
         _rewardData = progress.rewardData;
         var last = Math.Max(0, _homeData.RewardsCount - 1);
-        if (_rewardData.rewardIndex < 0 || _rewardData.rewardIndex > last)
-        {
-            var index = Math.Clamp(_rewardData.rewardIndex, 0, last);
-            _log?.Warning(string.Format(CultureInfo.InvariantCulture, "Saved reward index {0} is outside the reward sequence of {1}; using {2}.", _rewardData.rewardIndex, _homeData.RewardsCount, index));
-            _rewardData.rewardIndex = index;
-        }
-
-        if (!(_rewardData.rewardFill >= 0f && _rewardData.rewardFill <= 1f))
-        {
-            var fill = float.IsNaN(_rewardData.rewardFill) ? 0f : Math.Clamp(_rewardData.rewardFill, 0f, 1f);
-            _log?.Warning(string.Format(CultureInfo.InvariantCulture, "Saved reward fill {0} is outside 0..1; using {1}.", _rewardData.rewardFill, fill));
-            _rewardData.rewardFill = fill;
-        }
+        if (_rewardData.rewardIndex <= last)
+            return;
+        _log?.Warning(string.Format(CultureInfo.InvariantCulture, "Stored progress field \"rewardData.rewardIndex\" held {0}, past the reward sequence of {1} items; using {2}.", _rewardData.rewardIndex, _homeData.RewardsCount, last));
+        _rewardData.rewardIndex = last;
     }
 
     public virtual void UpdateProgress(PlayerProgress progress) => progress.rewardData = _rewardData;

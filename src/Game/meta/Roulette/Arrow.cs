@@ -48,8 +48,6 @@ public partial class Arrow : Component
     /// <summary>The sweep is running (after the fade-in, until stopped).</summary>
     public bool IsSweeping => _sequence.IsActive;
 
-    public bool IsSimpleMode => _data?.IsSimpleMode ?? false;
-
     public float MinAngle => _minAngle;
 
     public float MaxAngle => _maxAngle;

@@ -18,6 +18,7 @@ public class RouletteManager : Component
     public Text? label;
     public Text? amountLabel;
 
+    private readonly List<(int Boost, string Label, string Amount)> _texts = [];
     private float _reward;
 
     /// <summary>Raised whenever the multiplier under the arrow changes.</summary>
@@ -25,9 +26,17 @@ public class RouletteManager : Component
 
     public float Reward => _reward;
 
+    /// <summary>Starts the roulette for <paramref name="reward"/>; the labels of every slice are made here, once.</summary>
     public void Activate(float reward)
     {
         _reward = reward;
+        _texts.Clear();
+        if (roulette is not null)
+        {
+            foreach (var slice in roulette.slices)
+                Texts(slice.boost);
+        }
+
         roulette?.Activate();
     }
 
@@ -74,10 +83,25 @@ public class RouletteManager : Component
 
     private void OnMultiplierChanged(int boost)
     {
+        var (_, text, amount) = Texts(boost);
         if (label is not null)
-            label.Value = string.Format(CultureInfo.InvariantCulture, LabelFormat, boost);
+            label.Value = text;
         if (amountLabel is not null)
-            amountLabel.Value = (_reward * boost).ToString(CultureInfo.InvariantCulture);
+            amountLabel.Value = amount;
         OnValueChange?.Invoke();
+    }
+
+    /// <summary>The label and amount of <paramref name="boost"/>, made the first time it is asked for.</summary>
+    private (int Boost, string Label, string Amount) Texts(int boost)
+    {
+        foreach (var texts in _texts)
+        {
+            if (texts.Boost == boost)
+                return texts;
+        }
+
+        var made = (boost, string.Format(CultureInfo.InvariantCulture, LabelFormat, boost), (_reward * boost).ToString(CultureInfo.InvariantCulture));
+        _texts.Add(made);
+        return made;
     }
 }

@@ -48,8 +48,6 @@ public class EntityMovement : Component
 
     public SplinePath? BaseSpline => _baseSpline;
 
-    protected EntityAnimator? EntityAnimator => _animator;
-
     public virtual void Initialize(SplinePath? spline, EntityAnimator? animator)
     {
         follower = GetComponent<PathFollower>();

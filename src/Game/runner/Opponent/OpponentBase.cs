@@ -73,6 +73,8 @@ public class OpponentBase : Component
             var projection = follower.ProjectOnPath(lane.Position);
             _movement.SetOffset(new Vector3(Vector3.Dot(lane.Position - projection.Position, projection.Right), 0f, 0f));
             follower.SetPercent(projection.Percent);
+            // She waits on her mark itself until the run starts.
+            Transform.Position = lane.Position;
         }
     }
 

@@ -34,12 +34,6 @@ public class PlayerMovement : EntityMovement
     private float _previousHorizontal;
     private IInputService? _inputService;
 
-    public float HorizontalSpeed
-    {
-        get => horizontalSpeed;
-        set => horizontalSpeed = value;
-    }
-
     public override void Initialize(SplinePath? spline, EntityAnimator? animator)
     {
         _inputService = AllServices.Container.Single<IInputService>();

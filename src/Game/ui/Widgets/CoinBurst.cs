@@ -28,11 +28,6 @@ public sealed class CoinBurst : Component
     /// <summary>Raised once per play, when the last coin has reached the target.</summary>
     public event Action? OnStopped;
 
-    public bool IsPlaying => _playing;
-
-    /// <summary>Seconds from <see cref="Play"/> to <see cref="OnStopped"/>.</summary>
-    public float PlaySeconds => coins.Count == 0 ? 0f : SpreadSeconds + FlySeconds + Stagger * (coins.Count - 1);
-
     public void Play()
     {
         if (_playing)

@@ -23,9 +23,6 @@ public sealed class RollingCounter : Component
     private float _target;
     private Tween _roll;
 
-    /// <summary>The amount the label shows now.</summary>
-    public float Shown => _shown;
-
     /// <summary>Shows <paramref name="value"/> at once.</summary>
     public void Show(float value)
     {

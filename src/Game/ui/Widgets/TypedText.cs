@@ -16,8 +16,6 @@ public sealed class TypedText : Component
     private int _shown = -1;
     private Tween _typing;
 
-    public bool IsTyping => _typing.IsActive;
-
     /// <summary>Clears the label and types <paramref name="line"/> into it over <paramref name="duration"/> seconds.</summary>
     public Tween Type(string line, float duration)
     {

@@ -46,6 +46,19 @@ public sealed class InputHandlerKeysTests : IDisposable
     }
 
     [Fact]
+    public void Remapped_keys_run_and_steer_and_the_old_ones_no_longer_do()
+    {
+        _world.FindObjectOfType<InputHandler>()!.keys = new SteerKeys([KeyCode.Space], [KeyCode.J], [KeyCode.L]);
+        _backend.Script = new InputScript().KeyDown(0.05f, KeyCode.LeftArrow).KeyDown(0.2f, KeyCode.L);
+
+        _host.Step(8);
+        Assert.False(InputHandler.InputOn);
+        _host.Step(10);
+        Assert.True(InputHandler.InputOn);
+        Assert.Equal(new Vector2(InputHandler.KeySteer, 0f), InputHandler.MouseDirection);
+    }
+
+    [Fact]
     public void A_pointer_press_takes_over_from_the_keys_and_left_with_right_cancels()
     {
         var centre = new Vector2(270f, 480f);

@@ -6,7 +6,6 @@ using Runner.Rating;
 using UI.Screens.InGame;
 using UI.Screens.Lose;
 using UI.Screens.MainMenu;
-using UI.Screens.Reward;
 using UI.Screens.Win;
 
 namespace Game.Tests.PlayLoop;
@@ -113,16 +112,7 @@ public sealed class GameLoopResultTests
         var win = game.Shown(game.Screen<WinScreen>(ScreenKeys.Win));
         Assert.Equal("Fashion victory!", win.descriptionLabel!.Value);
 
-        // Past the plain claim, the reward track and the relationship gauge to the continue button.
-        var roulette = win.moneyPanel!.rouletteManager!;
-        game.StepUntil(() => roulette.GameObject.ActiveInHierarchy);
-        game.Click(roulette.declineBtn!);
-        game.StepUntil(() => game.Screen<RewardScreen>(ScreenKeys.RewardScreen) is not null);
-        var reward = game.Shown(game.Screen<RewardScreen>(ScreenKeys.RewardScreen));
-        game.StepUntil(() => reward.continueBtn!.GameObject.ActiveInHierarchy);
-        game.Click(reward.continueBtn!);
-        game.StepUntil(() => win.nextLevelBtn!.GameObject.ActiveInHierarchy);
-        game.Click(win.nextLevelBtn!);
+        game.ContinueWin(win);
         game.Game.StepUntilNextLevel();
 
         var levels = GameHost.Service<ILevelLoadService>();

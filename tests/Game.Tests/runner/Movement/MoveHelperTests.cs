@@ -65,6 +65,58 @@ public sealed class MoveHelperTests : IDisposable
         Assert.Equal(-1f, _f.Model.Forward.Z, 2);
     }
 
+    [Fact]
+    public void A_swim_dives_to_the_pool_swims_along_the_path_and_jumps_out_five_units_past_its_end()
+    {
+        var zone = Zone(TrickType.SwimmingPool, at: 6f, distance: 20f);
+        var swims = new List<bool>();
+        _f.Helper.OnToggleSwim += swims.Add;
+        _f.Movement.inertiaOn = false;
+        _f.Movement.StartMove();
+        _f.Hold();
+        _f.Host.StepUntil(() => !_f.Movement.IsMoving, 120);
+        _f.StepSeconds(1.1f);
+        Assert.Equal([true], swims);
+        Assert.Equal(5, _f.Animator.CurrentMoveIndex);
+        _f.StepSeconds(0.5f);
+        Assert.True(_f.Movement.IsMoving);
+
+        _f.Host.StepUntil(() => swims.Count == 2, 60 * 5);
+        Assert.Equal([true, false], swims);
+        Assert.Equal(0, _f.Animator.CurrentMoveIndex);
+        _f.Host.StepUntil(() => _f.Movement.IsMoving, 90);
+        Assert.Equal(zone.EndPoint.Z + 5f, _f.Root.Position.Z, 1);
+        Assert.Equal(0f, _f.Root.Position.Y, 2);
+    }
+
+    [Fact]
+    public void The_bonus_road_flight_rides_its_own_path_at_fly_speed_and_lands_back_on_the_level_path()
+    {
+        var road = _f.World.CreateObject("Bonus Road", new Vector3(0f, 8f, 10f), Quaternion.Identity).AddComponent<BonusRoad>();
+        road.spline = _f.World.CreateObject("Flight").AddComponent<Engine.Splines.SplinePath>();
+        road.spline.SetPoints([new Engine.Splines.PathPoint(new Vector3(0f, 8f, 10f)), new Engine.Splines.PathPoint(new Vector3(0f, 8f, 40f))]);
+        road.startPoint = _f.World.CreateObject("Start", road.Transform).Transform;
+        road.endPoint = _f.World.CreateObject("End", road.Transform).Transform;
+        road.endPoint.LocalPosition = new Vector3(0f, 0f, 20f);
+        var onRoad = -1f;
+        var done = -1f;
+        _f.Movement.StartMove();
+        var start = _f.Now;
+        _f.Helper.ShiftToBonusRoad(road, () => onRoad = _f.Now, () => done = _f.Now);
+        _f.StepSeconds(1.2f);
+        Assert.InRange(onRoad - start, 0.95f, 1.05f);
+        Assert.Same(road.spline, _f.Movement.Follower!.Path);
+        Assert.Equal(_f.Helper.flySpeed, _f.Movement.forwardSpeed);
+        Assert.Equal(8f, _f.Root.Position.Y, 1);
+
+        _f.Hold();
+        _f.Host.StepUntil(() => done >= 0f, 60 * 10);
+        _f.Host.StepUntil(() => _f.Movement.IsMoving && _f.Movement.Follower.Path == _f.Movement.BaseSpline, 90);
+        Assert.Equal(_f.Movement.StartSpeed, _f.Movement.forwardSpeed);
+        Assert.Equal(0f, _f.Root.Position.Y, 1);
+        Assert.InRange(_f.Root.Position.Z, 34.9f, 36f);
+    }
+
     private TrickZone Zone(TrickType type, float at, float distance)
     {
         var holder = _f.World.CreateObject("Zone", new Vector3(0f, 0f, at), Quaternion.Identity);

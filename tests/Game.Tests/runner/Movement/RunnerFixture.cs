@@ -23,7 +23,7 @@ internal sealed class RunnerFixture : IDisposable
 {
     public const float PathLength = 100f;
 
-    public RunnerFixture(bool withFinish = false)
+    public RunnerFixture(bool withFinish = false, LevelType levelType = LevelType.Regular)
     {
         GameStatics.Reset();
         World = new World(1) { RethrowComponentExceptions = true };
@@ -49,12 +49,16 @@ internal sealed class RunnerFixture : IDisposable
             var finish = World.CreateObject("Finish", new Vector3(0f, 0f, PathLength + 6f), Quaternion.Identity).AddComponent<Finish>();
             finish.playerPoint = World.CreateObject("Player Point", finish.Transform).Transform;
             finish.playerPoint.LocalPosition = new Vector3(1.5f, 0.6f, -1.5f);
+            finish.winnerPoint = World.CreateObject("Winner Point", finish.Transform).Transform;
+            finish.winnerPoint.LocalPosition = new Vector3(-3f, 1.5f, 1.5f);
+            finish.dialogPoint = World.CreateObject("Dialog Point", finish.Transform).Transform;
+            finish.dialogPoint.LocalPosition = new Vector3(-3f, 1.5f, 3f);
             Finish = finish;
         }
 
         var setup = World.CreateObject("Level").AddComponent<global::Runner.Level.LevelSetup>();
         setup.levelSpline = Path;
-        Player.Initialize(setup, new LevelMetaData { levelType = LevelType.Regular }, Finish);
+        Player.Initialize(setup, new LevelMetaData { levelType = levelType }, Finish);
         Host.Step();
     }
 

@@ -3,6 +3,7 @@ using Engine.Input;
 using Game.Tests.PlayLoop;
 using Infrastructure;
 using Infrastructure.Services.UI;
+using Runner.Opponent;
 using Runner.Player;
 using UI.Screens.MainMenu;
 
@@ -35,6 +36,29 @@ public sealed class PlayerRunTests
         var finish = player.Finish!;
         var stand = game.ActiveKeys.Contains(ScreenKeys.Win) ? finish.winnerPoint! : finish.playerPoint!;
         Assert.True(System.Numerics.Vector3.Distance(stand.Position, player.Transform.Position) < 0.01f, "she stands on her finish or winner's point");
+        Assert.Empty(game.Game.Log.Messages(Engine.Core.LogLevel.Error));
+    }
+
+    [Fact]
+    public void In_a_level_with_a_rival_she_runs_her_own_lane_with_the_same_movement_and_lands_on_her_finish_point()
+    {
+        using var game = new PlayLoopGame(realPlayer: true);
+        game.DismissGuide();
+        game.Shown(game.Screen<MainMenuScreen>(ScreenKeys.MainMenu));
+        var opponent = Assert.IsAssignableFrom<OpponentBase>(GameSceneControl.Instance!.Opponent);
+        var lane = GameSceneControl.Instance.CurrentLevel!.opponentPoint!.Position;
+        game.Tap(KeyCode.Space);
+        game.StepSeconds(3f);
+
+        Assert.True(opponent.Movement!.IsMoving);
+        Assert.Equal("Run", opponent.GetComponent<Engine.Animation.Animator>()!.CurrentStateName);
+        Assert.True(opponent.Transform.Position.Z > lane.Z + 5f);
+        var sideways = opponent.Movement.Follower!.MotionOffset.X;
+        Assert.True(MathF.Abs(sideways) > 1f, "she keeps to a lane of her own");
+
+        game.StepUntil(() => !opponent.Movement.Follower.Enabled, 60 * 90);
+        game.StepSeconds(2.5f);
+        Assert.True(System.Numerics.Vector3.Distance(opponent.Finish!.opponentPoint!.Position, opponent.Transform.Position) < 0.01f);
         Assert.Empty(game.Game.Log.Messages(Engine.Core.LogLevel.Error));
     }
 }

@@ -65,14 +65,17 @@ public static class RunnerAnimatorController
         return c;
     }
 
-    /// <summary>From a move state to the others; a missing target is the state itself.</summary>
+    /// <summary>From a move state to idle when she stops, and to the other moves by the move index; null stands for the state itself.</summary>
     private static void Moves(AnimatorState from, AnimatorState? run, AnimatorState? ride, AnimatorState? swim)
     {
         if (from.Name != "Idle")
             from.AddTransition(from.Controller.FindState("Idle")!, Fade).WhenNot(EntityAnimator.Move);
-        run?.Let(r => from.AddTransition(r, Fade).When(EntityAnimator.Move).WhenEquals(EntityAnimator.MoveIndex, RunIndex));
-        swim?.Let(s => from.AddTransition(s, 0.25f).When(EntityAnimator.Move).WhenEquals(EntityAnimator.MoveIndex, SwimIndex));
-        ride?.Let(r => from.AddTransition(r, 0.25f).When(EntityAnimator.Move).WhenGreater(EntityAnimator.MoveIndex, RunIndex).WhenLess(EntityAnimator.MoveIndex, SwimIndex));
+        if (run is not null)
+            from.AddTransition(run, Fade).When(EntityAnimator.Move).WhenEquals(EntityAnimator.MoveIndex, RunIndex);
+        if (swim is not null)
+            from.AddTransition(swim, 0.25f).When(EntityAnimator.Move).WhenEquals(EntityAnimator.MoveIndex, SwimIndex);
+        if (ride is not null)
+            from.AddTransition(ride, 0.25f).When(EntityAnimator.Move).WhenGreater(EntityAnimator.MoveIndex, RunIndex).WhenLess(EntityAnimator.MoveIndex, SwimIndex);
     }
 
     /// <summary>A move fired by a trigger from any state; when it ends she goes back to idle (and on to running if she moves).</summary>
@@ -82,6 +85,4 @@ public static class RunnerAnimatorController
             state.AddTransition(back, Fade).AfterExitTime(1f);
         return c.AddAnyStateTransition(state, 0.06f).When(trigger);
     }
-
-    private static void Let<T>(this T value, Action<T> action) => action(value);
 }

@@ -45,6 +45,7 @@ public static class MoneyPanelTemplate
             rewardPanel = rewardItem,
             effects = effects,
             rewardUnavailable = unavailable,
+            claimText = ScreenKit.LabelOf(manager.declineBtn!),
         });
     }
 
@@ -138,7 +139,7 @@ public static class MoneyPanelTemplate
         var result = ScreenKit.WideButton(card, "Collect", "Collect! x2", ButtonStyle.Reward, 720f, -180f);
         unavailable = ScreenKit.Line(card, "Unavailable", "Videos need a connection", UiMetrics.CaptionSize, new Vector2(0f, -292f), new Vector2(800f, 46f));
         unavailable.Color = UiPalette.Magenta;
-        var decline = ScreenKit.WideButton(card, "Claim", "NO, THANKS", ButtonStyle.Secondary, 560f, -370f);
+        var decline = ScreenKit.WideButton(card, "Claim", "CLAIM", ButtonStyle.Secondary, 560f, -370f);
         decline.RectTransform.SizeDelta = new Vector2(560f, 110f);
         return card.GameObject.AddComponent(new RouletteManager
         {

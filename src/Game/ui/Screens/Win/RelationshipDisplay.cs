@@ -87,7 +87,7 @@ public class RelationshipDisplay : Component
 
     public void Show()
     {
-        if (_levelMeta.levelType == LevelType.Regular && _levelMeta.levelTrackType != SO.LevelBuilder.LevelTrackType.Single)
+        if (_levelMeta.levelType == LevelType.Regular && _levelMeta.levelTrackType != LevelTrackType.Single)
             ShowStatus();
         else if (_levelMeta.levelType is LevelType.Regular or LevelType.PetGrow or LevelType.PetCustomize)
             ShowDialog();
@@ -115,7 +115,7 @@ public class RelationshipDisplay : Component
         {
             LevelType.PetCustomize => _data.petCustomizeStage,
             LevelType.PetGrow => _data.eggGrownStage,
-            LevelType.Regular when _levelMeta.levelTrackType == SO.LevelBuilder.LevelTrackType.Single => _data.freeLevelStage,
+            LevelType.Regular when _levelMeta.levelTrackType == LevelTrackType.Single => _data.freeLevelStage,
             LevelType.Regular => _data.GetStage(_currentStageIndex),
             _ => null,
         };
@@ -153,8 +153,13 @@ public class RelationshipDisplay : Component
 
     private void ShowStatus()
     {
+        // An empty ladder has nothing to show; the win screen still goes on.
         if (_stage is null)
+        {
+            Complete();
             return;
+        }
+
         progressBar?.UpdateBar(_fillAmount);
         progressBar?.Toggle(true);
         ShowStageName();

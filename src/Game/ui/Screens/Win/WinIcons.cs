@@ -12,7 +12,7 @@ public static class WinIcons
     {
         painter.Heart(new Vector2(64f, 62f), 124f, UiPalette.Magenta);
         painter.Heart(new Vector2(64f, 60f), 108f, UiPalette.Pink);
-        painter.Ellipse(new Vector2(40f, 44f), new Vector2(9f, 15f), Color.White.WithAlpha(0.75f));
+        painter.Ellipse(new Vector2(40f, 80f), new Vector2(9f, 15f), Color.White.WithAlpha(0.75f));
     }));
 
     private static readonly Lazy<Sprite> DiscSprite = new(() => SpritePainter.Icon("Disc", 512, painter => painter.Circle(new Vector2(256f), 254f, Color.White)));

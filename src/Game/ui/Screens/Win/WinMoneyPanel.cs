@@ -38,6 +38,11 @@ public class WinMoneyPanel : Component
     /// <summary>Shown under the roulette while no advert can be shown.</summary>
     public Text? rewardUnavailable;
 
+    /// <summary>The plain claim's label: what declining the roulette pays.</summary>
+    public Text? claimText;
+
+    public const string ClaimPrefix = "CLAIM ";
+
     private float _reward;
     private RouletteResultAction? _resultAction;
     private IMoneyService? _moneyService;
@@ -73,6 +78,8 @@ public class WinMoneyPanel : Component
         if (moneyParticles is not null)
             moneyParticles.OnStopped += OnCoinsArrived;
         SetRewardText();
+        if (claimText is not null)
+            claimText.Value = ClaimPrefix + _reward.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void Start()

@@ -109,6 +109,42 @@ public sealed class RelationshipDisplayTests
         Assert.Equal((2, 0.5f), (flow.Game.Progress.relationshipData.stageIndex, flow.Game.Progress.relationshipData.fill));
     }
 
+    [Fact]
+    public void After_the_level_that_opens_the_home_the_home_dialog_follows_the_status_and_the_next_level_is_the_home()
+    {
+        var openHomeAfter = 0;
+        using var flow = ToRelationship(0, 0f, prepare: p =>
+        {
+            openHomeAfter = GameHost.Service<Infrastructure.Services.StaticData.IStaticDataService>().ForLevelsStorage().openHomeAfter;
+            p.levelData.levelLoopIndex = openHomeAfter;
+        });
+        var display = flow.Relationship;
+        flow.Game.StepSeconds(Filled + 0.05f);
+
+        Assert.True(display.dialogPanel!.ActiveSelf);
+        Assert.Same(GameHost.Service<IRelationshipService>().Data.toHomeStage, display.Stage);
+        flow.Game.StepSeconds(RelationshipDisplay.TypingSeconds);
+        flow.Game.Click(display.dialogContinueBtn!);
+        Assert.True(flow.Win.nextLevelBtn!.GameObject.ActiveInHierarchy);
+        flow.Game.Click(flow.Win.nextLevelBtn);
+        flow.Game.Game.StepUntilNextLevel();
+
+        Assert.Equal(SO.LevelBuilder.LevelType.HomeBuild, Infrastructure.GameSceneControl.Instance!.LevelMeta.levelType);
+    }
+
+    [Fact]
+    public void Offline_the_advert_answer_is_greyed_with_its_reason_and_the_plain_answer_goes_on()
+    {
+        using var flow = ToRelationship(0, 0.9f, offline: true);
+        var display = flow.Relationship;
+        flow.Game.StepUntil(() => display.dialogPanel!.ActiveSelf, 600);
+
+        Assert.False(display.rvDialogBtn!.IsInteractable());
+        Assert.True(display.rewardUnavailable!.GameObject.ActiveInHierarchy);
+        flow.Game.Click(display.dialogContinueBtn!);
+        Assert.True(display.IsCompleted);
+    }
+
     [Theory]
     [InlineData(RelationshipType.Friends, "Friends ")]
     [InlineData(RelationshipType.BestFriends, "Best Friends ")]
@@ -120,9 +156,13 @@ public sealed class RelationshipDisplayTests
     private static string StageName(int stage) => StringHelper.SplitInWords(((RelationshipType)stage).ToString());
 
     /// <summary>Wins with the relationship at (<paramref name="stage"/>, <paramref name="fill"/>) and gets to its display.</summary>
-    private static WinFlow ToRelationship(int stage, float fill, int level = 0)
+    private static WinFlow ToRelationship(int stage, float fill, int level = 0, bool offline = false, Action<Data.PlayerProgress>? prepare = null)
     {
-        var flow = new WinFlow(level, prepare: p => (p.relationshipData.stageIndex, p.relationshipData.fill) = (stage, fill));
+        var flow = new WinFlow(level, offline, p =>
+        {
+            (p.relationshipData.stageIndex, p.relationshipData.fill) = (stage, fill);
+            prepare?.Invoke(p);
+        });
         flow.Decline();
         if (flow.RewardScreen is not null)
             flow.ContinueReward();

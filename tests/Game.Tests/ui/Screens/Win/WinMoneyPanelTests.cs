@@ -45,6 +45,7 @@ public sealed class WinMoneyPanelTests
         flow.Game.StepSeconds(2f);
         Assert.Equal(before, money.Money);
         Assert.True(roulette.declineBtn!.IsInteractable());
+        Assert.Equal("CLAIM 120", flow.Money.claimText!.Value);
 
         flow.Game.Click(roulette.declineBtn);
         flow.Game.StepUntil(() => flow.Events.Contains("money panel"));
