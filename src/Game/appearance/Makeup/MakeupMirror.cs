@@ -10,7 +10,7 @@ namespace Entities.Makeup;
 /// <summary>
 /// The makeup mirror on the track. When the player stops at it, the painting setup for the level's makeup replaces
 /// the plain face in the mirror, the tool follows her drag and the brush paints where it is; the progress is the
-/// painted share over the part's goal. Once it is reached the mirror holds at full for a second, then rises away.
+/// painted share over the part's goal. Once it is reached the mirror holds at full for a second, then sinks away.
 /// It is used once.
 /// </summary>
 public class MakeupMirror : Component, IMakeupMirror
@@ -47,7 +47,11 @@ public class MakeupMirror : Component, IMakeupMirror
         _currentPart = Array.Find(parts, p => p.type == makeupType);
         if (_currentPart is null)
         {
-            World.Log.Error($"The makeup mirror has no setup for {makeupType}; the makeup cannot start.");
+            // She has already stopped here: without a setup the mirror steps aside at once so her run goes on.
+            World.Log.Error($"The makeup mirror has no setup for {makeupType}; it lets her run on without makeup.");
+            if (collider is not null)
+                collider.Enabled = false;
+            _watch = StartRoutine(SkipPainting());
             return;
         }
 
@@ -123,6 +127,12 @@ public class MakeupMirror : Component, IMakeupMirror
             paintSphere.Radius = 1f;
         OnRatioUpdate?.Invoke(1f);
         yield return _wait;
+        Complete();
+    }
+
+    private IEnumerator SkipPainting()
+    {
+        yield return null;
         Complete();
     }
 

@@ -34,14 +34,14 @@ internal static class MakeupMirrorSetup
     {
         var world = root.World;
         var t = root.Transform;
-        var defaultFace = Face(t, "Default Face", null, out _);
-        var lipsFace = Face(t, "Lipstick Face", RunnerBones.Lips, out var lips);
-        var eyesFace = Face(t, "Eyeshadow Face", RunnerBones.EyelidL, out var eyelid);
+        var (defaultFace, _) = Face(t, "Default Face", null);
+        var (lipsFace, lips) = Face(t, "Lipstick Face", RunnerBones.Lips);
+        var (eyesFace, eyelid) = Face(t, "Eyeshadow Face", RunnerBones.EyelidL);
         lipsFace.SetActive(false);
         eyesFace.SetActive(false);
 
-        var lipsPoint = FacePoint(RunnerBones.Lips, lips);
-        var eyePoint = FacePoint(RunnerBones.EyelidL, eyelid);
+        var lipsPoint = FacePoint(RunnerBones.Lips, lips!);
+        var eyePoint = FacePoint(RunnerBones.EyelidL, eyelid!);
         var holder = world.CreateObject("Tool Holder", t);
         holder.Transform.LocalPosition = lipsPoint with { Z = lipsPoint.Z - ToolGap };
         var move = holder.AddComponent(new MakeupToolMove
@@ -73,8 +73,8 @@ internal static class MakeupMirrorSetup
             deactivatePoint = leave,
             parts =
             [
-                Part(t, MakeupType.Lipstick, lipsFace, lips, lipstick, lipstickRenderer, lipsPoint, 0.045f, 0.2f),
-                Part(t, MakeupType.Eyeshadow, eyesFace, eyelid, brush, brushRenderer, eyePoint, 0.075f, 0.05f),
+                Part(t, MakeupType.Lipstick, lipsFace, lips!, lipstick, lipstickRenderer, lipsPoint, 0.045f, 0.2f),
+                Part(t, MakeupType.Eyeshadow, eyesFace, eyelid!, brush, brushRenderer, eyePoint, 0.075f, 0.05f),
             ],
         });
     }
@@ -103,7 +103,7 @@ internal static class MakeupMirrorSetup
     }
 
     /// <summary>Her head in the glass; when <paramref name="painted"/> names a face part, that part gets a paint surface and its counter.</summary>
-    private static GameObject Face(Transform mirror, string name, string? painted, out PaintSurface surface)
+    private static (GameObject Face, PaintSurface? Surface) Face(Transform mirror, string name, string? painted)
     {
         var world = mirror.GameObject.World;
         var face = world.CreateObject(name, mirror);
@@ -117,14 +117,11 @@ internal static class MakeupMirrorSetup
         RunnerFace.Build(head, look);
         var hairSlot = world.CreateObject(RunnerBones.HairSlot, head).Transform;
         RunnerGarments.AddHair(hairSlot, look);
-        surface = null!;
-        if (painted is not null && head.Find(painted) is { } part)
-        {
-            surface = part.GameObject.AddComponent(new PaintSurface { Width = PaintResolution, Height = PaintResolution });
-            part.GameObject.AddComponent(new PaintCoverage { Surface = surface });
-        }
-
-        return face;
+        if (painted is null || head.Find(painted) is not { } part)
+            return (face, null);
+        var surface = part.GameObject.AddComponent(new PaintSurface { Width = PaintResolution, Height = PaintResolution });
+        part.GameObject.AddComponent(new PaintCoverage { Surface = surface });
+        return (face, surface);
     }
 
     /// <summary>Where a face part's front is, in the mirror's space.</summary>

@@ -139,4 +139,18 @@ public sealed class MakeupMirrorTests
         Assert.Equal(atStop, money.Money);
         Assert.Equal(scene.Outfit.makeupVariants[0].color, scene.Part.counter!.ReferenceColor);
     }
+
+    [Fact]
+    public void A_mirror_without_a_setup_for_the_makeup_lets_her_run_on_instead_of_keeping_her_there()
+    {
+        using var scene = new MakeupScene(MakeupType.Eyeshadow, withoutSetup: true);
+        Assert.Null(scene.Mirror.CurrentPart);
+        Assert.False(scene.Player.Movement!.IsMoving);
+        scene.Game.StepSeconds(0.2f);
+        Assert.Equal(1, scene.Completions);
+        scene.Game.StepSeconds(1.2f);
+        Assert.True(scene.Player.Movement.IsMoving);
+        Assert.False(scene.Panel.GameObject.ActiveSelf);
+        Assert.Single(scene.Game.Game.Log.Messages(LogLevel.Error));
+    }
 }

@@ -17,7 +17,8 @@ internal sealed class MakeupScene : IDisposable
 {
     public const int MirrorLevel = 2;
 
-    public MakeupScene(MakeupType type, float money = 0f, bool offline = false)
+    /// <param name="withoutSetup">Takes the mirror's setup for <paramref name="type"/> away before she gets there.</param>
+    public MakeupScene(MakeupType type, float money = 0f, bool offline = false, bool withoutSetup = false)
     {
         Game = new PlayLoopGame(offline: offline, realPlayer: true);
         Game.DismissGuide();
@@ -37,10 +38,12 @@ internal sealed class MakeupScene : IDisposable
         Mirror = Game.World.FindObjectsOfType<MakeupMirror>().Single();
         Mirror.OnRatioUpdate += Ratios.Add;
         Mirror.OnComplete += () => Completions++;
+        if (withoutSetup)
+            Mirror.parts = [.. Mirror.parts.Where(p => p.type != type)];
         Hold(KeyCode.UpArrow, true);
-        Game.StepUntil(() => Mirror.CurrentPart is not null, 60 * 60);
+        Game.StepUntil(() => !Mirror.collider!.Enabled, 60 * 60);
         Hold(KeyCode.UpArrow, false);
-        Panel = Game.World.FindObjectsOfType<MakeupUI>().Single();
+        Panel = Game.World.FindObjectsOfType<MakeupUI>(includeInactive: true).Single();
     }
 
     public PlayLoopGame Game { get; }
