@@ -7,7 +7,8 @@ public sealed class CheatPanelSmokeTests
     private const int TitleBarX = 300;
     private const int TitleBarY = 70 + 10 + 31;
     private const int EmptyCardX = 270;
-    private const int EmptyCardY = 800;
+    // A bare strip of card right of the last section's heading.
+    private const int EmptyCardY = 750;
 
     [WindowFact]
     public void The_cheat_panel_opens_over_the_game_in_the_window()
