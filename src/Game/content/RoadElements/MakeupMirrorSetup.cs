@@ -73,8 +73,8 @@ internal static class MakeupMirrorSetup
             deactivatePoint = leave,
             parts =
             [
-                Part(t, MakeupType.Lipstick, lipsFace, lips!, lipstick, lipstickRenderer, lipsPoint, 0.045f, 0.2f),
-                Part(t, MakeupType.Eyeshadow, eyesFace, eyelid!, brush, brushRenderer, eyePoint, 0.075f, 0.05f),
+                Part(t, MakeupType.Lipstick, lipsFace, lips!, lipstick, lipstickRenderer, lipsPoint, 0.045f, 0.16f),
+                Part(t, MakeupType.Eyeshadow, eyesFace, eyelid!, brush, brushRenderer, eyePoint, 0.075f, 0.04f),
             ],
         });
     }
