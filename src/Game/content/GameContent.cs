@@ -34,8 +34,8 @@ public static class GameContent
         ModuleUiTemplates.Register(world.Templates);
         WidgetTemplates.Register(world.Templates);
         CharacterTemplates.Register(world);
-        BeauTemplate.Register(world);
         Wardrobe.WardrobeTemplates.Register(world);
+        BeauTemplate.Register(world);
         TrackTemplates.Register(world);
         PositionerTemplates.Register(world);
         RoadMaterials.Register(world);

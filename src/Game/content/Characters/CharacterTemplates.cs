@@ -4,12 +4,12 @@ using Content.Effects;
 using Content.RoadElements;
 using Engine.Animation;
 using Engine.Core;
-using Entities.Clothes;
-using Entities.Makeup;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Rendering.Particles;
 using Engine.Splines;
+using Entities.Clothes;
+using Entities.Makeup;
 using Infrastructure.Services.Shop;
 using Runner.Animation;
 using Runner.Movement;
@@ -50,6 +50,8 @@ public static class CharacterTemplates
     {
         var root = Body(world, name, RunnerModel.PlayerLook, "Player", out var box);
         RunnerLookRig.Attach(root, player: true, saver);
+        // Her win dance is the one chosen in the shop.
+        root.AddComponent(new SkinProvider { category = ShopCategory.DanceAnimation, animator = root.GetComponent<EntityAnimator>() });
         root.AddComponent(new PlayerMovement { target = Model(root), forwardInertiaSpeed = ForwardInertiaSpeed });
         AddHelper(root, box);
         var head = root.Transform.Find($"{RunnerBones.Body}/{RunnerBones.Hips}/{RunnerBones.Spine}/{RunnerBones.Chest}/{RunnerBones.Neck}/{RunnerBones.Head}")!;

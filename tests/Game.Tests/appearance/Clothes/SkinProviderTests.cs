@@ -63,6 +63,16 @@ public sealed class SkinProviderTests : IDisposable
         Assert.Equal((int)SkinItemID.Dance2, provider.animator.WinDance);
     }
 
+    [Fact]
+    public void The_player_dances_the_win_dance_chosen_in_the_shop()
+    {
+        var player = _scene.Player();
+
+        _shop.SelectItem(ShopCategory.DanceAnimation, 1);
+
+        Assert.Equal((int)SkinItemID.Dance3, player.GetComponent<EntityAnimator>()!.WinDance);
+    }
+
     private (SkinProvider Provider, Engine.Core.Transform Body) Companion(ShopCategory category)
     {
         var root = _scene.World.Templates.Instantiate(Content.Characters.CharacterTemplates.Opponent);

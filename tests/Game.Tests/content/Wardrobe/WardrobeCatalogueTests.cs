@@ -72,4 +72,18 @@ public sealed class WardrobeCatalogueTests
             Assert.All(garment.Renderers, r => Assert.True(r.Transform.IsChildOf(hips), $"{item.id}: {r.Name} hangs under no bone."));
         }
     }
+
+    [Fact]
+    public void Off_her_every_garment_keeps_its_worn_shape_centred_where_its_pickup_places_it()
+    {
+        foreach (var item in _storage.entityOutfits.SelectMany(s => s.clothes.Concat(s.upgradeData.clothes)))
+        {
+            var model = _world.Templates.Instantiate(item.template);
+            model.Transform.LocalPosition = item.position3D;
+            var renderers = model.GetComponent<ClothSkinItem>()!.Renderers;
+            var centre = renderers.Average(r => r.Transform.Position.Y);
+            Assert.True(MathF.Abs(centre) < 0.35f, $"{item.id} is centred {centre:0.00} off its pickup's origin.");
+            _world.DestroyImmediate(model);
+        }
+    }
 }
