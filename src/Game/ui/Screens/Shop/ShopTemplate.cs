@@ -57,8 +57,8 @@ public static class ShopTemplate
 
         var stage = safe.CreateChild("Stage");
         stage.SetAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
-        stage.SizeDelta = new Vector2(900f, 720f);
-        stage.AnchoredPosition = new Vector2(0f, 20f);
+        stage.SizeDelta = new Vector2(900f, 680f);
+        stage.AnchoredPosition = new Vector2(0f, 60f);
         var holder = stage.GameObject.AddComponent(new ShopEntityHolder
         {
             playerTemplate = PreviewRunner,
