@@ -30,6 +30,9 @@ internal static class MakeupMirrorSetup
 
     public static readonly Vector3 ToolTilt = new(-35f, -30f, 0f);
 
+    /// <summary>How far the lids come down over the eyes in the eyeshadow face, in degrees.</summary>
+    public const float LidLowered = 28f;
+
     public static void Attach(GameObject root)
     {
         var world = root.World;
@@ -74,7 +77,7 @@ internal static class MakeupMirrorSetup
             parts =
             [
                 Part(t, MakeupType.Lipstick, lipsFace, lips!, lipstick, lipstickRenderer, lipsPoint, 0.045f, 0.16f),
-                Part(t, MakeupType.Eyeshadow, eyesFace, eyelid!, brush, brushRenderer, eyePoint, 0.075f, 0.04f),
+                Part(t, MakeupType.Eyeshadow, eyesFace, eyelid!, brush, brushRenderer, eyePoint, 0.055f, 0.07f),
             ],
         });
     }
@@ -119,6 +122,16 @@ internal static class MakeupMirrorSetup
         RunnerGarments.AddHair(hairSlot, look);
         if (painted is null || head.Find(painted) is not { } part)
             return (face, null);
+        if (painted == RunnerBones.EyelidL)
+        {
+            // Eyes half closed for the brush, so the lids show and take the colour.
+            foreach (var lid in new[] { RunnerBones.EyelidL, RunnerBones.EyelidR })
+            {
+                if (head.Find(lid) is { } eyelid)
+                    eyelid.LocalRotation *= MathUtil.Euler(LidLowered, 0f, 0f);
+            }
+        }
+
         var surface = part.GameObject.AddComponent(new PaintSurface { Width = PaintResolution, Height = PaintResolution });
         part.GameObject.AddComponent(new PaintCoverage { Surface = surface });
         return (face, surface);
