@@ -124,11 +124,12 @@ internal static class MakeupMirrorSetup
             return (face, null);
         if (painted == RunnerBones.EyelidL)
         {
-            // Eyes half closed for the brush, so the lids show and take the colour.
-            foreach (var lid in new[] { RunnerBones.EyelidL, RunnerBones.EyelidR })
+            // Eyes half closed for the brush, so the lids show and take the colour; the eyes' glints would poke through.
+            foreach (var side in new[] { (RunnerBones.EyelidL, RunnerBones.EyeL), (RunnerBones.EyelidR, RunnerBones.EyeR) })
             {
-                if (head.Find(lid) is { } eyelid)
+                if (head.Find(side.Item1) is { } eyelid)
                     eyelid.LocalRotation *= MathUtil.Euler(LidLowered, 0f, 0f);
+                head.Find(side.Item2 + "/Iris/Glint")?.GameObject.SetActive(false);
             }
         }
 
