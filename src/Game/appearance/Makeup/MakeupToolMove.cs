@@ -14,7 +14,7 @@ namespace Entities.Makeup;
 /// </summary>
 public class MakeupToolMove : Component
 {
-    /// <summary>Drag, in pixels per frame, that the arrow keys stand for.</summary>
+    /// <summary>Drag, in pixels per frame, that a held key stands for.</summary>
     public const float KeyDrag = 6f;
 
     /// <summary>World units per second per unit of drag.</summary>
@@ -94,8 +94,14 @@ public class MakeupToolMove : Component
     {
         var drag = _inputService?.Direction ?? Vector2.Zero;
         var keys = World.Input;
-        var x = (keys.GetKey(KeyCode.RightArrow) ? 1f : 0f) - (keys.GetKey(KeyCode.LeftArrow) ? 1f : 0f);
-        var y = (keys.GetKey(KeyCode.UpArrow) ? 1f : 0f) - (keys.GetKey(KeyCode.DownArrow) ? 1f : 0f);
+        // The player's steering keys move it sideways and the run key up; down has no binding of its own.
+        var bindings = _inputService?.Bindings;
+        var right = bindings?.IsHeld(keys, GameKey.SteerRight) ?? keys.GetKey(KeyCode.RightArrow);
+        var left = bindings?.IsHeld(keys, GameKey.SteerLeft) ?? keys.GetKey(KeyCode.LeftArrow);
+        var up = bindings?.IsHeld(keys, GameKey.Run) ?? keys.GetKey(KeyCode.UpArrow);
+        var down = keys.GetKey(KeyCode.DownArrow);
+        var x = (right ? 1f : 0f) - (left ? 1f : 0f);
+        var y = (up ? 1f : 0f) - (down ? 1f : 0f);
         return new Vector3(drag.X + x * KeyDrag, drag.Y + y * KeyDrag, 0f);
     }
 }

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Engine.Core;
-using Engine.Input;
 using Engine.Tweening;
 using Engine.UI;
 using Infrastructure.Services;
+using Infrastructure.Services.Input;
 using Infrastructure.Services.Money;
 using Infrastructure.Services.SDKHelper;
 using Infrastructure.Services.Shop;
@@ -16,7 +16,7 @@ namespace UI.Screens.Shop;
 
 /// <summary>
 /// The shop over the main menu: a tab per category (dances, Beau's outfits) with a cell per item, the preview
-/// character showing the selection, money for a rewarded advert, and closing (the close button or Escape). A locked
+/// character showing the selection, money for a rewarded advert, and closing (the close button or the back key). A locked
 /// item is bought with money (its cell is disabled while the player cannot afford it), unlocked by an advert, or
 /// free; an unlocked item is selected by a click.
 /// </summary>
@@ -46,6 +46,7 @@ public class ShopMenuScreen : AnimatedScreen
     private ISoundsService? _soundsService;
     private ISDKService? _sdkService;
     private UIEffects? _effects;
+    private KeyBindings? _keyBindings;
     private readonly List<Action> _tabClicks = [];
     private bool _buttonsOn;
     private bool _closed;
@@ -62,6 +63,7 @@ public class ShopMenuScreen : AnimatedScreen
         _shopService = services.Require<IShopService>();
         _soundsService = services.Require<ISoundsService>();
         _sdkService = services.Require<ISDKService>();
+        _keyBindings = services.Require<IInputService>().Bindings;
         _effects = GetComponent<UIEffects>() ?? GameObject.AddComponent<UIEffects>();
         foreach (var page in pages)
             _tabClicks.Add(() => ChangePage(page));
@@ -86,7 +88,7 @@ public class ShopMenuScreen : AnimatedScreen
 
     protected override void Update()
     {
-        if (_buttonsOn && World.Input.GetKeyDown(KeyCode.Escape))
+        if (_buttonsOn && _keyBindings!.IsDown(World.Input, GameKey.Back))
             Close();
     }
 
