@@ -19,7 +19,11 @@ internal static class RealGameWindow
     /// <summary>A point given in window pixels from the top-left, as a player would read it off a screenshot.</summary>
     public static Vector2 At(float x, float yFromTop) => new(x, Height - yFromTop);
 
-    public static EngineHost Build(InputScript script, params (float Time, Vector2 Position)[] pointer)
+    public static EngineHost Build(InputScript script, params (float Time, Vector2 Position)[] pointer) =>
+        Build(new RaylibBackend(new RaylibBackendOptions { FixedStep = 1f / 60f, Audio = false, Width = 540, Height = Height }), script, pointer);
+
+    /// <summary>The same game on another backend (the headless one shows what the game itself costs).</summary>
+    public static EngineHost Build(IBackend backend, InputScript script, params (float Time, Vector2 Position)[] pointer)
     {
         var directory = Path.Combine(Path.GetTempPath(), "runway-rush-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(directory);
@@ -27,7 +31,6 @@ internal static class RealGameWindow
         world.Preferences = PreferenceStore.Open(DataDirectory.PreferencesPath(directory), world.Log);
         GameContent.Register(world);
         world.Scenes.LoadSceneAsync(BootstrapState.Initial);
-        var backend = new RaylibBackend(new RaylibBackendOptions { FixedStep = 1f / 60f, Audio = false, Width = 540, Height = Height });
         return new EngineHost(world, new ScriptedWindowBackend(backend, script, pointer));
     }
 }
