@@ -32,14 +32,23 @@ internal static class Program
             .Where(t => typeof(IBenchScenario).IsAssignableFrom(t) && t is { IsInterface: false, IsAbstract: false })
             .Select(t => (IBenchScenario)Activator.CreateInstance(t)!)
             .ToList();
-        var unknown = names.FirstOrDefault(n => !all.Any(s => s.Name.Equals(n, StringComparison.OrdinalIgnoreCase)));
+        var operations = typeof(Program).Assembly.GetTypes()
+            .Where(t => typeof(IBenchOperation).IsAssignableFrom(t) && t is { IsInterface: false, IsAbstract: false })
+            .Select(t => (IBenchOperation)Activator.CreateInstance(t)!)
+            .ToList();
+        var unknown = names.FirstOrDefault(n => !all.Any(s => s.Name.Equals(n, StringComparison.OrdinalIgnoreCase))
+            && !operations.Any(o => o.Name.Equals(n, StringComparison.OrdinalIgnoreCase)));
         if (unknown is not null)
-            return Fail($"No scenario is called \"{unknown}\"; there are: {string.Join(", ", all.Select(s => s.Name).Order(StringComparer.Ordinal))}.");
+        {
+            var known = all.Select(s => s.Name).Concat(operations.Select(o => o.Name)).Order(StringComparer.Ordinal);
+            return Fail($"Nothing is called \"{unknown}\"; there are: {string.Join(", ", known)}.");
+        }
 
         // Named scenarios keep the order given, so an A/B pair alternates as written.
         var scenarios = names.Count == 0
             ? all.OrderBy(s => s.Name, StringComparer.Ordinal).ToList()
-            : names.Select(n => all.First(s => s.Name.Equals(n, StringComparison.OrdinalIgnoreCase))).ToList();
+            : names.Where(n => all.Any(s => s.Name.Equals(n, StringComparison.OrdinalIgnoreCase)))
+                .Select(n => all.First(s => s.Name.Equals(n, StringComparison.OrdinalIgnoreCase))).ToList();
         var runnable = new List<IBenchScenario>();
         foreach (var scenario in scenarios)
         {
@@ -61,6 +70,9 @@ internal static class Program
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{scenario.Name,-28} {sample.WallMicros,10:F1} µs/frame {sample.Bytes,10:F1} bytes/frame"));
         }
+
+        foreach (var operation in operations.Where(o => names.Count == 0 || names.Contains(o.Name, StringComparer.OrdinalIgnoreCase)))
+            Measure(operation);
 
         return 0;
     }
@@ -84,6 +96,38 @@ internal static class Program
         process.Refresh();
         var cpu = process.TotalProcessorTime - cpuBefore;
         return new Sample(clock.Elapsed.TotalMicroseconds / frames, cpu.TotalMicroseconds / frames, (double)bytes / frames);
+    }
+
+    /// <summary>Times the operation alone, then counts the bytes of the frames after it while its effects play out.</summary>
+    private static void Measure(IBenchOperation operation)
+    {
+        const int warmupRuns = 200;
+        const int measuredRuns = 400;
+        using var host = operation.Build();
+        for (var i = 0; i < warmupRuns; i++)
+        {
+            operation.Run();
+            host.Step(operation.FramesAfter);
+        }
+
+        var ticks = 0L;
+        var operationBytes = 0L;
+        var frameBytes = 0L;
+        for (var i = 0; i < measuredRuns; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            operation.Run();
+            ticks += Stopwatch.GetTimestamp() - start;
+            var after = GC.GetAllocatedBytesForCurrentThread();
+            operationBytes += after - before;
+            host.Step(operation.FramesAfter);
+            frameBytes += GC.GetAllocatedBytesForCurrentThread() - after;
+        }
+
+        var micros = ticks * 1e6 / Stopwatch.Frequency / measuredRuns;
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{operation.Name,-28} {micros,10:F1} µs/change {(double)operationBytes / measuredRuns,10:F0} bytes/change {(double)frameBytes / measuredRuns / operation.FramesAfter,8:F1} bytes/frame after"));
     }
 
     private static int Fail(string message)

@@ -1,9 +1,11 @@
 using Content.Audio;
 using Content.Characters;
 using Content.Effects;
+using Content.Home;
 using Content.Levels;
 using Content.Locations;
 using Content.Materials;
+using Content.Pets;
 using Content.Scenes;
 using Content.Tracks;
 using Engine.Core;
@@ -33,11 +35,17 @@ public static class GameContent
         ModuleUiTemplates.Register(world.Templates);
         WidgetTemplates.Register(world.Templates);
         CharacterTemplates.Register(world);
+        Wardrobe.WardrobeTemplates.Register(world);
         BeauTemplate.Register(world);
         TrackTemplates.Register(world);
         PositionerTemplates.Register(world);
         EffectTemplates.Register(world);
         LocationTemplates.Register(world);
         ScreenTemplates.Register(world);
+        PetTemplates.Register(world);
+        HomeItemTemplates.Register(world);
+        HomeIcons.Register(world);
+        FillItemTemplate.Register(world);
+        PetGarden.Register(world);
     }
 }
