@@ -3,13 +3,17 @@
 # game showing its first frame (--frames 1, a new player each time). Prints wall and CPU (user + system) seconds
 # per run, then the median and min–max of each and the ratio of the medians.
 # Needs a display: xvfb-run -a -s "-screen 0 1280x1024x24" bench/cold-start.sh [rounds]
+# GAME_DLL=path/RunwayRush.dll times another build of the game (a published one, say) instead of the Release build.
 set -euo pipefail
 rounds=${1:-5}
 root=$(cd "$(dirname "$0")/.." && pwd)
 dotnet build -c Release "$root/bench/RawColdStart" >/dev/null
-dotnet build -c Release "$root/src/Game.Desktop" >/dev/null
 raw="$root/bench/RawColdStart/bin/Release/net10.0/RawColdStart.dll"
-game="$root/src/Game.Desktop/bin/Release/net10.0/RunwayRush.dll"
+game=${GAME_DLL:-}
+if [ -z "$game" ]; then
+  dotnet build -c Release "$root/src/Game.Desktop" >/dev/null
+  game="$root/src/Game.Desktop/bin/Release/net10.0/RunwayRush.dll"
+fi
 scratch=$(mktemp -d)
 trap 'rm -rf "$scratch"' EXIT
 
