@@ -19,7 +19,7 @@ internal sealed class LookChangeOperation : IBenchOperation
 {
     private readonly ClothGate _top = new() { Action = ActionType.Change, ClothCategory = ClothCategory.Top };
     private readonly BodyGate _colour = new() { Action = ActionType.Color };
-    private readonly BodyGate _head = new() { Action = ActionType.Add, BodyPart = BodyPart.Head };
+    private readonly BodyGate _head = new() { Action = ActionType.Add, BodyPartType = BodyPart.Head };
     private EntityBuilder? _builder;
     private int _count;
 
@@ -43,7 +43,7 @@ internal sealed class LookChangeOperation : IBenchOperation
     {
         var even = _count++ % 2 == 0;
         _top.OutfitType = even ? OutfitType.Office : OutfitType.Winter;
-        _colour.Color = even ? SkinColorType.Green : SkinColorType.Default;
+        _colour.ColorType = even ? SkinColorType.Green : SkinColorType.Default;
         _head.Value = even ? 100f : -100f;
         _builder!.Customize(_top);
         _builder.Customize(_colour);
@@ -80,9 +80,9 @@ internal sealed class LookChangeOperation : IBenchOperation
 
     private sealed class BodyGate : Gate, IBodyCustomizer
     {
-        public BodyPart BodyPart { get; set; }
+        public BodyPart BodyPartType { get; set; }
 
-        public SkinColorType Color { get; set; }
+        public SkinColorType ColorType { get; set; }
 
         public float Value { get; set; }
 

@@ -44,15 +44,15 @@ internal class TestGate : ICustomizer
 
 internal sealed class BodyGate : TestGate, IBodyCustomizer
 {
-    public BodyPart BodyPart { get; set; }
+    public BodyPart BodyPartType { get; set; }
 
-    public SkinColorType Color { get; set; }
+    public SkinColorType ColorType { get; set; }
 
     public float Value { get; set; }
 
     public SexType SexType { get; set; }
 
-    public override string ToString() => $"{base.ToString()} {BodyPart} {Color} {Value}";
+    public override string ToString() => $"{base.ToString()} {BodyPartType} {ColorType} {Value}";
 }
 
 internal sealed class ClothGate : TestGate, IClothCustomizer

@@ -171,16 +171,16 @@ public class EntityBuilder : Component, IRatedLook
                 World.Log.Warning(UnsetMessage);
                 break;
             case ActionType.Color when _colorMorph is not null:
-                _colorMorph.DoMorph(gate.Color, out _transformHappened);
+                _colorMorph.DoMorph(gate.ColorType, out _transformHappened);
                 break;
             case ActionType.Add:
-                _scaleMorph?.Add(gate.BodyPart, gate.Value, _customizersData.convertAddValuesTo);
+                _scaleMorph?.Add(gate.BodyPartType, gate.Value, _customizersData.convertAddValuesTo);
                 break;
             case ActionType.Multiply:
-                _scaleMorph?.Multiply(gate.BodyPart, gate.Value);
+                _scaleMorph?.Multiply(gate.BodyPartType, gate.Value);
                 break;
             case ActionType.PartAdd:
-                partsAddMorph?.DoMorph(gate.BodyPart, gate.SexType);
+                partsAddMorph?.DoMorph(gate.BodyPartType, gate.SexType);
                 break;
         }
     }

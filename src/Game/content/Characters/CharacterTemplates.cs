@@ -1,19 +1,23 @@
 using System.Numerics;
 using Content.Characters.Animation;
 using Content.Effects;
+using Content.RoadElements;
 using Engine.Animation;
 using Engine.Core;
-using Entities.Clothes;
-using Infrastructure.Services.Shop;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Rendering.Particles;
 using Engine.Splines;
+using Entities.Clothes;
+using Entities.Makeup;
+using Infrastructure.Services.Shop;
 using Runner.Animation;
 using Runner.Movement;
 using Runner.Opponent;
 using Runner.Pets;
 using Runner.Player;
 using Runner.Rig;
+using UI.Screens.Goal;
 using UI.Style;
 
 namespace Content.Characters;
@@ -45,6 +49,15 @@ public static class CharacterTemplates
         world.Templates.Register(PetRider, static w => BuildPlayer(w, "Player", null, petRider: true));
         world.Templates.Register(Opponent, static w => BuildOpponent(w));
         world.Templates.Register(HomePlayer, static w => BuildHomeWalker(w));
+        world.Templates.Register(GoalTemplate.FigureTemplate, static w => GoalFigure(w));
+    }
+
+    /// <summary>The goal card's figure: a runner in the player's look that dresses as the goal, saving nothing.</summary>
+    private static GameObject GoalFigure(World world)
+    {
+        var model = RunnerModel.Build(world, "Goal Figure", RunnerModel.PlayerLook);
+        RunnerLookRig.Attach(model, player: false, saver: null);
+        return model;
     }
 
     /// <summary>
@@ -78,9 +91,24 @@ public static class CharacterTemplates
         tears.Transform.SetParent(head, worldPositionStays: false);
         tears.Transform.LocalPosition = new Vector3(0f, 0.13f, 0.16f);
         AddPets(root);
-        root.AddComponent(new PlayerBase { mainHolder = head, cryFX = tears.GetComponent<ParticleSystem>() });
+        root.AddComponent(new PlayerBase { mainHolder = head, helperTemplate = HelperTemplates.Fairy, cryFX = tears.GetComponent<ParticleSystem>() });
+        // Beside her other look components, where her builder finds it.
+        var look = root.Transform.Find(RunnerLookRig.ComponentsHolder)?.GameObject ?? root;
+        look.AddComponent(new MakeupMorph
+        {
+            makeupParts =
+            [
+                FacePart(head, RunnerBones.Lips, MakeupType.Lipstick),
+                FacePart(head, RunnerBones.EyelidL, MakeupType.Eyeshadow),
+                FacePart(head, RunnerBones.EyelidR, MakeupType.Eyeshadow),
+            ],
+        });
         return root;
     }
+
+    /// <summary>A part of her face that shows a makeup painted at the mirror.</summary>
+    private static MakeupFacePart FacePart(Transform head, string part, MakeupType type) =>
+        new() { type = type, renderer = head.Find(part)?.GameObject.GetComponent<MeshRenderer>(), materialIndex = 0 };
 
     /// <summary>Her pet in pet levels: the egg held in front of her chest, or the pet she rides, with its colour and garments.</summary>
     private static void AddPets(GameObject root)

@@ -39,7 +39,7 @@ public sealed class ColorAndAspectTests : IDisposable
         var player = _scene.Player();
         var skin = player.ColorMorph!.BodyRenderers[0];
 
-        player.Customize(new BodyGate { Action = ActionType.Color, Color = SkinColorType.Green });
+        player.Customize(new BodyGate { Action = ActionType.Color, ColorType = SkinColorType.Green });
 
         Assert.True(player.CheckColor(SkinColorType.Green));
         _scene.Run(0.1f);

@@ -141,14 +141,14 @@ public sealed class PlayerBuilderTests : IDisposable
 
     private static TestGate Gate(string name, bool right) => name switch
     {
-        "colour she already has" or "colour she already has, wrong gate" => new BodyGate { Action = ActionType.Color, Color = SkinColorType.Default, Right = right },
-        "new colour" => new BodyGate { Action = ActionType.Color, Color = SkinColorType.Green, Right = right },
+        "colour she already has" or "colour she already has, wrong gate" => new BodyGate { Action = ActionType.Color, ColorType = SkinColorType.Default, Right = right },
+        "new colour" => new BodyGate { Action = ActionType.Color, ColorType = SkinColorType.Green, Right = right },
         "cloth of an outfit already worn in its category" => new ClothGate { Action = ActionType.Change, OutfitType = OutfitType.Office, ClothCategory = ClothCategory.Top, IndexInCategory = 1, Right = right },
         "cloth in a new category" => new ClothGate { Action = ActionType.Change, OutfitType = OutfitType.Office, ClothCategory = ClothCategory.Shoes, Right = right },
         "remove with nothing worn" => new ClothGate { Action = ActionType.Remove, ClothCategory = ClothCategory.Necklace, Right = right },
-        "grow a part" => new BodyGate { Action = ActionType.Add, BodyPart = BodyPart.Head, Value = 100f, Right = right },
-        "grow a part at its limit" => new BodyGate { Action = ActionType.Add, BodyPart = BodyPart.Hands, Value = 300f, Right = right },
-        "add back a part" => new BodyGate { Action = ActionType.PartAdd, BodyPart = BodyPart.Torso, Right = right },
+        "grow a part" => new BodyGate { Action = ActionType.Add, BodyPartType = BodyPart.Head, Value = 100f, Right = right },
+        "grow a part at its limit" => new BodyGate { Action = ActionType.Add, BodyPartType = BodyPart.Hands, Value = 300f, Right = right },
+        "add back a part" => new BodyGate { Action = ActionType.PartAdd, BodyPartType = BodyPart.Torso, Right = right },
         "unset body action" => new BodyGate { Action = ActionType.Unset, Right = right },
         "clean on a clean runner" => new AspectGate { AspectType = AspectType.Clean, Right = right },
         "dirt" => new AspectGate { AspectType = AspectType.Dirt, Right = right },

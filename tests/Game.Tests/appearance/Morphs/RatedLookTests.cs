@@ -41,8 +41,8 @@ public sealed class RatedLookTests : IDisposable
     public void A_grown_head_and_a_changed_skin_miss_their_body_criteria()
     {
         var player = _scene.Player();
-        player.Customize(new BodyGate { Action = ActionType.Add, BodyPart = BodyPart.Head, Value = 200f });
-        player.Customize(new BodyGate { Action = ActionType.Color, Color = SkinColorType.Green });
+        player.Customize(new BodyGate { Action = ActionType.Add, BodyPartType = BodyPart.Head, Value = 200f });
+        player.Customize(new BodyGate { Action = ActionType.Color, ColorType = SkinColorType.Green });
         _scene.Run(0.6f);
         var rating = new RatingSystem(_scene.Data);
         rating.Initialize(player.GetComponent<PlayerBase>(), null, LookScene.Level);

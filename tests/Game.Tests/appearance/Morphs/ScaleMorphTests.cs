@@ -142,7 +142,7 @@ public sealed class ScaleMorphTests : IDisposable
         Assert.False(player.CheckBodyPart(BodyPart.Torso));
         Assert.Equal(Vector3.One, spine.LocalScale * head.LocalScale, new Vec3Comparer());
 
-        player.Customize(new BodyGate { Action = ActionType.PartAdd, BodyPart = BodyPart.Torso, SexType = SexType.Woman });
+        player.Customize(new BodyGate { Action = ActionType.PartAdd, BodyPartType = BodyPart.Torso, SexType = SexType.Woman });
         _scene.Run(0.25f);
         Assert.Equal(Vector3.One, spine.LocalScale * head.LocalScale, new Vec3Comparer());
         _scene.Run(0.3f);
