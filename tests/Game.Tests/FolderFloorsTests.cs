@@ -35,11 +35,6 @@ public sealed class FolderFloorsTests
         ("meta", "ui", "Sprite2DProgressBar"),
         ("runner", "ui", "Joystick"),
 
-        // The shop's live preview builds the runner and the companion from their content models.
-        ("ui", "content", "BeauTemplate"),
-        ("ui", "content", "RunnerAnimatorController"),
-        ("ui", "content", "RunnerModel"),
-
         // Services below static_data read their configuration through it.
         ("appearance", "static_data", "IStaticDataService"),
         ("appearance", "static_data", "LevelMetaData"),
