@@ -10,6 +10,12 @@ internal interface IBenchScenario
     /// <summary>Builds the scenario's world on a headless host.</summary>
     EngineHost Build();
 
+    /// <summary>Frames run before measuring (at least 2 s of them in any case).</summary>
+    int WarmupFrames => 600;
+
+    /// <summary>Frames measured; window scenarios measure fewer, as each costs far more.</summary>
+    int MeasuredFrames => 3000;
+
     /// <summary>Why the scenario cannot run on this machine (a window needs a display), or null when it can.</summary>
     string? WhyNotRunnable => null;
 }

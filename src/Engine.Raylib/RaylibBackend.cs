@@ -10,7 +10,6 @@ using Engine.Raylib.Text;
 using Engine.Raylib.Ui;
 using Engine.Rendering;
 using Raylib_cs;
-using RColor = Raylib_cs.Color;
 
 namespace Engine.Raylib;
 
@@ -29,7 +28,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     private UiRenderer? _ui;
     private FontSet? _fonts;
     private RaylibAudioOutput? _audio;
-    private RenderTexture2D _uiLayerTarget;
+    private readonly UiLayerPass _uiLayer = new();
     private int _frame;
     private int _appliedFrameRate = int.MinValue;
     private bool _windowOpen;
@@ -118,7 +117,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         }
 
         if (uiCamera is not null && uiLayer >= 0 && HasVisibleOnLayer(world, uiLayer))
-            DrawUiLayer(world, uiCamera, uiCamera.CullingMask & (1 << uiLayer), width, height, aspect);
+            _uiLayer.Draw(world, _scene!, uiCamera, uiCamera.CullingMask & (1 << uiLayer), width, height, aspect, _frame);
 
         UiDrawSources.Of(world).Draw(_uiList);
         _ui!.Draw(_uiList, width, height, _frame);
@@ -136,8 +135,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         _audio?.Dispose();
         if (_audio is not null)
             Raylib_cs.Raylib.CloseAudioDevice();
-        if (_uiLayerTarget.Id != 0)
-            Raylib_cs.Raylib.UnloadRenderTexture(_uiLayerTarget);
+        _uiLayer.Dispose();
         _scene?.Dispose();
         _ui?.Dispose();
         _textures?.Dispose();
@@ -272,24 +270,6 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         }
 
         return false;
-    }
-
-    /// <summary>Objects on the UI layer get their own depth buffer, then lie over the 3D view like a picture.</summary>
-    private void DrawUiLayer(World world, Camera camera, int mask, int width, int height, float aspect)
-    {
-        if (_uiLayerTarget.Id == 0 || _uiLayerTarget.Texture.Width != width || _uiLayerTarget.Texture.Height != height)
-        {
-            if (_uiLayerTarget.Id != 0)
-                Raylib_cs.Raylib.UnloadRenderTexture(_uiLayerTarget);
-            _uiLayerTarget = Raylib_cs.Raylib.LoadRenderTexture(width, height);
-        }
-
-        Raylib_cs.Raylib.BeginTextureMode(_uiLayerTarget);
-        Raylib_cs.Raylib.ClearBackground(new RColor(0, 0, 0, 0));
-        _scene!.Render(world, new ViewInfo(camera, aspect), mask, _frame);
-        Raylib_cs.Raylib.EndTextureMode();
-        var texture = _uiLayerTarget.Texture;
-        Raylib_cs.Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, RColor.White);
     }
 
     private void SaveScreenshot(World world, string path)

@@ -12,11 +12,15 @@ using RMesh = Raylib_cs.Mesh;
 namespace Engine.Raylib.Diagnostics;
 
 /// <summary>
-/// The benchmark's yardstick: the same world drawn the plainest way raylib offers — one DrawMesh per renderer
-/// with a small lit shader, rounded rectangles and text from raylib's own calls, no sorting, batching or culling.
+/// The benchmark's yardstick: the same world drawn the plainest way raylib offers — a sky gradient over the whole
+/// window, one DrawMesh per renderer with a small lit shader, a flat disc per blob shadow, rounded rectangles and
+/// text in the interface font from raylib's own calls, no sorting, batching or culling. Multisampling is chosen
+/// as the desktop backend chooses it (left to it: on for a graphics card, off on a software GL).
 /// </summary>
-internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960, bool antialiasing = true) : IBackend
+internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960, bool? antialiasing = null) : IBackend
 {
+    private const int FontSize = 48;
+
     private const string VertexShader = """
         #version 330
         in vec3 vertexPosition;
@@ -53,8 +57,12 @@ internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960,
     private readonly Dictionary<Mesh, RMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly UiDrawList _ui = new();
     private RMaterial _material;
+    private Font _font;
     private int _cameraLocation;
     private bool _open;
+
+    /// <summary>Whether the window was opened with multisampling.</summary>
+    public bool Antialiased { get; private set; }
 
     public bool ShouldClose { get; private set; }
 
@@ -62,13 +70,25 @@ internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960,
     {
         MallocTuning.Apply();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (antialiasing)
-            Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        Raylib_cs.Raylib.InitWindow(width, height, "raw");
-        if (!Raylib_cs.Raylib.IsWindowReady())
-            throw new InvalidOperationException("Could not open a window for the raw raylib loop (run under xvfb-run).");
+        OpenWindow(antialiasing ?? false);
+        if (antialiasing is null && !GlRenderer.IsSoftware())
+        {
+            Raylib_cs.Raylib.CloseWindow();
+            OpenWindow(true);
+        }
+
         Raylib_cs.Raylib.SetTargetFPS(0);
-        _open = true;
+        var ttf = Text.InterFontFile.Read("Inter-SemiBold.ttf");
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        fixed (byte* data = ttf)
+        fixed (byte* type = ".ttf\0"u8)
+        {
+            _font = Raylib_cs.Raylib.LoadFontFromMemory((sbyte*)type, data, ttf.Length, FontSize, null, 0);
+        }
+
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        Raylib_cs.Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         var shader = Raylib_cs.Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib_cs.Raylib.GetShaderLocation(shader, "matModel");
         shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib_cs.Raylib.GetShaderLocation(shader, "matNormal");
@@ -86,8 +106,11 @@ internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960,
 
     public void Render(World world)
     {
+        var settings = RenderSettings.Of(world);
         Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(new RColor(205, 235, 255, 255));
+        Raylib_cs.Raylib.ClearBackground(Rendering.RaylibColors.From(settings.SkyHorizon));
+        Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, width, height / 2, Rendering.RaylibColors.From(settings.SkyTop), Rendering.RaylibColors.From(settings.SkyHorizon));
+        Raylib_cs.Raylib.DrawRectangleGradientV(0, height / 2, width, height - height / 2, Rendering.RaylibColors.From(settings.SkyHorizon), Rendering.RaylibColors.From(settings.SkyBottom));
         if (Camera.Main(world) is { } camera)
         {
             var position = camera.Transform.Position;
@@ -110,6 +133,13 @@ internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960,
                 Raylib_cs.Raylib.DrawMesh(Upload(renderer.Mesh!), _material, Matrix4x4.Transpose(model));
             }
 
+            var shadows = RenderRegistry.Of(world).Shadows;
+            for (var i = 0; i < shadows.Count; i++)
+            {
+                var (center, radius, opacity) = shadows[i].Current;
+                Raylib_cs.Raylib.DrawCylinder(Mirror(center), radius, radius, 0.01f, 16, new RColor(0, 0, 0, (int)(opacity * 255f)));
+            }
+
             Raylib_cs.Raylib.EndMode3D();
         }
 
@@ -121,7 +151,7 @@ internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960,
             if (command.Kind == UiDrawKind.Rectangle)
                 Raylib_cs.Raylib.DrawRectangleRounded(rect, command.CornerRadius * 2f / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 8, Rendering.RaylibColors.From(command.Color));
             else if (command.Kind == UiDrawKind.Text && command.Text is not null)
-                Raylib_cs.Raylib.DrawText(command.Text, (int)rect.X, (int)rect.Y, (int)command.FontSize, Rendering.RaylibColors.From(command.Color));
+                Raylib_cs.Raylib.DrawTextEx(_font, command.Text, new Vector2(rect.X, rect.Y), command.FontSize, 0f, Rendering.RaylibColors.From(command.Color));
         }
 
         Raylib_cs.Raylib.EndDrawing();
@@ -134,7 +164,18 @@ internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960,
         _open = false;
         foreach (var mesh in _meshes.Values)
             Raylib_cs.Raylib.UnloadMesh(mesh);
+        Raylib_cs.Raylib.UnloadFont(_font);
         Raylib_cs.Raylib.CloseWindow();
+    }
+
+    private void OpenWindow(bool multisampled)
+    {
+        Raylib_cs.Raylib.SetConfigFlags(multisampled ? ConfigFlags.Msaa4xHint : 0);
+        Raylib_cs.Raylib.InitWindow(width, height, "raw");
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            throw new InvalidOperationException("Could not open a window for the raw raylib loop (run under xvfb-run).");
+        _open = true;
+        Antialiased = multisampled;
     }
 
     private static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);

@@ -18,8 +18,29 @@ public static class Synthesizer
     public static AudioClip Render(string name, IEnumerable<Tone> tones, float? loopLength = null, int sampleRate = DefaultSampleRate)
     {
         var list = tones.ToList();
-        var length = loopLength ?? (list.Count == 0 ? 0f : list.Max(static t => t.End));
-        var samples = new float[Math.Max(1, (int)MathF.Ceiling(length * sampleRate))];
+        return new AudioClip(name, sampleRate, Mix(list, loopLength, SampleCount(list, loopLength, sampleRate), sampleRate));
+    }
+
+    /// <summary>
+    /// The clip <see cref="Render(string, IEnumerable{Tone}, float?, int)"/> would make, with its samples mixed only
+    /// when first needed (the same samples, on whichever thread asks first).
+    /// </summary>
+    public static AudioClip RenderLater(string name, IEnumerable<Tone> tones, float? loopLength = null, int sampleRate = DefaultSampleRate)
+    {
+        var list = tones.ToList();
+        var count = SampleCount(list, loopLength, sampleRate);
+        return new AudioClip(name, sampleRate, count, () => Mix(list, loopLength, count, sampleRate));
+    }
+
+    private static int SampleCount(List<Tone> tones, float? loopLength, int sampleRate)
+    {
+        var length = loopLength ?? (tones.Count == 0 ? 0f : tones.Max(static t => t.End));
+        return Math.Max(1, (int)MathF.Ceiling(length * sampleRate));
+    }
+
+    private static float[] Mix(List<Tone> list, float? loopLength, int count, int sampleRate)
+    {
+        var samples = new float[count];
         var seed = 0x9E3779B9u;
         foreach (var tone in list)
         {
@@ -37,7 +58,7 @@ public static class Synthesizer
                 samples[i] *= scale;
         }
 
-        return new AudioClip(name, sampleRate, samples);
+        return samples;
     }
 
     public static AudioClip Render(string name, params Tone[] tones) => Render(name, tones, null);

@@ -12,13 +12,17 @@ public sealed class SpritePainter(Texture target)
 {
     public Texture Target { get; } = target;
 
-    /// <summary>Makes a new texture of <paramref name="size"/> × <paramref name="size"/>, lets <paramref name="draw"/> paint it, and returns it as a sprite.</summary>
-    public static Sprite Icon(string name, int size, Action<SpritePainter> draw)
-    {
-        var painter = new SpritePainter(new Texture(name, size, size));
-        draw(painter);
-        return Sprite.Whole(painter.Finish());
-    }
+    /// <summary>
+    /// Makes a new texture of <paramref name="size"/> × <paramref name="size"/> and returns it as a sprite;
+    /// <paramref name="draw"/> paints it when its pixels are first needed.
+    /// </summary>
+    public static Sprite Icon(string name, int size, Action<SpritePainter> draw) =>
+        Sprite.Whole(new Texture(name, size, size, texture =>
+        {
+            var painter = new SpritePainter(texture);
+            draw(painter);
+            painter.Finish();
+        }));
 
     /// <summary>A white disc fading to transparent at its edge: the default particle and blob-shadow sprite.</summary>
     public static Texture SoftDot(int size = 64, float hardness = 0.2f)

@@ -4,10 +4,15 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// An RGBA8 image kept on the CPU. Backends upload it on first use and again whenever <see cref="Version"/> rises,
-/// so content can paint icons into textures at start-up without image files.
+/// so content can paint icons into textures without image files. A texture made with a painter is painted the
+/// first time its pixels or version are asked for, so icons nobody shows cost nothing at start-up.
 /// </summary>
 public sealed class Texture
 {
+    private readonly byte[] _pixels;
+    private Action<Texture>? _paint;
+    private int _version;
+
     public Texture(string name, int width, int height)
     {
         if (width <= 0 || height <= 0)
@@ -15,8 +20,12 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = new byte[width * height * 4];
+        _pixels = new byte[width * height * 4];
     }
+
+    /// <summary>A texture that <paramref name="paint"/> fills (on the thread that first needs it) before anyone reads it.</summary>
+    public Texture(string name, int width, int height, Action<Texture> paint)
+        : this(name, width, height) => _paint = paint;
 
     public string Name { get; }
 
@@ -25,10 +34,27 @@ public sealed class Texture
     public int Height { get; }
 
     /// <summary>Rows from the top, four bytes (R, G, B, A) per pixel.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels
+    {
+        get
+        {
+            PaintIfPending();
+            return _pixels;
+        }
+    }
 
     /// <summary>Rises with every <see cref="MarkChanged"/>.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            PaintIfPending();
+            return _version;
+        }
+    }
+
+    /// <summary>Whether a painter given at construction has not run yet.</summary>
+    public bool IsPaintPending => _paint is not null;
 
     /// <summary>Smooth (bilinear) sampling; off for pixel art.</summary>
     public bool Smooth { get; set; } = true;
@@ -53,7 +79,20 @@ public sealed class Texture
     }
 
     /// <summary>Tells backends the pixels changed and must be uploaded again.</summary>
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        PaintIfPending();
+        _version++;
+    }
+
+    private void PaintIfPending()
+    {
+        if (_paint is not { } paint)
+            return;
+        // Cleared first: the painter reads and writes these pixels through the same members.
+        _paint = null;
+        paint(this);
+    }
 
     private static byte ToByte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
 }

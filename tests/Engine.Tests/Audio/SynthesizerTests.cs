@@ -50,6 +50,37 @@ public sealed class SynthesizerTests
         Assert.True(first.Samples.SequenceEqual(second.Samples));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(1.5f)] // looped: tails wrap to the start
+    public void A_clip_mixed_later_is_the_same_clip_and_is_mixed_once_on_whichever_thread_asks_first(float? loop)
+    {
+        var tones = Synthesizer.Sequence("C5:1 E5:0.5 G5:2", 240f, Waveform.Triangle, Envelope.Soft);
+        tones.Add(new Tone(Waveform.Noise, 0f, 0.3f, Envelope.Pluck) { Start = 0.2f, LowPass = 900f });
+        var now = Synthesizer.Render("Tune", tones, loop);
+
+        var later = Synthesizer.RenderLater("Tune", tones, loop);
+
+        Assert.False(later.IsReady);
+        Assert.Equal(now.SampleCount, later.SampleCount);
+        Assert.Equal(now.Length, later.Length);
+        Assert.False(later.IsReady);
+        var arrays = new float[8][];
+        Parallel.For(0, arrays.Length, i => arrays[i] = later.Prepare());
+        Assert.True(later.IsReady);
+        Assert.All(arrays, a => Assert.Same(arrays[0], a));
+        Assert.True(now.Samples.SequenceEqual(later.Samples));
+    }
+
+    [Fact]
+    public void A_recipe_that_makes_another_count_than_it_promised_is_refused_when_used()
+    {
+        var clip = new AudioClip("Short", 100, 10, () => new float[3]);
+
+        var error = Assert.Throws<InvalidOperationException>(() => clip.Prepare());
+        Assert.Contains("\"Short\"", error.Message);
+    }
+
     [Fact]
     public void Sequences_place_notes_on_beats_and_loops_have_exact_length()
     {

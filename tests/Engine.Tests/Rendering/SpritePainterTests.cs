@@ -20,6 +20,29 @@ public sealed class SpritePainterTests
     }
 
     [Fact]
+    public void An_icon_is_painted_once_when_its_pixels_are_first_needed()
+    {
+        var paints = 0;
+        var sprite = SpritePainter.Icon("Dot", 16, p =>
+        {
+            paints++;
+            p.Circle(new Vector2(8f, 8f), 6f, Color.Red);
+        });
+        var texture = sprite.Texture;
+
+        Assert.True(texture.IsPaintPending);
+        Assert.Equal(0, paints);
+        Assert.Equal(16, texture.Width);
+        Assert.Equal(1, texture.Version); // asking for the version paints, so an upload never sees blank pixels
+        Assert.Equal(1, paints);
+        Assert.Equal(Color.Red, texture.GetPixel(8, 8));
+        texture.MarkChanged();
+        Assert.Equal(1, paints);
+        Assert.Equal(2, texture.Version);
+        Assert.False(texture.IsPaintPending);
+    }
+
+    [Fact]
     public void Origin_is_bottom_left_and_hearts_are_symmetric_and_upright()
     {
         var texture = new Texture("Heart", 64, 64);

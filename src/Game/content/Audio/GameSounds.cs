@@ -5,7 +5,9 @@ namespace Content.Audio;
 
 /// <summary>
 /// Every sound of the game, made by the synthesiser under the clip names the sounds table uses: short bright effects
-/// and two looping tunes. Clips are immutable, so they are made once per process and shared by every world.
+/// and two looping tunes. Clips are immutable, so they are made once per process and shared by every world. Their
+/// samples are mixed on a worker thread after the recipes are registered, so start-up does not wait for them; a
+/// sound played before its turn is mixed right then (the same samples either way).
 /// </summary>
 public static class GameSounds
 {
@@ -23,7 +25,7 @@ public static class GameSounds
     private static Dictionary<string, AudioClip> Make()
     {
         var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
-        void Add(string name, IEnumerable<Tone> tones, float? loop = null) => clips["Sfx/" + name] = Synthesizer.Render(name, tones, loop);
+        void Add(string name, IEnumerable<Tone> tones, float? loop = null) => clips["Sfx/" + name] = Synthesizer.RenderLater(name, tones, loop);
         Tone T(Waveform w, float f, float d, Envelope e, float v = 0.5f, float start = 0f, float? to = null, float lowPass = 0f) =>
             new(w, f, d, e) { Volume = v, Start = start, EndFrequency = to, LowPass = lowPass };
         List<Tone> Seq(string melody, float bpm, Waveform w, Envelope e, float v = 0.4f) => Synthesizer.Sequence(melody, bpm, w, e, v);
@@ -53,6 +55,12 @@ public static class GameSounds
             "C5:1 E5:1 G5:1 E5:1 F5:1 A5:1 G5:2 E5:1 G5:1 C6:1 B5:1 A5:1 F5:1 G5:2", "C3:4 F3:4 A2:4 G2:4", 124f);
         clips["Music/HomeBGM"] = Tune("HomeBGM",
             "E5:2 D5:1 C5:1 D5:2 G4:2 A4:1 B4:1 C5:1 D5:1 E5:2 C5:2", "C3:4 G2:4 A2:4 F2:4", 96f);
+        var recipes = clips.Values.ToArray();
+        _ = Task.Run(() =>
+        {
+            foreach (var clip in recipes)
+                clip.Prepare();
+        });
         return clips;
     }
 
@@ -60,6 +68,6 @@ public static class GameSounds
     {
         var tones = Synthesizer.Sequence(melody, bpm, Waveform.Triangle, Envelope.Soft, volume: 0.22f, lowPass: 2400f);
         tones.AddRange(Synthesizer.Sequence(bass, bpm, Waveform.Sine, Envelope.Soft, volume: 0.2f));
-        return Synthesizer.Render(name, tones, loopLength: Synthesizer.SequenceLength(melody, bpm));
+        return Synthesizer.RenderLater(name, tones, loopLength: Synthesizer.SequenceLength(melody, bpm));
     }
 }

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Content;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Raylib;
+using Engine.Storage;
+using Infrastructure.States;
+
+namespace Game.Bench;
+
+/// <summary>
+/// The real game in its desktop window at 540×960 with a fresh player (a new data directory each time), driven by
+/// an input script at a fixed 1/60 s step: what a player sees, frame for frame, without the frame cap.
+/// </summary>
+internal static class RealGameWindow
+{
+    public const int Height = 960;
+
+    /// <summary>A point given in window pixels from the top-left, as a player would read it off a screenshot.</summary>
+    public static Vector2 At(float x, float yFromTop) => new(x, Height - yFromTop);
+
+    public static EngineHost Build(InputScript script, params (float Time, Vector2 Position)[] pointer) =>
+        Build(new RaylibBackend(new RaylibBackendOptions { FixedStep = 1f / 60f, Audio = false, Width = 540, Height = Height }), script, pointer);
+
+    /// <summary>The same game on another backend (the headless one shows what the game itself costs).</summary>
+    public static EngineHost Build(IBackend backend, InputScript script, params (float Time, Vector2 Position)[] pointer)
+    {
+        var directory = Path.Combine(Path.GetTempPath(), "runway-rush-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(directory);
+        var world = new World(seed: 7);
+        world.Preferences = PreferenceStore.Open(DataDirectory.PreferencesPath(directory), world.Log);
+        GameContent.Register(world);
+        world.Scenes.LoadSceneAsync(BootstrapState.Initial);
+        return new EngineHost(world, new ScriptedWindowBackend(backend, script, pointer));
+    }
+}

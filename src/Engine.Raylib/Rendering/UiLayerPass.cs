@@ -1,0 +1,75 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws the objects on the UI layer with their own depth buffer and lays them over the 3D view like a picture.
+/// The picture usually holds one small figure, so every step (clear, draw, blend) is limited to the screen
+/// rectangle the objects cover, and the picture is only drawn again when something that shows in it changed.
+/// </summary>
+internal sealed class UiLayerPass : IDisposable
+{
+    private RenderTexture2D _target;
+    private ScreenArea _drawn;
+    private int _signature;
+    private bool _valid;
+
+    /// <summary>How many times the picture was drawn (not just laid over the view again).</summary>
+    public int Redraws { get; private set; }
+
+    public void Draw(World world, SceneRenderer scene, Camera camera, int mask, int width, int height, float aspect, int frame)
+    {
+        EnsureTarget(width, height);
+        var view = new ViewInfo(camera, aspect);
+        var area = UiLayerArea.Of(world, view, mask, width, height);
+        var signature = UiLayerArea.Signature(world, view, mask, width, height);
+        if (!_valid || signature != _signature || area != _drawn)
+        {
+            Raylib_cs.Raylib.BeginTextureMode(_target);
+            var stale = _valid ? ScreenArea.Union(_drawn, area) : new ScreenArea(0, 0, width, height);
+            Scissor(stale);
+            Raylib_cs.Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+            Raylib_cs.Raylib.EndScissorMode();
+            if (!area.IsEmpty)
+            {
+                Scissor(area);
+                scene.Render(world, view, mask, frame);
+                Raylib_cs.Raylib.EndScissorMode();
+            }
+
+            Raylib_cs.Raylib.EndTextureMode();
+            _drawn = area;
+            _signature = signature;
+            _valid = true;
+            Redraws++;
+        }
+
+        if (area.IsEmpty)
+            return;
+        var source = new Rectangle(area.X, height - area.Y - area.Height, area.Width, -area.Height);
+        var target = new Rectangle(area.X, area.Y, area.Width, area.Height);
+        Raylib_cs.Raylib.DrawTexturePro(_target.Texture, source, target, Vector2.Zero, 0f, RColor.White);
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0)
+            Raylib_cs.Raylib.UnloadRenderTexture(_target);
+        _target = default;
+    }
+
+    private void EnsureTarget(int width, int height)
+    {
+        if (_target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height)
+            return;
+        Dispose();
+        _target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        _valid = false;
+    }
+
+    private static void Scissor(ScreenArea area) => Raylib_cs.Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Raylib.Rendering;
+using Engine.Rendering;
+using Engine.Rendering.Meshes;
+
+namespace Desktop.Tests;
+
+public sealed class UiLayerAreaTests
+{
+    private const int Width = 540;
+    private const int Height = 960;
+    private const int UiMask = 1 << 5;
+
+    [Fact]
+    public void A_small_figure_covers_a_small_area_around_its_projected_box()
+    {
+        var (world, view) = Scene();
+        var figure = Figure(world, new Vector3(0f, 0f, 12f));
+        var camera = Camera.Ui(world)!;
+
+        var area = UiLayerArea.Of(world, view, UiMask, Width, Height);
+
+        Assert.False(area.IsEmpty);
+        Assert.True(area.Width * area.Height < Width * Height / 10, $"area {area}");
+        foreach (var corner in new[] { new Vector3(-0.5f, -1f, -0.5f), new Vector3(0.5f, 1f, 0.5f) })
+        {
+            var screen = camera.WorldToScreenPoint(figure.Transform.TransformPoint(corner), world.Screen);
+            var x = screen.X;
+            var y = Height - screen.Y;
+            Assert.InRange(x, area.X, area.X + area.Width);
+            Assert.InRange(y, area.Y, area.Y + area.Height);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, -12f, false, true)] // behind the camera: nothing to draw
+    [InlineData(0f, 0f, 0.2f, true, false)] // reaching behind the camera: the whole window, to be safe
+    [InlineData(30f, 0f, 12f, false, true)] // beside the view
+    public void Boxes_out_of_view_or_through_the_camera_give_no_area_or_the_whole_window(float x, float y, float z, bool whole, bool empty)
+    {
+        var (world, view) = Scene();
+        Figure(world, new Vector3(x, y, z));
+
+        var area = UiLayerArea.Of(world, view, UiMask, Width, Height);
+
+        Assert.Equal(empty, area.IsEmpty);
+        Assert.Equal(whole, area == new ScreenArea(0, 0, Width, Height));
+    }
+
+    [Fact]
+    public void Objects_on_other_layers_and_hidden_ones_do_not_count()
+    {
+        var (world, view) = Scene();
+        var other = Figure(world, new Vector3(0f, 0f, 12f));
+        other.Layer = 0;
+        Figure(world, new Vector3(1f, 0f, 12f)).SetActive(false);
+
+        Assert.True(UiLayerArea.Of(world, view, UiMask, Width, Height).IsEmpty);
+    }
+
+    [Fact]
+    public void The_signature_changes_with_what_shows_and_only_then()
+    {
+        var (world, view) = Scene();
+        var figure = Figure(world, new Vector3(0f, 0f, 12f));
+        var renderer = figure.GetComponent<MeshRenderer>()!;
+        int Sign() => UiLayerArea.Signature(world, view, UiMask, Width, Height);
+        var before = Sign();
+
+        Assert.Equal(before, Sign());
+        renderer.SharedMaterial!.Color = Color.FromHex("#FF0000");
+        var recoloured = Sign();
+        Assert.NotEqual(before, recoloured);
+        figure.Transform.Rotation = MathUtil.Euler(0f, 10f, 0f);
+        var turned = Sign();
+        Assert.NotEqual(recoloured, turned);
+        RenderSettings.Of(world).AmbientSky = Color.White;
+        Assert.NotEqual(turned, Sign());
+        Assert.NotEqual(Sign(), UiLayerArea.Signature(world, view, UiMask, Width, Height + 1));
+    }
+
+    [Fact]
+    public void Union_covers_both_areas_and_ignores_an_empty_one()
+    {
+        var a = new ScreenArea(10, 20, 30, 40);
+        var b = new ScreenArea(100, 5, 10, 10);
+
+        Assert.Equal(new ScreenArea(10, 5, 100, 55), ScreenArea.Union(a, b));
+        Assert.Equal(a, ScreenArea.Union(a, default));
+        Assert.Equal(b, ScreenArea.Union(default, b));
+    }
+
+    private static (World World, ViewInfo View) Scene()
+    {
+        var world = new World();
+        world.Screen.SetSize(Width, Height);
+        var camera = world.CreateObject("UI Camera", Vector3.Zero, Quaternion.Identity)
+            .AddComponent(new Camera { IsUiCamera = true, FieldOfView = 30f, CullingMask = UiMask });
+        return (world, new ViewInfo(camera, (float)Width / Height));
+    }
+
+    private static GameObject Figure(World world, Vector3 position)
+    {
+        var figure = world.CreateObject("Figure", position, Quaternion.Identity);
+        figure.Layer = 5;
+        figure.AddComponent(new MeshRenderer { Mesh = Primitives.Box(new Vector3(1f, 2f, 1f)), SharedMaterial = new Material("Figure", Color.White) });
+        return figure;
+    }
+}
