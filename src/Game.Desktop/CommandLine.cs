@@ -6,7 +6,7 @@ namespace Game.Desktop;
 internal sealed record CommandLine
 {
     public const string Usage =
-        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--screenshot FILE] [--showcase] [--ui-sample] [--cheats] [--open-cheats]\n"
+        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--screenshot FILE] [--showcase] [--wardrobe] [--ui-sample] [--cheats] [--open-cheats]\n"
         + "       [--size WIDTHxHEIGHT] [--input \"SECONDS ACTION ...; ...\"] [--antialiasing auto|on|off]\n"
         + "       RunwayRush --assemble-levels [RESOURCES-DIR]";
 
@@ -26,6 +26,9 @@ internal sealed record CommandLine
     public string? DataDirectory { get; init; }
 
     public bool Offline { get; init; }
+
+    /// <summary>Shows every outfit worn by the runner in a grid instead of the game.</summary>
+    public bool Wardrobe { get; init; }
 
     /// <summary>Shows the renderer's showcase scene instead of the game.</summary>
     public bool Showcase { get; init; }
@@ -72,6 +75,9 @@ internal sealed record CommandLine
                     break;
                 case "--offline":
                     options = options with { Offline = true };
+                    break;
+                case "--wardrobe":
+                    options = options with { Wardrobe = true };
                     break;
                 case "--showcase":
                     options = options with { Showcase = true };

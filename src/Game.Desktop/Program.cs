@@ -46,7 +46,12 @@ internal static class Program
         }
 
         world.Preferences = PreferenceStore.Open(DataDirectory.PreferencesPath(dataDirectory), world.Log);
-        if (options.Showcase || options.UiSample)
+        if (options.Wardrobe)
+        {
+            WardrobeShowcase.Register(world);
+            world.Scenes.LoadSceneAsync(WardrobeShowcase.Name);
+        }
+        else if (options.Showcase || options.UiSample)
         {
             ShowcaseScene.Register(world, withInterface: !options.UiSample);
             if (options.UiSample)

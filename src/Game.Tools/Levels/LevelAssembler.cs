@@ -14,17 +14,22 @@ namespace Game.Tools.Levels;
 /// to <c>objectsDistance.y</c> before the end, at the lateral offsets of <see cref="ObjectSpawner"/> (a double object
 /// stands on both sides), and repeated on the opponent's lane in opponent levels (except the kinds the opponent
 /// ignores, also when a positioner places them). A positioner places one object of its <c>includeObjID</c> at each of its spots, following the track.
-/// Kinds without a template in the world are left out and reported.
+/// Kinds without a template in the world are left out and reported. Every gate gets its setup from
+/// <see cref="GateRecipes"/>. A recipe that would put two objects at the same place, or one off the road, is refused
+/// with a <see cref="LevelRecipeException"/> that names them.
 /// </summary>
 public sealed class LevelAssembler
 {
     private readonly World _world;
     private readonly ObjectsPool _pool;
+    private readonly GateRecipes _gates;
+    private readonly List<(PlacedObject Placed, float Lateral)> _laterals = [];
 
-    public LevelAssembler(World world, ObjectsPool pool)
+    public LevelAssembler(World world, ObjectsPool pool, Entities.Clothes.OutfitsStorage? outfits = null)
     {
         _world = world;
         _pool = pool;
+        _gates = new GateRecipes(outfits ?? new Entities.Clothes.OutfitsStorage());
     }
 
     /// <summary>Object kinds left out of the last assembled level, each with the template it lacked.</summary>
@@ -33,6 +38,7 @@ public sealed class LevelAssembler
     public AssembledLevel Assemble(LevelBuilder builder)
     {
         Skipped.Clear();
+        _laterals.Clear();
         var points = TrackPoints(builder.track);
         var level = new AssembledLevel { builder = builder, path = points.ConvertAll(TrackPoint.From) };
         var scratch = _world.CreateObject("Assembly Track");
@@ -41,6 +47,7 @@ public sealed class LevelAssembler
             var path = scratch.AddComponent<SplinePath>();
             path.SetPoints(points);
             PlaceRecipe(builder, path, level.objects);
+            Check(builder, path.Length);
         }
         finally
         {
@@ -86,21 +93,24 @@ public sealed class LevelAssembler
         {
             var entry = builder.objects[i];
             var distance = count == 1 ? first : first + (last - first) * i / (count - 1);
-            foreach (var offset in ObjectSpawner.LateralOffsets(entry.positionType))
+            var offsets = ObjectSpawner.LateralOffsets(entry.positionType);
+            for (var k = 0; k < offsets.Count; k++)
             {
-                Place(entry, i, path, distance, offset.X, opponentSide: false, placed);
+                var side = offsets.Count > 1 ? k : -1;
+                var gate = _gates.For(entry, entry.IsPositioner ? entry.includeObjID : entry.id, i, side, builder.metaData);
+                Place(entry, i, path, distance, offsets[k].X, opponentSide: false, gate, placed);
                 if (builder.metaData.IsOpponentLevel && !ObjectsPool.opponentIgnorables.Contains(entry.IsPositioner ? entry.includeObjID : entry.id))
-                    Place(entry, i, path, distance, offset.X + ObjectSpawner.opponentOffset.X, opponentSide: true, placed);
+                    Place(entry, i, path, distance, offsets[k].X + ObjectSpawner.opponentOffset.X, opponentSide: true, gate, placed);
             }
         }
     }
 
-    private void Place(SpawnObject entry, int recipeIndex, SplinePath path, float distance, float lateral, bool opponentSide, List<PlacedObject> placed)
+    private void Place(SpawnObject entry, int recipeIndex, SplinePath path, float distance, float lateral, bool opponentSide, GateSetup gate, List<PlacedObject> placed)
     {
         if (!entry.IsPositioner)
         {
             if (Template(entry.id) is { } template)
-                placed.Add(At(entry.id, template, recipeIndex, path, distance, lateral, opponentSide));
+                Add(At(entry.id, template, recipeIndex, path, distance, lateral, opponentSide, gate), lateral, placed);
             return;
         }
 
@@ -116,7 +126,7 @@ public sealed class LevelAssembler
                 if (Template(id) is not { } template)
                     continue;
                 var local = spot.Transform.Position;
-                placed.Add(At(id, template, recipeIndex, path, distance + local.Z, lateral + local.X, opponentSide));
+                Add(At(id, template, recipeIndex, path, distance + local.Z, lateral + local.X, opponentSide, gate), lateral + local.X, placed);
             }
         }
         finally
@@ -134,10 +144,42 @@ public sealed class LevelAssembler
         return null;
     }
 
-    private static PlacedObject At(ObjectID id, string template, int recipeIndex, SplinePath path, float distance, float lateral, bool opponentSide)
+    private void Add(PlacedObject placed, float lateral, List<PlacedObject> list)
     {
-        var clamped = Math.Clamp(distance, 0f, path.Length);
-        var sample = path.Evaluate(path.PercentAtDistance(0, clamped));
+        list.Add(placed);
+        _laterals.Add((placed, lateral));
+    }
+
+    /// <summary>Refuses objects that leave the road or its length, and any two on one lane whose footprints meet.</summary>
+    private void Check(LevelBuilder builder, float length)
+    {
+        var half = LevelTemplateBuilder.RoadWidth * 0.5f + 0.01f;
+        for (var i = 0; i < _laterals.Count; i++)
+        {
+            var (a, la) = _laterals[i];
+            var fa = Footprints.Of(a.id);
+            var centre = a.opponentSide ? ObjectSpawner.opponentOffset.X : 0f;
+            if (MathF.Abs(la - centre) + fa.HalfWidth > half || a.distance - fa.Back < 0f || a.distance + fa.Ahead > length)
+                throw new LevelRecipeException($"{builder.template}: recipe entry {a.recipeIndex} ({a.id}) would stand off the road ({la - centre:0.##} across the lane, {a.distance:0.#} along a {length:0.#} track).");
+            for (var j = i + 1; j < _laterals.Count; j++)
+            {
+                var (b, lb) = _laterals[j];
+                if (b.opponentSide != a.opponentSide || (b.recipeIndex == a.recipeIndex && b.id == a.id && a.id == ObjectID.Money))
+                    continue;
+                var fb = Footprints.Of(b.id);
+                var across = MathF.Abs(la - lb) < fa.HalfWidth + fb.HalfWidth - 0.01f;
+                var along = a.distance - fa.Back < b.distance + fb.Ahead - 0.01f && b.distance - fb.Back < a.distance + fa.Ahead - 0.01f;
+                if (across && along)
+                    throw new LevelRecipeException($"{builder.template}: recipe entries {a.recipeIndex} ({a.id}) and {b.recipeIndex} ({b.id}) would stand at the same place, {a.distance:0.#} along the track.");
+            }
+        }
+    }
+
+    private static PlacedObject At(ObjectID id, string template, int recipeIndex, SplinePath path, float distance, float lateral, bool opponentSide, GateSetup gate)
+    {
+        var clamped = distance;
+        var along = Math.Clamp(distance, 0f, path.Length);
+        var sample = path.Evaluate(path.PercentAtDistance(0, along));
         return new PlacedObject
         {
             id = id,
@@ -147,6 +189,7 @@ public sealed class LevelAssembler
             distance = clamped,
             position = sample.Position + sample.Right * lateral,
             rotation = MathUtil.ToEuler(sample.Rotation),
+            gate = gate,
         };
     }
 

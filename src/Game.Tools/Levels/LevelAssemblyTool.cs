@@ -26,11 +26,22 @@ public static class LevelAssemblyTool
         GameContent.RegisterAssets(world);
         var storage = world.Resources.Load<LevelsStorage>(AssetPath.LevelsStorage);
         var pool = world.Resources.Load<ObjectsPool>(LevelTemplateBuilder.ObjectsPoolPath);
-        var assembler = new LevelAssembler(world, pool);
+        var outfits = world.Resources.Load<Entities.Clothes.OutfitsStorage>(AssetPath.OutfitsStorage);
+        var assembler = new LevelAssembler(world, pool, outfits);
         var written = new List<string>();
         foreach (var builder in storage.levels)
         {
-            var level = assembler.Assemble(builder);
+            AssembledLevel level;
+            try
+            {
+                level = assembler.Assemble(builder);
+            }
+            catch (LevelRecipeException refused)
+            {
+                log.Error($"{refused.Message} The level was not written.");
+                continue;
+            }
+
             if (assembler.Skipped.Count > 0)
                 log.Warning($"{builder.template}: skipped object kinds without templates: {string.Join(", ", assembler.Skipped)}.");
             var file = world.Resources.FileOf(builder.template);

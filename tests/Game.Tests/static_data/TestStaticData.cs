@@ -26,6 +26,8 @@ internal sealed class TestStaticData : IStaticDataService
     public OutfitsStorage PetOutfits { get; set; } = new();
     public SoundsData Sounds { get; set; } = new();
     public FxSettings Fx { get; set; } = new();
+    public SkinColorsData SkinColors { get; set; } = new();
+    public CustomizersData Customizers { get; set; } = new();
 
     public void Load()
     {
@@ -45,7 +47,7 @@ internal sealed class TestStaticData : IStaticDataService
 
     public EntitiesData ForEntities() => new();
 
-    public SkinColorsData ForSkinColors() => new();
+    public SkinColorsData ForSkinColors() => SkinColors;
 
     public LocationStorage ForLocationStorage() => new();
 
@@ -68,7 +70,7 @@ internal sealed class TestStaticData : IStaticDataService
         _ => null,
     };
 
-    public CustomizersData ForCustomizersData() => new();
+    public CustomizersData ForCustomizersData() => Customizers;
 
     /// <summary>A catalogue from a layout: 'G' a pet-growing level, 'C' a pet-customizing one (each new), any other character a regular level (the same character, the same level).</summary>
     public static LevelsStorage Catalogue(string layout, bool randomAfterLoop = false)

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Content.Characters.Animation;
 using Content.Effects;
+using Content.RoadElements;
 using Engine.Animation;
 using Engine.Core;
+using Entities.Clothes;
 using Engine.Physics;
 using Engine.Rendering.Particles;
 using Engine.Splines;
@@ -35,27 +37,30 @@ public static class CharacterTemplates
 
     public static void Register(World world)
     {
-        world.Templates.Register(Player, static w => BuildPlayer(w, "Player"));
+        // The player records what she wears whenever progress is saved; at home she comes back in it.
+        world.Templates.Register(Player, static w => BuildPlayer(w, "Player", SaverType.Writer));
         world.Templates.Register(Opponent, static w => BuildOpponent(w));
-        world.Templates.Register(HomePlayer, static w => BuildPlayer(w, "Home Player"));
+        world.Templates.Register(HomePlayer, static w => BuildPlayer(w, "Home Player", SaverType.Reader));
     }
 
-    private static GameObject BuildPlayer(World world, string name)
+    private static GameObject BuildPlayer(World world, string name, SaverType saver)
     {
         var root = Body(world, name, RunnerModel.PlayerLook, "Player", out var box);
+        RunnerLookRig.Attach(root, player: true, saver);
         root.AddComponent(new PlayerMovement { target = Model(root), forwardInertiaSpeed = ForwardInertiaSpeed });
         AddHelper(root, box);
         var head = root.Transform.Find($"{RunnerBones.Body}/{RunnerBones.Hips}/{RunnerBones.Spine}/{RunnerBones.Chest}/{RunnerBones.Neck}/{RunnerBones.Head}")!;
         var tears = EffectTemplates.Build(world, Tears);
         tears.Transform.SetParent(head, worldPositionStays: false);
         tears.Transform.LocalPosition = new Vector3(0f, 0.13f, 0.16f);
-        root.AddComponent(new PlayerBase { mainHolder = head, cryFX = tears.GetComponent<ParticleSystem>() });
+        root.AddComponent(new PlayerBase { mainHolder = head, helperTemplate = HelperTemplates.Fairy, cryFX = tears.GetComponent<ParticleSystem>() });
         return root;
     }
 
     private static GameObject BuildOpponent(World world)
     {
         var root = Body(world, "Opponent", RunnerModel.OpponentLook, "Opponent", out var box);
+        RunnerLookRig.Attach(root, player: false, saver: null);
         root.AddComponent(new OpponentMovement { target = Model(root), forwardInertiaSpeed = ForwardInertiaSpeed, forwardSpeed = 9.6f });
         AddHelper(root, box);
         root.AddComponent<OpponentBase>();

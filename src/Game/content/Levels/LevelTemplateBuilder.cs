@@ -5,7 +5,10 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Rendering.Meshes;
 using Engine.Splines;
+using Entities.Clothes;
 using Entities.Customizers;
+using Entities.MorphsBuilder;
+using Infrastructure.Services.StaticData;
 using Runner.Level;
 using SO.LevelBuilder;
 
@@ -108,17 +111,31 @@ public static class LevelTemplateBuilder
     private static void PlaceObjects(World world, Transform root, AssembledLevel level, ObjectSpawner spawner, CustomizablesConfigurer configurer)
     {
         var holder = world.CreateObject("Objects", root).Transform;
-        var missing = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var placed in level.objects)
+        var name = root.GameObject.Name;
+        var dressing = new GateDressing(
+            world.Resources.TryLoad<CustomizersData>(AssetPath.CustomizersData, out var data) ? data : new CustomizersData(),
+            world.Resources.TryLoad<SkinColorsData>(AssetPath.SkinColorsData, out var colors) ? colors : new SkinColorsData());
+        var pairs = new Dictionary<(int, bool, ObjectID), GatePair>();
+        for (var i = 0; i < level.objects.Count; i++)
         {
-            if (!world.Templates.Has(placed.template))
+            var placed = level.objects[i];
+            if (Fault(world, placed) is { } fault)
             {
-                missing.Add(placed.template);
+                world.Log.Error($"Level \"{name}\": object {i} ({placed.id}, recipe entry {placed.recipeIndex}) {fault}; it is left out.");
                 continue;
             }
 
             var instance = world.Templates.Instantiate(placed.template, placed.position, MathUtil.Euler(placed.rotation), holder);
+            dressing.Apply(instance, placed.gate);
             var customizers = instance.GetComponentsInChildren<ICustomizer>();
+            if (instance.GetComponent<Customizer>() is { } gate && placed.id != ObjectID.Money)
+            {
+                var key = (placed.recipeIndex, placed.opponentSide, placed.id);
+                if (!pairs.TryGetValue(key, out var pair))
+                    pairs[key] = pair = new GatePair();
+                pair.Add(gate);
+            }
+
             if (placed.opponentSide)
             {
                 spawner.AddOpponentObject(instance);
@@ -130,8 +147,26 @@ public static class LevelTemplateBuilder
                 configurer.playerCustomizers.AddRange(customizers);
             }
         }
-
-        if (missing.Count > 0)
-            world.Log.Warning($"Level \"{root.GameObject.Name}\": no templates for {string.Join(", ", missing)}; those objects are left out.");
     }
+
+    /// <summary>What is wrong with a placed object that cannot be built: an unknown template or a value outside its enumeration.</summary>
+    private static string? Fault(World world, PlacedObject placed)
+    {
+        if (!Enum.IsDefined(placed.id))
+            return $"has the object kind {(int)placed.id}, which is not an ObjectID";
+        if (!world.Templates.Has(placed.template))
+            return $"names the template \"{placed.template}\", which does not exist";
+        var g = placed.gate;
+        return !Enum.IsDefined(g.action) ? Outside(nameof(g.action), (int)g.action, nameof(ActionType))
+            : !Enum.IsDefined(g.outfitType) ? Outside(nameof(g.outfitType), (int)g.outfitType, nameof(OutfitType))
+            : !Enum.IsDefined(g.clothCategory) ? Outside(nameof(g.clothCategory), (int)g.clothCategory, nameof(ClothCategory))
+            : !Enum.IsDefined(g.bodyPart) ? Outside(nameof(g.bodyPart), (int)g.bodyPart, nameof(BodyPart))
+            : !Enum.IsDefined(g.color) ? Outside(nameof(g.color), (int)g.color, nameof(SkinColorType))
+            : !Enum.IsDefined(g.sexType) ? Outside(nameof(g.sexType), (int)g.sexType, nameof(SexType))
+            : !Enum.IsDefined(g.aspectType) ? Outside(nameof(g.aspectType), (int)g.aspectType, nameof(AspectType))
+            : !float.IsFinite(g.value) ? $"has the gate value {g.value}, which is not a number"
+            : null;
+    }
+
+    private static string Outside(string field, int value, string type) => $"has the gate {field} {value}, which is not a {type}";
 }

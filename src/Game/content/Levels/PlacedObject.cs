@@ -21,4 +21,7 @@ public sealed class PlacedObject
 
     /// <summary>Euler angles in degrees.</summary>
     public Vector3 rotation;
+
+    /// <summary>The setup of a gate, pickup or customizing obstacle; unused by other kinds.</summary>
+    public GateSetup gate = new();
 }

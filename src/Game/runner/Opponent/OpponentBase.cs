@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Entities.MorphsBuilder;
 using Infrastructure;
 using Runner.Animation;
 using Runner.Level;
@@ -58,6 +59,7 @@ public class OpponentBase : Component
         _levelMeta = levelMeta;
         _levelSetup = levelSetup;
         _finish = finish;
+        GetComponent<EntityBuilder>()?.Initialize(_movement);
         var lane = levelSetup?.opponentPoint;
         if (lane is not null)
             Transform.Position = lane.Position;

@@ -135,7 +135,8 @@ public class PlayerBase : Component
             return;
         }
 
-        World.Templates.Instantiate(helperTemplate, mainHolder ?? Transform);
+        var helper = World.Templates.Instantiate(helperTemplate, Transform);
+        helper.GetComponent<FairyHelper>()?.Initialize(mainHolder ?? Transform);
     }
 
     /// <summary>Ends the run: the explosion sound, the run stops, <see cref="OnDie"/>, and the player's object goes away until a revive.</summary>

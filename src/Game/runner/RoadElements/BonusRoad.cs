@@ -5,14 +5,16 @@ using Engine.Splines;
 
 namespace Runner.RoadElements;
 
-/// <summary>A flight path above the level, reached on a winged mount after a rewarded advert.</summary>
+/// <summary>
+/// The road to the sky: its trigger offers the flight; once activated the winged mount appears on it and carries the
+/// runner along <see cref="spline"/> while the rest of the level moves on by <see cref="ShiftDistance"/>.
+/// </summary>
 public class BonusRoad : Component
 {
     public const float ShiftDistanceOffset = 20f;
 
-    /// <summary>Template of the winged mount placed on the road when it is activated.</summary>
+    /// <summary>Template of the winged mount.</summary>
     public string pegasTemplate = "";
-
     public SplinePath? spline;
     public Collider? collider;
     public Transform? startPoint;
@@ -20,6 +22,7 @@ public class BonusRoad : Component
 
     private GameObject? _pegas;
 
+    /// <summary>The mount, once the road is activated.</summary>
     public GameObject? Pegas => _pegas;
 
     public SplinePath? Spline => spline;
@@ -28,18 +31,27 @@ public class BonusRoad : Component
 
     public Vector3 EndPoint => (endPoint ?? Transform).Position;
 
-    /// <summary>How far the rest of the level moves forward so it follows on after the flight.</summary>
     public float ShiftDistance => EndPoint.Z - StartPoint.Z + ShiftDistanceOffset;
 
-    /// <summary>Turns the trigger off and puts the mount on the road.</summary>
+    public bool IsActivated { get; private set; }
+
     public virtual void Activate()
     {
+        if (IsActivated)
+            return;
+        IsActivated = true;
         if (collider is not null)
             collider.Enabled = false;
-        if (pegasTemplate.Length > 0 && World.Templates.Has(pegasTemplate))
-            _pegas = World.Templates.Instantiate(pegasTemplate, Transform);
+        if (pegasTemplate.Length == 0 || !World.Templates.Has(pegasTemplate))
+        {
+            World.Log.Error($"Bonus road \"{Name}\": its mount template \"{pegasTemplate}\" is not registered.");
+            return;
+        }
+
+        _pegas = World.Templates.Instantiate(pegasTemplate, Transform);
+        _pegas.Transform.LocalPosition = startPoint?.LocalPosition ?? Vector3.Zero;
     }
 
-    /// <summary>Leaves the level's hierarchy and keeps its world place while the level moves.</summary>
-    public virtual void ShiftStay() => Transform.SetParent(null, worldPositionStays: true);
+    /// <summary>Leaves the level's hierarchy, keeping its place in the world while the level moves on.</summary>
+    public virtual void ShiftStay() => Transform.SetParent(null);
 }

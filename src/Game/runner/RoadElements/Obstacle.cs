@@ -3,14 +3,15 @@ using Infrastructure.Services.FX;
 
 namespace Runner.RoadElements;
 
-/// <summary>Something on the road a runner runs into: it ends the run, or (a customizer) spoils the look.</summary>
+/// <summary>An obstacle on the track: it ends the run (<see cref="ObstacleType.Kill"/>) or spoils the look through its customizer.</summary>
 public class Obstacle : Component
 {
     public ObstacleType obstacleType;
 
-    /// <summary>The effect spawned where a runner was killed by this obstacle.</summary>
+    /// <summary>The effect spawned where a runner is killed by it.</summary>
     public FxEnum collideFX;
 
-    /// <summary>Hides the obstacle.</summary>
+    public bool Kills => obstacleType == ObstacleType.Kill;
+
     public virtual void OnKill() => GameObject.SetActive(false);
 }

@@ -1,5 +1,6 @@
 namespace Runner.RoadElements;
 
+/// <summary>The move a trick zone makes the runner do.</summary>
 public enum TrickType
 {
     Parkour = 0,

@@ -4,14 +4,16 @@ using Engine.Physics;
 
 namespace Runner.RoadElements;
 
-/// <summary>A stretch of road where a runner does a trick: parkour, a jump, a slide or a swim.</summary>
+/// <summary>
+/// A stretch of track where the runner does a trick (parkour over a wall, a jump, a slide, a swim) from
+/// <see cref="startPoint"/> to <see cref="endPoint"/>. Used once: its trigger goes off and its hint goes away.
+/// </summary>
 public class TrickZone : Component
 {
     public TrickType type;
 
-    /// <summary>Its y is the height of a parkour or jump trick; the whole vector is the collider shift of a slide.</summary>
+    /// <summary>y: the height of a parkour or jump trick; the whole vector: the collider shift of a slide.</summary>
     public Vector3 offset;
-
     public Transform? startPoint;
     public Transform? endPoint;
     public Collider? collider;
@@ -23,12 +25,13 @@ public class TrickZone : Component
 
     public Vector3 EndPoint => (endPoint ?? Transform).Position;
 
-    /// <summary>End marker's local z minus start marker's local z.</summary>
     public float Distance => (endPoint?.LocalPosition.Z ?? 0f) - (startPoint?.LocalPosition.Z ?? 0f);
 
-    /// <summary>The zone is used up: its trigger goes off and its hint is hidden.</summary>
+    public bool IsUsed { get; private set; }
+
     public virtual void Activate()
     {
+        IsUsed = true;
         if (collider is not null)
             collider.Enabled = false;
         hint?.SetActive(false);

@@ -63,8 +63,8 @@ public sealed class LevelAssemblerTests
         var middle = 10f + (last - 10f) * 2f / 3f;
         Assert.Equal(Enumerable.Range(0, 6).Select(i => MathF.Round(middle - 5f + 2f * i, 2)), coins.Select(c => MathF.Round(c.distance, 2)));
         Assert.All(coins, c => Assert.Equal(0f, Lateral(path, c), 2));
-        Assert.DoesNotContain(level.objects, o => o.id == ObjectID.ObstacleBomb);
-        Assert.Equal(["MakeupMirror (not in the objects pool)", "ObstacleBomb (Track/Obstacle Bomb)"], assembler.Skipped);
+        Assert.Equal(2, level.objects.Count(o => o.id == ObjectID.ObstacleBomb));
+        Assert.Equal(["MakeupMirror (not in the objects pool)"], assembler.Skipped);
     }
 
     [Fact]

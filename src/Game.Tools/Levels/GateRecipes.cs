@@ -1,0 +1,120 @@
+using Content.Levels;
+using Entities.Clothes;
+using Entities.MorphsBuilder;
+using SO.LevelBuilder;
+
+namespace Game.Tools.Levels;
+
+/// <summary>
+/// Turns a recipe entry into the setup of each gate it places. A single gate is the good choice; of a double gate
+/// one side is good and the other a temptation, the good side alternating from entry to entry: a cloth gate of the
+/// goal outfit against another outfit's garment of the same kind, the goal's skin colour against another, a
+/// shrinking against a growing scale gate, washing against mud, a woman's against a man's torso.
+/// </summary>
+public sealed class GateRecipes(OutfitsStorage outfits)
+{
+    private static readonly SkinColorType[] Temptations = [SkinColorType.Green, SkinColorType.TrueBlue, SkinColorType.Gray, SkinColorType.TruePurple, SkinColorType.Dark];
+
+    /// <summary>The setup of the gate at <paramref name="side"/> (−1 alone, 0 left or 1 right of a double) made by recipe entry <paramref name="index"/>.</summary>
+    public GateSetup For(SpawnObject entry, ObjectID id, int index, int side, LevelMetaData meta)
+    {
+        var good = side < 0 || side == index % 2;
+        var scale = Math.Abs(entry.value) is > 1f and <= 5f ? Math.Abs(entry.value) : 1.5f;
+        return id switch
+        {
+            ObjectID.GateCloth => Cloth(entry, meta, good),
+            >= ObjectID.ThreeDClothHair and <= ObjectID.ThreeDClothNecklace or ObjectID.ThreeDClothFaceAccessory => Pickup(entry, id, meta, good),
+            ObjectID.GateScissors or ObjectID.ThreeDScissors => new GateSetup { action = ActionType.Remove, clothCategory = ClothCategory.Hair },
+            ObjectID.GateColor => Colour(meta, good, index),
+            ObjectID.GateScaleArms => Scale(BodyPart.Arms, scale, good),
+            ObjectID.GateScaleHands => Scale(BodyPart.Hands, scale, good),
+            ObjectID.GateScaleHead => Scale(BodyPart.Head, scale, good),
+            ObjectID.GateScaleLegs => Scale(BodyPart.Legs, scale, good),
+            ObjectID.GateScaleNeck => Scale(BodyPart.Neck, scale, good),
+            ObjectID.GateScaleEgg or ObjectID.ThreeDEgg => Egg(entry.value, good),
+            ObjectID.GateAddHead => new GateSetup { action = ActionType.PartAdd, bodyPart = BodyPart.Head, right = true },
+            ObjectID.GateAddTorsoMan or ObjectID.GateAddTorsoWoman => new GateSetup
+            {
+                action = ActionType.PartAdd, bodyPart = BodyPart.Torso, right = good,
+                sexType = good == (id == ObjectID.GateAddTorsoWoman) ? SexType.Woman : SexType.Man,
+            },
+            ObjectID.GateWash => new GateSetup { aspectType = good ? AspectType.Clean : AspectType.Dirt, right = good },
+            ObjectID.ObstaclePoop or ObjectID.ObstacleDirtZombie => new GateSetup { aspectType = AspectType.Dirt },
+            ObjectID.ObstacleSkunk => new GateSetup { aspectType = AspectType.Stink },
+            ObjectID.ObstacleHammerHorizontal => Obstacle(BodyPart.Head, scale),
+            ObjectID.ObstacleHammerVertical => Obstacle(BodyPart.Neck, scale),
+            ObjectID.ObstacleSawArms => Obstacle(BodyPart.Arms, scale),
+            ObjectID.ObstacleSawLegs => Obstacle(BodyPart.Legs, scale),
+            ObjectID.GateMoney => new GateSetup { value = entry.value, right = true },
+            _ => new GateSetup(),
+        };
+    }
+
+    private GateSetup Cloth(SpawnObject entry, LevelMetaData meta, bool good)
+    {
+        var goal = GoalSet(meta);
+        if (goal is null || goal.clothes.Count == 0)
+            return new GateSetup { action = ActionType.Change, clothCategory = ClothCategory.Top, right = good };
+        var item = goal.clothes[Math.Abs(entry.indexInCategory) % goal.clothes.Count];
+        return Garment(goal, item.category, good);
+    }
+
+    private GateSetup Pickup(SpawnObject entry, ObjectID id, LevelMetaData meta, bool good)
+    {
+        var category = PickupCategory(id);
+        var goal = GoalSet(meta);
+        return goal is null ? new GateSetup { action = ActionType.Change, clothCategory = category, indexInCategory = entry.indexInCategory, right = good } : Garment(goal, category, good);
+    }
+
+    public static ClothCategory PickupCategory(ObjectID id) => id switch
+    {
+        ObjectID.ThreeDClothHair => ClothCategory.Hair,
+        ObjectID.ThreeDClothCostume => ClothCategory.Costume,
+        ObjectID.ThreeDClothTop => ClothCategory.Top,
+        ObjectID.ThreeDClothBottom => ClothCategory.Bottom,
+        ObjectID.ThreeDClothShoes => ClothCategory.Shoes,
+        ObjectID.ThreeDClothUnderwear => ClothCategory.Underwear,
+        ObjectID.ThreeDClothBackAccessory => ClothCategory.BackAccessory,
+        ObjectID.ThreeDClothHeadAccessory => ClothCategory.HeadAccessory,
+        ObjectID.ThreeDClothNecklace => ClothCategory.Necklace,
+        ObjectID.ThreeDClothFaceAccessory => ClothCategory.FaceAccessory,
+        _ => ClothCategory.Unset,
+    };
+
+    /// <summary>The goal's garment of <paramref name="category"/>, or for the temptation another outfit's garment of it (none: the gate takes it off).</summary>
+    private GateSetup Garment(EntityOutfitSet goal, ClothCategory category, bool good)
+    {
+        if (good)
+            return new GateSetup { action = ActionType.Change, outfitType = goal.type, clothCategory = category, right = true };
+        var other = outfits.entityOutfits.Find(s => s.type != goal.type && s.GetCloth(category, 0) is not null);
+        return other is null
+            ? new GateSetup { action = ActionType.Remove, clothCategory = category }
+            : new GateSetup { action = ActionType.Change, outfitType = other.type, clothCategory = category };
+    }
+
+    private EntityOutfitSet? GoalSet(LevelMetaData meta) =>
+        outfits.GetEntitySet(meta.goalOutfit) ?? outfits.GetEntitySet(meta.alternativeOutfit) ?? outfits.entityOutfits.FirstOrDefault();
+
+    private GateSetup Colour(LevelMetaData meta, bool good, int index)
+    {
+        var goal = outfits.GetEntitySet(meta.goalOutfit)?.skinColorType ?? SkinColorType.Default;
+        if (goal == SkinColorType.Unset)
+            goal = SkinColorType.Default;
+        if (good)
+            return new GateSetup { action = ActionType.Color, bodyPart = BodyPart.Skin, color = goal, right = true };
+        var temptation = Temptations.Where(c => c != goal).ElementAt(index % (Temptations.Length - 1));
+        return new GateSetup { action = ActionType.Color, bodyPart = BodyPart.Skin, color = temptation };
+    }
+
+    private static GateSetup Scale(BodyPart part, float factor, bool good) =>
+        new() { action = ActionType.Multiply, bodyPart = part, value = good ? -factor : factor, right = good };
+
+    private static GateSetup Egg(float value, bool good)
+    {
+        var amount = Math.Abs(value) is > 0f and <= 100f ? Math.Abs(value) : 50f;
+        return new GateSetup { action = ActionType.Add, bodyPart = BodyPart.Unset, value = good ? amount : -amount, right = good };
+    }
+
+    private static GateSetup Obstacle(BodyPart part, float factor) =>
+        new() { action = ActionType.Multiply, bodyPart = part, value = -factor };
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Entities.Customizers;
+
+/// <summary>
+/// The bold text on a gate ("x1.5", "SUMMER"): white letters with a dark outline, painted once per distinct text
+/// and shared by every label that shows it.
+/// </summary>
+public class GateLabel : Component
+{
+    public const int TextureWidth = 512;
+    public const int TextureHeight = 128;
+    private const string LibraryPrefix = "Gate Label/";
+
+    public MeshRenderer? renderer;
+    public Color fill = Color.White;
+    public Color outline = Color.FromHex("#3A2340");
+
+    private string _text = "";
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            _text = value;
+            var target = renderer ?? GetComponent<MeshRenderer>();
+            if (target is null)
+                return;
+            target.Material!.MainTexture = Texture(World, value, fill, outline);
+            target.Enabled = value.Length > 0;
+        }
+    }
+
+    /// <summary>The painted texture of <paramref name="text"/>, made on first use.</summary>
+    public static Texture Texture(World world, string text, Color fill, Color outline)
+    {
+        var library = AssetLibrary<Texture>.Of(world);
+        var key = $"{LibraryPrefix}{text}|{fill}|{outline}";
+        if (library.Get(key) is { } cached)
+            return cached;
+        var painter = new SpritePainter(new Texture(key, TextureWidth, TextureHeight));
+        var cells = Math.Max(1, BlockFont.CellsWide(text));
+        var cell = MathF.Min(TextureHeight * 0.66f / BlockFont.GlyphHeight, TextureWidth * 0.9f / cells);
+        BlockFont.Paint(painter, text, new Vector2(TextureWidth * 0.5f, TextureHeight * 0.5f), cell, fill, outline, cell * 0.55f);
+        return library.Add(key, painter.Finish());
+    }
+}

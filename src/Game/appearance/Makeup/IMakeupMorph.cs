@@ -1,0 +1,9 @@
+namespace Entities.Makeup;
+
+/// <summary>The player's face makeup, as her builder starts it at a mirror and waits for its end.</summary>
+public interface IMakeupMorph
+{
+    event Action? OnComplete;
+
+    void Initialize(IMakeupMirror mirror);
+}

@@ -1,0 +1,124 @@
+using Entities.Clothes;
+using Entities.Customizers;
+using Entities.Makeup;
+using Engine.Tweening;
+using Infrastructure.Services;
+using Infrastructure.Services.FX;
+using Infrastructure.Services.Money;
+using Infrastructure.Services.SDKHelper;
+using Infrastructure.Services.Sounds;
+using Infrastructure.Services.StaticData;
+using Runner.Cameras;
+using Runner.Movement;
+using Runner.Player;
+using SO.LevelBuilder;
+
+namespace Entities.MorphsBuilder;
+
+/// <summary>
+/// The player's builder: a right gate that changes nothing pays the level's collect reward, every gate gives a haptic
+/// pulse and the collect sound, a makeup mirror stops her for the makeup, and the outfit upgrader offers the upgrade
+/// for a rewarded advert.
+/// </summary>
+public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
+{
+    public event Action<float>? OnCollectReward;
+    public event Action? OnMakeup;
+    public event Action? OnFinishMakeup;
+
+    private IMakeupMorph? _makeupMorph;
+    private LevelMetaData _levelMeta;
+    private EntityOutfitSet? _levelOutfit;
+    private IMoneyService? _moneyService;
+    private ISoundsService? _soundsService;
+    private IStaticDataService? _staticDataService;
+    private ISDKService? _sdkService;
+    private bool _subscribed;
+
+    public IMakeupMorph? Morph => _makeupMorph;
+
+    public System.Numerics.Vector3 EffectPoint => FXPoint;
+
+    public EntityOutfitSet? LevelOutfit => _levelOutfit;
+
+    public virtual void Initialize(EntityMovement? movement, LevelMetaData levelMetaData)
+    {
+        Initialize(movement);
+        _makeupMorph ??= (componentsHolder ?? Transform).GameObject.GetComponent<IMakeupMorph>();
+        _levelMeta = levelMetaData;
+        partsAddMorph?.InitializeSetup(levelMetaData.bodySetup);
+        _moneyService = AllServices.Container.Single<IMoneyService>();
+        _soundsService = AllServices.Container.Single<ISoundsService>();
+        _staticDataService = AllServices.Container.Single<IStaticDataService>();
+        _sdkService = AllServices.Container.Single<ISDKService>();
+        _levelOutfit = _staticDataService?.ForOutfitsStorage().GetEntitySet(levelMetaData.goalOutfit);
+        Subscribe();
+    }
+
+    protected override void Start() => Subscribe();
+
+    protected override void OnDestroy()
+    {
+        if (_subscribed && _makeupMorph is not null)
+            _makeupMorph.OnComplete -= OnMakeupComplete;
+    }
+
+    public override void Customize(ICustomizer customizer)
+    {
+        base.Customize(customizer);
+        if (customizer.Right && !_transformHappened)
+        {
+            OnCollectReward?.Invoke(_levelMeta.collectReward);
+            _moneyService?.Add(_levelMeta.collectReward);
+        }
+
+        World.Platform.Haptics.MediumImpact();
+        _soundsService?.PlaySound(SoundID.Collect, 1f);
+    }
+
+    public override void OnMakeupMirrorCollide(IMakeupMirror mirror)
+    {
+        _movement?.StopMove(true);
+        mirror.StartMakeup(_levelOutfit?.makeupType ?? default);
+        CameraController.Instance?.ChangeCameraTo(CameraType.Makeup, mirror.GetCameraPoint());
+        _makeupMorph?.Initialize(mirror);
+        OnMakeup?.Invoke();
+        World.Platform.Haptics.MediumImpact();
+    }
+
+    public override void OnOutfitUpgraderCollide()
+    {
+        if (_sdkService is null)
+            return;
+        _sdkService.ShowRewardAd(UpgradeOutfit);
+    }
+
+    /// <summary>The paid upgrade of the level's outfit: its effect, its materials and its extra items.</summary>
+    public virtual void UpgradeOutfit()
+    {
+        if (_levelOutfit?.upgradeData is not { } upgrade || upgrade.fxEnum == FxEnum.None)
+            return;
+        if (model is not null)
+            aspectMorph?.AddUpgradeFX(upgrade.fxEnum, model);
+        ClothProvider?.UpgradeOutfit();
+        foreach (var extra in upgrade.clothes)
+        {
+            if (extra is not null && extra.category != ClothCategory.Unset)
+                ClothProvider?.UpdateCloth(extra, _levelMeta.goalOutfit, 0);
+        }
+    }
+
+    private void Subscribe()
+    {
+        if (_subscribed || _makeupMorph is null)
+            return;
+        _makeupMorph.OnComplete += OnMakeupComplete;
+        _subscribed = true;
+    }
+
+    private void OnMakeupComplete() => Tweens.Of(World).DelayedCall(1f, () =>
+    {
+        _movement?.StartMove();
+        OnFinishMakeup?.Invoke();
+    }).BindTo(this);
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Engine.Rendering.Meshes;
+using Runner.Rig;
+
+namespace Content.Wardrobe;
+
+/// <summary>How far a garment's sleeves reach.</summary>
+public enum Sleeves
+{
+    None = 0,
+    Short = 1,
+    Long = 2,
+    Puffed = 3,
+}
+
+/// <summary>
+/// Garments of the torso, arms and legs, shaped a little outside the body's own profiles so they sit on her: tops,
+/// skirts of any length and flare, trousers from tight to puffy, and tails that take the place of the legs.
+/// </summary>
+public static class BodyKit
+{
+    /// <summary>A top over the ribcage and, unless cropped, the waist, with sleeves.</summary>
+    public static void Top(GarmentBuilder b, string material, Sleeves sleeves = Sleeves.None, bool crop = false, float bulk = 0f)
+    {
+        var key = $"Top {bulk:0.00}";
+        b.Part(RunnerBones.Chest, "Bodice", b.Mesh(key + " Chest", () => Primitives.Lathe(
+            [new(0.146f + bulk, -0.045f), new(0.164f + bulk, 0.05f), new(0.173f + bulk, 0.12f), new(0.166f + bulk, 0.18f), new(0.138f + bulk, 0.222f), new(0.085f + bulk * 0.5f, 0.252f), new(0.07f, 0.262f)], 24, 0.8f, key)), material, Vector3.Zero);
+        if (!crop)
+        {
+            b.Part(RunnerBones.Spine, "Waist", b.Mesh(key + " Waist", () => Primitives.Lathe(
+                [new(0.162f + bulk, -0.07f), new(0.148f + bulk, 0.03f), new(0.135f + bulk, 0.1f), new(0.137f + bulk, 0.17f), new(0.15f + bulk, 0.245f)], 24, 0.78f, key + " W")), material, Vector3.Zero);
+        }
+
+        Arms(b, material, sleeves, bulk);
+    }
+
+    public static void Arms(GarmentBuilder b, string material, Sleeves sleeves, float bulk = 0f)
+    {
+        if (sleeves == Sleeves.None)
+            return;
+        b.Pair(RunnerBones.ShoulderL, RunnerBones.ShoulderR, "Shoulder", b.Mesh($"Shoulder Cap {bulk:0.00}", () => Primitives.Sphere(0.058f + bulk, 14, 10)), material, new Vector3(0.025f, -0.01f, 0f));
+        if (sleeves == Sleeves.Puffed)
+        {
+            b.Pair(RunnerBones.UpperArmL, UpperArmR, "Puff", b.Mesh("Puff Sleeve", () => Primitives.Sphere(0.075f, 14, 10)), material, new Vector3(0f, -0.04f, 0f), scale: new Vector3(1f, 0.9f, 1f));
+            return;
+        }
+
+        var upper = sleeves == Sleeves.Short ? -0.12f : -0.29f;
+        b.Pair(RunnerBones.UpperArmL, UpperArmR, "Sleeve", b.Mesh($"Sleeve {upper:0.00} {bulk:0.00}", () => Primitives.Lathe(
+            [new(0.046f + bulk, upper), new(0.052f + bulk, upper * 0.5f), new(0.056f + bulk, 0f), new(0.04f + bulk, 0.035f), new(0.02f, 0.05f)], 16, 1f, "Sleeve")), material, Vector3.Zero);
+        if (sleeves == Sleeves.Long)
+        {
+            b.Pair(RunnerBones.LowerArmL, RunnerBones.LowerArmR, "Cuff", b.Mesh($"Lower Sleeve {bulk:0.00}", () => Primitives.Lathe(
+                [new(0.038f + bulk, -0.25f), new(0.04f + bulk, -0.2f), new(0.047f + bulk, -0.05f), new(0.045f + bulk, 0.03f)], 16, 1f, "Lower Sleeve")), material, Vector3.Zero);
+        }
+    }
+
+    /// <summary>A skirt from the hips: <paramref name="length"/> below the hip bone, <paramref name="hem"/> its radius at the hem.</summary>
+    public static void Skirt(GarmentBuilder b, string material, float length, float hem, string name = "Skirt", float top = 0.075f)
+    {
+        b.Part(RunnerBones.Hips, name, b.Mesh($"Skirt {length:0.00} {hem:0.00} {top:0.00}", () => Primitives.Lathe(
+            [new(0f, -length + 0.03f), new(hem * 0.92f, -length + 0.005f), new(hem, -length), new(hem * 0.97f, -length + 0.02f),
+             new(MathF.Max(0.19f, hem * 0.55f + 0.08f), -length * 0.45f), new(0.18f, -0.04f), new(0.168f, top), new(0.15f, top + 0.012f)], 28, 0.82f, name)), material, Vector3.Zero);
+    }
+
+    /// <summary>Briefs-shaped cover of the hips under trousers or a bodysuit.</summary>
+    public static void Hips(GarmentBuilder b, string material, float bulk = 0f) =>
+        b.Part(RunnerBones.Hips, "Seat", b.Mesh($"Seat {bulk:0.00}", () => Primitives.Lathe(
+            [new(0f, -0.16f), new(0.07f + bulk, -0.155f), new(0.12f + bulk, -0.13f), new(0.165f + bulk, -0.085f), new(0.18f + bulk, -0.02f), new(0.175f + bulk, 0.04f), new(0.165f + bulk, 0.085f)], 24, 0.78f, "Seat")), material, Vector3.Zero);
+
+    /// <summary>Trouser legs over thigh and calf; <paramref name="flare"/> widens the hem, <paramref name="bulk"/> the whole leg.</summary>
+    public static void Legs(GarmentBuilder b, string material, float bulk = 0f, float flare = 0f, bool shorts = false)
+    {
+        Hips(b, material, bulk * 0.5f);
+        var thighEnd = shorts ? -0.16f : -0.4f;
+        b.Pair(RunnerBones.UpperLegL, RunnerBones.UpperLegR, "Thigh Cover", b.Mesh($"Thigh {bulk:0.00} {thighEnd:0.00}", () => Primitives.Lathe(
+            [new(0.058f + bulk, thighEnd), new(0.072f + bulk, thighEnd * 0.65f), new(0.088f + bulk, -0.12f), new(0.096f + bulk, -0.02f), new(0.08f + bulk, 0.05f)], 18, 0.95f, "Thigh")), material, Vector3.Zero);
+        if (shorts)
+            return;
+        b.Pair(RunnerBones.LowerLegL, RunnerBones.LowerLegR, "Calf Cover", b.Mesh($"Calf {bulk:0.00} {flare:0.00}", () => Primitives.Lathe(
+            [new(0.044f + bulk * 0.6f + flare, -0.34f), new(0.046f + bulk * 0.8f + flare * 0.5f, -0.3f), new(0.062f + bulk, -0.2f), new(0.064f + bulk, -0.09f), new(0.058f + bulk, 0.03f)], 18, 0.95f, "Calf")), material, Vector3.Zero);
+    }
+
+    /// <summary>A tail from the hips to the ground in place of the legs, with a fin or a curl at its end.</summary>
+    public static void Tail(GarmentBuilder b, string material, string tip, TailEnd end)
+    {
+        var tail = b.Part(RunnerBones.Hips, "Tail", b.Mesh("Tail " + end, () => Primitives.Lathe(
+            end == TailEnd.Smoke
+                ? [new(0f, -0.82f), new(0.03f, -0.7f), new(0.07f, -0.5f), new(0.13f, -0.3f), new(0.19f, -0.1f), new(0.19f, 0.02f), new(0.168f, 0.085f)]
+                : [new(0f, -0.8f), new(0.05f, -0.74f), new(0.085f, -0.6f), new(0.13f, -0.4f), new(0.17f, -0.2f), new(0.185f, -0.05f), new(0.175f, 0.05f), new(0.165f, 0.085f)],
+            24, 0.8f, "Tail")), material, Vector3.Zero);
+        _ = tail;
+        switch (end)
+        {
+            case TailEnd.Fin:
+                b.Pair(RunnerBones.Hips, RunnerBones.Hips, "Fin", b.Mesh("Fin", () => Primitives.Sphere(0.12f, 16, 10)), tip, new Vector3(0.08f, -0.8f, -0.06f), new Vector3(-30f, 0f, -55f), new Vector3(0.5f, 1.1f, 0.18f), sway: true);
+                break;
+            case TailEnd.Snake:
+                b.Part(RunnerBones.Hips, "Coil", b.Mesh("Coil", () => Primitives.Torus(0.16f, 0.06f, 24, 10)), material, new Vector3(0f, -0.78f, -0.05f));
+                b.Part(RunnerBones.Hips, "Tail Tip", b.Mesh("Snake Tip", () => Primitives.Cone(0.05f, 0.3f, 12)), tip, new Vector3(0.05f, -0.76f, -0.26f), new Vector3(-80f, 20f, 0f), sway: true);
+                break;
+            case TailEnd.Smoke:
+                b.Part(RunnerBones.Hips, "Wisp", b.Mesh("Wisp", () => Primitives.Torus(0.09f, 0.035f, 18, 8)), tip, new Vector3(0.04f, -0.62f, 0f), new Vector3(0f, 0f, 20f));
+                b.Part(RunnerBones.Hips, "Wisp Curl", b.Mesh("Wisp Curl", () => Primitives.Sphere(0.05f, 12, 8)), tip, new Vector3(0.07f, -0.84f, 0.04f), sway: true);
+                break;
+        }
+    }
+
+    /// <summary>A belt or band around the waist.</summary>
+    public static void Belt(GarmentBuilder b, string material, float y = 0.07f, float radius = 0.168f, float thickness = 0.018f) =>
+        b.Part(RunnerBones.Hips, "Belt", b.Mesh($"Belt {radius:0.000} {thickness:0.000}", () => Primitives.Torus(radius, thickness, 28, 6)), material, new Vector3(0f, y, 0f), scale: new Vector3(1f, 1f, 0.8f));
+
+    /// <summary>A flat badge on the chest (an emblem, a bow, a jewel).</summary>
+    public static void Emblem(GarmentBuilder b, string name, Engine.Rendering.Meshes.Mesh mesh, string material, float y = 0.13f, float scale = 1f) =>
+        b.Part(RunnerBones.Chest, name, mesh, material, new Vector3(0f, y, 0.142f), scale: new Vector3(scale));
+
+    private const string UpperArmR = RunnerBones.UpperArmR;
+}
+
+/// <summary>How a tail ends.</summary>
+public enum TailEnd
+{
+    Fin = 0,
+    Snake = 1,
+    Smoke = 2,
+}
