@@ -10,6 +10,10 @@ public class CameraController : SceneSingleton<CameraController>
 {
     public CameraState[] cameras = [];
 
+    /// <summary>Where the follow rig stands behind the two runners' midpoint, and what it aims at, in a level with a rival.</summary>
+    public static readonly System.Numerics.Vector3 RivalFollowOffset = new(0f, 7f, -12f);
+    public static readonly System.Numerics.Vector3 RivalLookAtOffset = new(0f, 1.2f, 5f);
+
     private CameraState? _currentCam;
 
     public CameraState? CurrentCamera => _currentCam;
@@ -33,6 +37,31 @@ public class CameraController : SceneSingleton<CameraController>
         if (Find(CameraType.Final)?.camera is { } final)
             final.FollowTarget = player;
         ChangeCameraTo(CameraType.Follow);
+    }
+
+    /// <summary>
+    /// In a level with a rival, the follow rig aims halfway between the two runners from further back, so she is seen
+    /// running beside the player.
+    /// </summary>
+    public virtual void FrameRival(Transform player, Transform opponent)
+    {
+        if (Find(CameraType.Follow)?.camera is not { } follow)
+            return;
+        var framing = World.CreateObject("Rival Framing").AddComponent(new RivalFraming
+        {
+            player = player,
+            playerBody = player.Find(RunnerBones.Body) ?? player,
+            opponentBody = opponent.Find(RunnerBones.Body) ?? opponent,
+            rig = follow,
+            baseFollowOffset = RivalFollowOffset,
+        });
+        framing.Place();
+        follow.FollowTarget = framing.Transform;
+        follow.LookAtTarget = framing.Transform;
+        follow.FollowOffset = RivalFollowOffset;
+        follow.LookAtOffset = RivalLookAtOffset;
+        if (follow.GetComponent<CameraLockX>() is { } lockX)
+            lockX.target = framing.Transform;
     }
 
     /// <summary>Enables every rig of <paramref name="type"/> and disables every other; the last match becomes current.</summary>
