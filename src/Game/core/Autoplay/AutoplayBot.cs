@@ -1,0 +1,168 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+using Infrastructure.Services.Input;
+using Infrastructure.Services.UI;
+using Module.Ui;
+using Runner.Level;
+using Runner.Rig;
+using UI.Screens.Guide;
+using UI.Screens.Home;
+using UI.Screens.Lose;
+using UI.Screens.Reward;
+using UI.Screens.Shop;
+using UI.Screens.Win;
+
+namespace Infrastructure.Autoplay;
+
+/// <summary>
+/// Plays the game the way a player at the keyboard would, from what is on screen: it closes the guide, starts the
+/// level, holds the run key and steers with the arrow keys through the ticked gates and around what kills (see
+/// <see cref="TrackAhead"/>), then presses the result screens' buttons: continue after a win, retry after a loss.
+/// It only writes input; call <see cref="Feed"/> once per frame after the platform's own input.
+/// </summary>
+public sealed class AutoplayBot
+{
+    /// <summary>Sideways error below which she runs straight on.</summary>
+    public const float DeadBand = 0.2f;
+
+    /// <summary>Frames a pointer click is held, and frames between two of its presses.</summary>
+    public const int ClickFrames = 3;
+    public const int ClickPause = 20;
+
+    private readonly SteerKeys _keys = SteerKeys.Default;
+    private LevelSetup? _level;
+    private TrackAhead? _track;
+    private int _frame;
+    private int _clickReleaseAt = -1;
+    private int _nextClickAt;
+    private int _nextTapAt;
+    private KeyCode _tapped = KeyCode.None;
+
+    public void Feed(World world)
+    {
+        _frame++;
+        var input = world.Input;
+        if (_tapped != KeyCode.None)
+        {
+            input.ReleaseKey(_tapped);
+            _tapped = KeyCode.None;
+        }
+
+        if (_clickReleaseAt >= 0 && _frame >= _clickReleaseAt)
+        {
+            input.ReleasePointer();
+            _clickReleaseAt = -1;
+        }
+
+        var screens = UiScreenManager.Instance;
+        if (screens is null)
+            return;
+        if (screens.GetActiveScreen<AnimatedScreen>(ScreenKeys.Ingame) is { } inGame && screens.ActiveScreens[^1] == inGame)
+        {
+            Run(world);
+            return;
+        }
+
+        Steer(input, run: false, 0);
+        PressScreens(world, screens);
+    }
+
+    private void PressScreens(World world, UiScreenManager screens)
+    {
+        if (screens.ActiveScreens.Count == 0)
+            return;
+        var top = screens.ActiveScreens[^1];
+        if (!top.IsShowEnded)
+            return;
+        switch (top)
+        {
+            case GuideScreen guide when guide.IsActivated:
+                Click(world, guide.backBtn);
+                break;
+            case AnimatedScreen main when main.ScreenKey == ScreenKeys.MainMenu:
+                Tap(world, KeyCode.Space);
+                break;
+            case WinScreen win:
+                Click(world, win.nextLevelBtn);
+                break;
+            case RewardScreen reward:
+                Click(world, reward.continueBtn);
+                break;
+            case LoseScreen lose:
+                Click(world, lose.retryBtn);
+                break;
+            case HomeItemUpgradeScreen upgrade:
+                Click(world, upgrade.denyBtn);
+                break;
+            case HomeBuildScreen home:
+                Click(world, home.doneBtn);
+                break;
+            case ShopMenuScreen shop:
+                Click(world, shop.closeBtn);
+                break;
+        }
+    }
+
+    private void Run(World world)
+    {
+        var control = GameSceneControl.Instance;
+        var level = control?.CurrentLevel;
+        if (!ReferenceEquals(level, _level))
+        {
+            _level = level;
+            _track = new TrackAhead(level);
+        }
+
+        var player = control?.Player;
+        var follower = player?.Movement?.Follower;
+        if (player is null || follower is null || _track is null)
+        {
+            Steer(world.Input, run: true, 0);
+            return;
+        }
+
+        var body = player.Transform.Find(RunnerBones.Body) ?? player.Transform;
+        var (distance, lateral) = _track.Where(follower, body.Position);
+        var error = _track.Target(distance, lateral) - lateral;
+        Steer(world.Input, run: true, error > DeadBand ? 1 : error < -DeadBand ? -1 : 0);
+    }
+
+    private void Steer(InputState input, bool run, int side)
+    {
+        Hold(input, _keys.Run[0], run);
+        Hold(input, _keys.Left[0], run && side < 0);
+        Hold(input, _keys.Right[0], run && side > 0);
+    }
+
+    private static void Hold(InputState input, KeyCode key, bool on)
+    {
+        if (on)
+            input.PressKey(key);
+        else
+            input.ReleaseKey(key);
+    }
+
+    private void Tap(World world, KeyCode key)
+    {
+        if (_frame < _nextTapAt)
+            return;
+        world.Input.PressKey(key);
+        _tapped = key;
+        _nextTapAt = _frame + ClickPause;
+    }
+
+    /// <summary>Presses the middle of <paramref name="button"/> once it takes touches, and lets go a few frames later.</summary>
+    private void Click(World world, Button? button)
+    {
+        if (button is null || !button.IsInteractable() || _frame < _nextClickAt || _clickReleaseAt >= 0)
+            return;
+        if (button.GetComponent<RectTransform>() is not { } rect)
+            return;
+        var input = world.Input;
+        input.MovePointer(rect.ScreenRect().Center);
+        input.PressPointer();
+        _clickReleaseAt = _frame + ClickFrames;
+        _nextClickAt = _frame + ClickPause;
+    }
+}
