@@ -22,6 +22,9 @@ public class AIChoiceHandler : Component
     /// <summary>Route points closer than this along the path to the previous kept one are dropped.</summary>
     public const float MinPointSpacing = 3.25f;
 
+    /// <summary>Route points this close along the track to a killing obstacle give way to the point that avoids it.</summary>
+    public const float KillerKeepOut = 2f * MinPointSpacing;
+
     public bool generateOnStart = true;
 
     /// <summary>Her own path (a separate object once initialised).</summary>
@@ -163,7 +166,7 @@ public class AIChoiceHandler : Component
 
     /// <summary>
     /// A killing obstacle on her side gets an avoidance point that always stays: points within
-    /// <see cref="MinPointSpacing"/> of it along the level path give way, so no curve of her path can carry her into it.
+    /// <see cref="KillerKeepOut"/> of it along the level path give way, so no curve of her path can carry her into it.
     /// </summary>
     private void AvoidKillers(List<Vector3> points, float laneX)
     {
@@ -181,7 +184,7 @@ public class AIChoiceHandler : Component
                 for (var i = last - 1; i >= 1; i--)
                 {
                     var distance = _levelSpline.LengthBetween(0, _levelSpline.Project(points[i]).Percent);
-                    if (MathF.Abs(distance - at) <= MinPointSpacing)
+                    if (MathF.Abs(distance - at) <= KillerKeepOut)
                         points.RemoveAt(i);
                 }
 
