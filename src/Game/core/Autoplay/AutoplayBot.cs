@@ -35,6 +35,7 @@ public sealed class AutoplayBot
     private TrackAhead? _track;
     private int _frame;
     private int _clickReleaseAt = -1;
+    private System.Numerics.Vector2 _clickAt;
     private int _nextClickAt;
     private int _nextTapAt;
     private KeyCode _tapped = KeyCode.None;
@@ -49,10 +50,15 @@ public sealed class AutoplayBot
             _tapped = KeyCode.None;
         }
 
-        if (_clickReleaseAt >= 0 && _frame >= _clickReleaseAt)
+        if (_clickReleaseAt >= 0)
         {
-            input.ReleasePointer();
-            _clickReleaseAt = -1;
+            // A window's real mouse moves the pointer each frame; the click stays where it was pressed.
+            input.MovePointer(_clickAt);
+            if (_frame >= _clickReleaseAt)
+            {
+                input.ReleasePointer();
+                _clickReleaseAt = -1;
+            }
         }
 
         var screens = UiScreenManager.Instance;
@@ -160,7 +166,8 @@ public sealed class AutoplayBot
         if (button.GetComponent<RectTransform>() is not { } rect)
             return;
         var input = world.Input;
-        input.MovePointer(rect.ScreenRect().Center);
+        _clickAt = rect.ScreenRect().Center;
+        input.MovePointer(_clickAt);
         input.PressPointer();
         _clickReleaseAt = _frame + ClickFrames;
         _nextClickAt = _frame + ClickPause;

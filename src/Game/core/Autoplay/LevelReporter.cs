@@ -5,7 +5,6 @@ using Infrastructure.Services.Money;
 using Infrastructure.Services.PersistentProgress;
 using Infrastructure.States;
 using Runner.Rating;
-using SO.LevelBuilder;
 
 namespace Infrastructure.Autoplay;
 
@@ -27,6 +26,7 @@ public sealed class LevelReporter
     private readonly Func<double> _wallMilliseconds;
     private GameBootstrapper? _bootstrapper;
     private LevelReport? _current;
+    private Runner.Player.PlayerBase? _player;
     private double _wallStart;
     private int _frames;
     private GameLoopStateType _result;
@@ -49,8 +49,11 @@ public sealed class LevelReporter
         var active = _bootstrapper?.Game?.stateMachine.ActiveState;
         if (active is GameLoopState loop && GameSceneControl.Instance is { } control)
         {
+            // A level reloaded within one frame shows up only as a new runner.
+            if (_current is not null && !ReferenceEquals(control.Player, _player))
+                End(world);
             if (_current is null)
-                Begin(control.LevelMeta);
+                Begin(control);
             Follow(world, loop);
         }
         else if (_current is not null)
@@ -59,8 +62,10 @@ public sealed class LevelReporter
         }
     }
 
-    private void Begin(LevelMetaData meta)
+    private void Begin(GameSceneControl control)
     {
+        _player = control.Player;
+        var meta = control.LevelMeta;
         var services = AllServices.Container;
         _current = new LevelReport
         {
