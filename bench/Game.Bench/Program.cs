@@ -34,14 +34,18 @@ internal static class Program
             var warmup = Stopwatch.StartNew();
             for (var frame = 0; frame < WarmupFrames || warmup.Elapsed < MinimumWarmup; frame++)
                 host.Step();
+            var frames = scenario.Frames ?? MeasuredFrames;
+            scenario.OnMeasureStart();
             var before = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();
-            host.Step(MeasuredFrames);
+            host.Step(frames);
             clock.Stop();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            var micros = clock.Elapsed.TotalMicroseconds / MeasuredFrames;
+            var micros = clock.Elapsed.TotalMicroseconds / frames;
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{scenario.Name,-28} {micros,10:F1} µs/frame {(double)bytes / MeasuredFrames,10:F1} bytes/frame"));
+                $"{scenario.Name,-28} {micros,10:F1} µs/frame {(double)bytes / frames,10:F1} bytes/frame"));
+            if (scenario.Summary(clock.Elapsed, frames) is { } summary)
+                Console.Out.WriteLine($"{"",-28} {summary}");
         }
 
         return 0;
