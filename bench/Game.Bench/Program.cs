@@ -48,6 +48,44 @@ internal static class Program
                 Console.Out.WriteLine($"{"",-28} {summary}");
         }
 
+        foreach (var operation in typeof(Program).Assembly.GetTypes()
+                     .Where(t => typeof(IBenchOperation).IsAssignableFrom(t) && t is { IsInterface: false, IsAbstract: false })
+                     .Select(t => (IBenchOperation)Activator.CreateInstance(t)!)
+                     .Where(o => args.Length == 0 || args.Contains(o.Name, StringComparer.OrdinalIgnoreCase)))
+            Measure(operation);
+
         return 0;
+    }
+
+    /// <summary>Times the operation alone, then counts the bytes of the frames after it while its effects play out.</summary>
+    private static void Measure(IBenchOperation operation)
+    {
+        const int warmupRuns = 200;
+        const int measuredRuns = 400;
+        using var host = operation.Build();
+        for (var i = 0; i < warmupRuns; i++)
+        {
+            operation.Run();
+            host.Step(operation.FramesAfter);
+        }
+
+        var ticks = 0L;
+        var operationBytes = 0L;
+        var frameBytes = 0L;
+        for (var i = 0; i < measuredRuns; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            operation.Run();
+            ticks += Stopwatch.GetTimestamp() - start;
+            var after = GC.GetAllocatedBytesForCurrentThread();
+            operationBytes += after - before;
+            host.Step(operation.FramesAfter);
+            frameBytes += GC.GetAllocatedBytesForCurrentThread() - after;
+        }
+
+        var micros = ticks * 1e6 / Stopwatch.Frequency / measuredRuns;
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{operation.Name,-28} {micros,10:F1} µs/change {(double)operationBytes / measuredRuns,10:F0} bytes/change {(double)frameBytes / measuredRuns / operation.FramesAfter,8:F1} bytes/frame after"));
     }
 }

@@ -78,7 +78,8 @@ internal static class Program
             world.Scenes.LoadSceneAsync(BootstrapState.Initial);
         }
 
-        CheatsStartup.Start(world, options.Cheats, options.OpenCheats);
+        if (!options.Wardrobe)
+            CheatsStartup.Start(world, options.Cheats, options.OpenCheats);
         var play = new PlayFeeds(options, replay, recording);
 
         if (options.Headless)

@@ -4,9 +4,10 @@ public sealed class CheatPanelSmokeTests
 {
     // The open panel in a 540 × 960 window: an 820 px tall cream card (#FFF4E8) centred on the screen, its pink
     // (#FF5FA2) title bar 62 px tall 10 px below the card's top; the title sits at the left, the close button at the right.
+    // The card shows in its margin beside the widgets, which fill its width less 10 px a side.
     private const int TitleBarX = 300;
     private const int TitleBarY = 70 + 10 + 31;
-    private const int EmptyCardX = 270;
+    private const int EmptyCardX = 25;
     private const int EmptyCardY = 800;
 
     [WindowFact]

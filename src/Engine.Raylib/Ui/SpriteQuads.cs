@@ -139,13 +139,16 @@ internal static class SpriteQuads
         }
 
         FanPositions[count++] = EdgePoint(sweep * direction, half);
-        Rlgl.CheckRenderBatchLimit(count * 3);
-        Rlgl.Begin(DrawMode.Triangles);
+        // Each fan triangle goes out as a quad with its last corner doubled: starting a triangle batch would drop
+        // the texture set for this draw, and the pie would lose its sprite's shape.
+        Rlgl.CheckRenderBatchLimit(count * 4);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 0; i + 1 < count; i++)
         {
             FanVertex(centre, Vector2.Zero, rect, uv, screenHeight);
             FanVertex(centre, FanPositions[i], rect, uv, screenHeight);
+            FanVertex(centre, FanPositions[i + 1], rect, uv, screenHeight);
             FanVertex(centre, FanPositions[i + 1], rect, uv, screenHeight);
         }
 

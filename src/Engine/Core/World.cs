@@ -182,8 +182,10 @@ public sealed partial class World
         foreach (var child in gameObject.Transform.Children)
             MarkDestroyed(child.GameObject);
         gameObject.IsDestroyed = true;
-        foreach (var component in gameObject.Components)
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.IsLive)
                 CallDisable(component);
             component.IsDestroyed = true;
@@ -197,8 +199,10 @@ public sealed partial class World
         gameObject.IsRemoved = true;
         for (var i = gameObject.Transform.ChildCount - 1; i >= 0; i--)
             Remove(gameObject.Transform.GetChild(i).GameObject);
-        foreach (var component in gameObject.Components)
-            Release(component);
+        // Indexed, so destroying objects allocates no enumerator.
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            Release(components[i]);
         gameObject.Transform.SetParent(null, worldPositionStays: true);
         _roots.Remove(gameObject.Transform);
         ObjectCount--;

@@ -22,8 +22,8 @@ public sealed class GateRecipes(OutfitsStorage outfits)
         var scale = Math.Abs(entry.value) is > 1f and <= 5f ? Math.Abs(entry.value) : 1.5f;
         return id switch
         {
-            ObjectID.GateCloth => Cloth(entry, meta, good),
-            >= ObjectID.ThreeDClothHair and <= ObjectID.ThreeDClothNecklace or ObjectID.ThreeDClothFaceAccessory => Pickup(entry, id, meta, good),
+            ObjectID.GateCloth => Cloth(entry, meta, good, index),
+            >= ObjectID.ThreeDClothHair and <= ObjectID.ThreeDClothNecklace or ObjectID.ThreeDClothFaceAccessory => Pickup(entry, id, meta, good, index),
             ObjectID.GateScissors or ObjectID.ThreeDScissors => new GateSetup { action = ActionType.Remove, clothCategory = ClothCategory.Hair },
             ObjectID.GateColor => Colour(meta, good, index),
             ObjectID.GateScaleArms => Scale(BodyPart.Arms, scale, good),
@@ -50,20 +50,30 @@ public sealed class GateRecipes(OutfitsStorage outfits)
         };
     }
 
-    private GateSetup Cloth(SpawnObject entry, LevelMetaData meta, bool good)
+    private GateSetup Cloth(SpawnObject entry, LevelMetaData meta, bool good, int index)
     {
         var goal = GoalSet(meta);
         if (goal is null || goal.clothes.Count == 0)
             return new GateSetup { action = ActionType.Change, clothCategory = ClothCategory.Top, right = good };
         var item = goal.clothes[Math.Abs(entry.indexInCategory) % goal.clothes.Count];
-        return Garment(goal, item.category, good);
+        return Garment(goal, item.category, good, index);
     }
 
-    private GateSetup Pickup(SpawnObject entry, ObjectID id, LevelMetaData meta, bool good)
+    /// <summary>
+    /// A garment pickup of its kind from the goal outfit; when the goal has none of that kind, another outfit's (a
+    /// temptation), and when no outfit has one, the goal's garment of another kind, so a pickup always shows a garment.
+    /// </summary>
+    private GateSetup Pickup(SpawnObject entry, ObjectID id, LevelMetaData meta, bool good, int index)
     {
         var category = PickupCategory(id);
         var goal = GoalSet(meta);
-        return goal is null ? new GateSetup { action = ActionType.Change, clothCategory = category, indexInCategory = entry.indexInCategory, right = good } : Garment(goal, category, good);
+        if (goal is null)
+            return new GateSetup { action = ActionType.Change, clothCategory = category, indexInCategory = entry.indexInCategory, right = good };
+        if (goal.GetCloth(category, 0) is not null)
+            return Garment(goal, category, good, index);
+        if (outfits.entityOutfits.Exists(s => s.GetCloth(category, 0) is not null))
+            return Garment(goal, category, good: false, index);
+        return goal.clothes.Count == 0 ? new GateSetup() : Garment(goal, goal.clothes[index % goal.clothes.Count].category, good, index);
     }
 
     public static ClothCategory PickupCategory(ObjectID id) => id switch
@@ -81,12 +91,13 @@ public sealed class GateRecipes(OutfitsStorage outfits)
         _ => ClothCategory.Unset,
     };
 
-    /// <summary>The goal's garment of <paramref name="category"/>, or for the temptation another outfit's garment of it (none: the gate takes it off).</summary>
-    private GateSetup Garment(EntityOutfitSet goal, ClothCategory category, bool good)
+    /// <summary>The goal's garment of <paramref name="category"/>, or for the temptation another outfit's garment of it, varying from entry to entry (none: the gate takes it off).</summary>
+    private GateSetup Garment(EntityOutfitSet goal, ClothCategory category, bool good, int index)
     {
         if (good)
             return new GateSetup { action = ActionType.Change, outfitType = goal.type, clothCategory = category, right = true };
-        var other = outfits.entityOutfits.Find(s => s.type != goal.type && s.GetCloth(category, 0) is not null);
+        var others = outfits.entityOutfits.FindAll(s => s.type != goal.type && s.GetCloth(category, 0) is not null);
+        var other = others.Count == 0 ? null : others[index % others.Count];
         return other is null
             ? new GateSetup { action = ActionType.Remove, clothCategory = category }
             : new GateSetup { action = ActionType.Change, outfitType = other.type, clothCategory = category };

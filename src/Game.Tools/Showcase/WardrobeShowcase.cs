@@ -43,6 +43,7 @@ public static class WardrobeShowcase
         camera.Tag = "MainCamera";
         camera.AddComponent(new Camera { FieldOfView = 2f * MathF.Atan(height * 0.53f / 19f) * 180f / MathF.PI, NearClip = 0.5f, FarClip = 100f });
         world.CreateObject("Key Light", Vector3.Zero, MathUtil.Euler(40f, 30f, 0f)).AddComponent(new Light { Intensity = 0.8f });
+        var labels = world.CreateObject("Labels").AddComponent(new WardrobeLabels());
         var floor = new Material("Wardrobe Floor", UiPalette.Cream);
         var disc = Primitives.Cylinder(0.5f, 0.04f, 32);
         for (var i = 0; i < sets.Count; i++)
@@ -54,7 +55,9 @@ public static class WardrobeShowcase
             var stand = world.CreateObject("Stand " + set.type, at + new Vector3(0f, -0.02f, 0f), Quaternion.Identity);
             stand.AddComponent(new MeshRenderer { Mesh = disc, SharedMaterial = floor });
             var runner = RunnerModel.Build(world, set.type.ToString(), RunnerModel.PlayerLook);
-            runner.Transform.SetPositionAndRotation(at, MathUtil.Euler(0f, 180f + (column - 2) * 12f, 0f));
+            // Turned a third of the way round, so what she wears on her back shows beside her front.
+            runner.Transform.SetPositionAndRotation(at, MathUtil.Euler(0f, 180f - 35f, 0f));
+            labels.Add(at + new Vector3(0f, -0.22f, -0.5f), set.theme.name.Length > 0 ? set.theme.name : set.type.ToString());
             var builder = RunnerLookRig.Attach(runner, player: false, saver: null);
             builder.Initialize(null);
             builder.ClothProvider!.UseStorage(storage);

@@ -35,6 +35,7 @@ public static class GameContent
         WidgetTemplates.Register(world.Templates);
         CharacterTemplates.Register(world);
         Wardrobe.WardrobeTemplates.Register(world);
+        BeauTemplate.Register(world);
         TrackTemplates.Register(world);
         PositionerTemplates.Register(world);
         RoadMaterials.Register(world);

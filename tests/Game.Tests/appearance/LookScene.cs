@@ -53,6 +53,7 @@ internal sealed class LookScene : IDisposable
         AllServices.Container.RegisterSingle<ISoundsService>(Sounds);
         AllServices.Container.RegisterSingle<ISDKService>(Sdk);
         GameMaterials.Register(World);
+        WardrobeMaterials.Register(World);
         CharacterTemplates.Register(World);
         Garment("Test/Top", RunnerBones.Chest);
         Garment("Test/Bottom", RunnerBones.Hips);

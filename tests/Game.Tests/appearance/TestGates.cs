@@ -72,3 +72,41 @@ internal sealed class AspectGate : TestGate, IAspectCustomizer
 
     public override string ToString() => $"{base.ToString()} {AspectType}";
 }
+
+/// <summary>A cloth gate on the track: a trigger box tagged "Customizer" (or another tag) carrying the gate.</summary>
+internal sealed class ClothGateComponent : Engine.Core.Component, IClothCustomizer, ICustomizer
+{
+    public event Action? OnCollectReady;
+    public event Action<ICustomizer>? OnSelect;
+
+    public ActionType Action { get; set; } = ActionType.Change;
+
+    public bool Right { get; set; } = true;
+
+    public bool ImmediatelyCustomize => true;
+
+    public bool TriggerBlick => false;
+
+    public FxEnum CollectFX => FxEnum.None;
+
+    public Vector3 FXPoint => Vector3.Zero;
+
+    public OutfitType OutfitType { get; set; }
+
+    public ClothCategory ClothCategory { get; set; }
+
+    public int IndexInCategory => 0;
+
+    public int Selected { get; private set; }
+
+    public void Select(Transform collector)
+    {
+        Selected++;
+        OnSelect?.Invoke(this);
+        OnCollectReady?.Invoke();
+    }
+
+    public void Destroy()
+    {
+    }
+}

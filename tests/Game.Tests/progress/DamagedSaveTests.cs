@@ -103,7 +103,7 @@ public sealed class DamagedSaveTests
         EventBus.RaiseTriggerWin();
         game.StepSeconds(GameLoopState.TriggerWinDelay + 0.1f);
         var win = game.Shown(game.Screen<WinScreen>(ScreenKeys.Win));
-        game.Click(win.nextLevelBtn!);
+        game.ContinueWin(win);
         game.Game.StepUntilNextLevel();
     }
 

@@ -43,7 +43,7 @@ public class GateLabel : Component
             return cached;
         var painter = new SpritePainter(new Texture(key, TextureWidth, TextureHeight));
         var cells = Math.Max(1, BlockFont.CellsWide(text));
-        var cell = MathF.Min(TextureHeight * 0.66f / BlockFont.GlyphHeight, TextureWidth * 0.9f / cells);
+        var cell = MathF.Min(TextureHeight * 0.78f / BlockFont.GlyphHeight, TextureWidth * 0.92f / cells);
         BlockFont.Paint(painter, text, new Vector2(TextureWidth * 0.5f, TextureHeight * 0.5f), cell, fill, outline, cell * 0.55f);
         return library.Add(key, painter.Finish());
     }

@@ -104,6 +104,7 @@ public class ColorMorph : Component
         {
             if (renderer.IsDestroyed)
                 break;
+            // The renderer's own copies, so painting one runner leaves the shared materials alone.
             _ = renderer.Material;
             for (var i = 0; i < renderer.MaterialCount; i++)
             {
@@ -123,6 +124,7 @@ public class ColorMorph : Component
         {
             if (renderer.IsDestroyed)
                 continue;
+            // The renderer's own copies, so painting one runner leaves the shared materials alone.
             _ = renderer.Material;
             for (var i = 0; i < renderer.MaterialCount; i++)
                 UpdateMaterial(renderer.GetMaterial(i), color);

@@ -16,6 +16,10 @@ public class SoundsService : PoolSystem<AudioSource>, ISoundsService
 {
     private readonly SoundsData _soundsData;
     private readonly ISettingsService _settingsService;
+
+    // Each player's hand-back to its pool, made once, so that a sound played again and again allocates nothing.
+    private readonly Dictionary<AudioSource, Action> _returns = [];
+    private readonly Dictionary<SoundID, string> _keys = [];
     private AudioSource? _bgm;
 
     public SoundsService(IStaticDataService staticData, ISettingsService settingsService, World world) : base(world)
@@ -37,8 +41,14 @@ public class SoundsService : PoolSystem<AudioSource>, ISoundsService
             return;
         player.Volume = volume;
         player.Play();
-        var key = id.ToString();
-        Tweens.Of(World).DelayedCall(player.Clip!.Length, () => ReturnInstanceToPool(key, player));
+        if (!_returns.TryGetValue(player, out var handBack))
+        {
+            var key = KeyOf(id);
+            handBack = () => ReturnInstanceToPool(key, player);
+            _returns[player] = handBack;
+        }
+
+        Tweens.Of(World).DelayedCall(player.Clip!.Length, handBack);
     }
 
     public virtual void PlayLoopSound(SoundID id, float volume = 1f)
@@ -51,14 +61,14 @@ public class SoundsService : PoolSystem<AudioSource>, ISoundsService
         player.Volume = volume;
         player.Loop = true;
         player.Play();
-        ReturnInstanceToPool(id.ToString(), player);
+        ReturnInstanceToPool(KeyOf(id), player);
     }
 
     public virtual void StopLoopSound(SoundID id)
     {
         if (!_settingsService.AudioOn)
             return;
-        var key = id.ToString();
+        var key = KeyOf(id);
         var player = GetInstanceFromPool(key);
         if (player is null)
             return;
@@ -86,14 +96,43 @@ public class SoundsService : PoolSystem<AudioSource>, ISoundsService
             music.Play();
     }
 
+    /// <summary>Players go with their scene; their hand-backs go when new players are made.</summary>
+    private void ForgetDestroyedPlayers()
+    {
+        List<AudioSource>? gone = null;
+        foreach (var player in _returns.Keys)
+        {
+            if (player.IsDestroyed)
+                (gone ??= []).Add(player);
+        }
+
+        if (gone is null)
+            return;
+        foreach (var player in gone)
+            _returns.Remove(player);
+    }
+
+    /// <summary>The pool key of a sound (its name), made once per sound.</summary>
+    private string KeyOf(SoundID id)
+    {
+        if (!_keys.TryGetValue(id, out var key))
+        {
+            key = id.ToString();
+            _keys[id] = key;
+        }
+
+        return key;
+    }
+
     private AudioSource? TakePlayer(SoundID id)
     {
-        var player = GetInstanceFromPool(id.ToString());
+        var player = GetInstanceFromPool(KeyOf(id));
         if (player is not null)
             return player;
         player = CreateInstance(_soundsData.template);
         if (player is null)
             return null;
+        ForgetDestroyedPlayers();
         var clip = Clip(id);
         if (clip is null)
         {

@@ -5,6 +5,7 @@ using Content.RoadElements;
 using Engine.Animation;
 using Engine.Core;
 using Entities.Clothes;
+using Infrastructure.Services.Shop;
 using Engine.Physics;
 using Engine.Rendering.Particles;
 using Engine.Splines;
@@ -47,6 +48,8 @@ public static class CharacterTemplates
     {
         var root = Body(world, name, RunnerModel.PlayerLook, "Player", out var box);
         RunnerLookRig.Attach(root, player: true, saver);
+        // Her win dance is the one chosen in the shop.
+        root.AddComponent(new SkinProvider { category = ShopCategory.DanceAnimation, animator = root.GetComponent<EntityAnimator>() });
         root.AddComponent(new PlayerMovement { target = Model(root), forwardInertiaSpeed = ForwardInertiaSpeed });
         AddHelper(root, box);
         root.AddComponent(new PlayerBase { mainHolder = Head(root), helperTemplate = HelperTemplates.Fairy, cryFX = AddTears(world, root) });

@@ -19,7 +19,6 @@ public static class RunnerLookRig
 {
     public const string ComponentsHolder = "Look";
     public const string SkinsHolder = "Worn";
-    public const string DirtMaterial = "Character/Dirt";
 
     /// <summary>Adds the look to <paramref name="root"/>; the builder is a <see cref="PlayerBuilder"/> for the player.</summary>
     public static EntityBuilder Attach(GameObject root, bool player, SaverType? saver)
@@ -63,7 +62,7 @@ public static class RunnerLookRig
         cloth.defaultClothes[ClothCategory.Shoes] = Renderers(body, RunnerGarments.Sneakers);
         cloth.feetCount = 2;
         cloth.legsRenderers = [.. Named(body, "Bare Foot"), .. Named(body, "Thigh"), .. Named(body, "Calf")];
-        holder.AddComponent(new AspectMorph { fxHolder = stinkHolder, dirtMaterial = Materials.GameMaterials.Get(world, DirtMaterial) });
+        holder.AddComponent(new AspectMorph { fxHolder = stinkHolder, dirtMaterial = AssetLibrary<Material>.Of(world).Get(Wardrobe.WardrobeMaterials.Mud) });
 
         var builder = player ? root.AddComponent(new PlayerBuilder()) : root.AddComponent(new EntityBuilder());
         builder.Setup(body, fxPoint, holder.Transform);

@@ -39,11 +39,11 @@ public static class HelperTemplates
         ModelKit.Part(body, "Barrel", Mesh(world, "Horse Barrel", () => Primitives.Capsule(0.45f, 1.7f, 18, 8)), RoadMaterials.Horse, Vector3.Zero, new Vector3(90f, 0f, 0f));
         var neck = world.CreateObject("Neck", body).Transform;
         neck.LocalPosition = new Vector3(0f, 0.35f, 0.75f);
-        neck.LocalRotation = MathUtil.Euler(new Vector3(-35f, 0f, 0f));
+        neck.LocalRotation = MathUtil.Euler(new Vector3(30f, 0f, 0f));
         ModelKit.Part(neck, "Neck", Mesh(world, "Horse Neck", () => Primitives.Capsule(0.24f, 0.9f, 14, 6)), RoadMaterials.Horse, new Vector3(0f, 0.35f, 0f));
         var head = world.CreateObject("Head", neck).Transform;
         head.LocalPosition = new Vector3(0f, 0.8f, 0.05f);
-        head.LocalRotation = MathUtil.Euler(new Vector3(80f, 0f, 0f));
+        head.LocalRotation = MathUtil.Euler(new Vector3(60f, 0f, 0f));
         ModelKit.Part(head, "Skull", Mesh(world, "Horse Head", () => Primitives.Capsule(0.22f, 0.75f, 14, 6)), RoadMaterials.Horse, new Vector3(0f, 0.2f, 0f));
         ModelKit.Part(head, "Muzzle", Mesh(world, "Horse Muzzle", () => Primitives.Sphere(0.2f, 12, 10)), RoadMaterials.Mane, new Vector3(0f, 0.5f, 0f), scale: new Vector3(1f, 0.8f, 0.9f));
         var eye = Mesh(world, "Horse Eye", () => Primitives.Sphere(0.06f, 8, 6));
@@ -74,9 +74,10 @@ public static class HelperTemplates
         {
             var pivot = world.CreateObject("Wing Pivot", body).Transform;
             pivot.LocalPosition = new Vector3(side * 0.35f, 0.3f, 0.15f);
-            var feather = Mesh(world, "Feather", () => Primitives.Sphere(0.5f, 14, 10));
-            for (var f = 0; f < 3; f++)
-                ModelKit.Part(pivot, "Feather", feather, RoadMaterials.Wing, new Vector3(side * (0.5f + f * 0.35f), 0.2f + f * 0.12f, -f * 0.15f), new Vector3(0f, 0f, side * (10f + f * 12f)), new Vector3(0.9f - f * 0.15f, 0.18f, 0.6f - f * 0.08f));
+            var wing = Mesh(world, side < 0f ? "Wing Left" : "Wing Right", () => Primitives.Extrude(WingOutline(side), 0.07f));
+            ModelKit.Part(pivot, "Wing", wing, RoadMaterials.Wing, Vector3.Zero, new Vector3(90f, 0f, 0f));
+            ModelKit.Part(pivot, "Wing Tips", Mesh(world, side < 0f ? "Wing Tips Left" : "Wing Tips Right", () => Primitives.Extrude(WingOutline(side, 0.55f), 0.08f)),
+                RoadMaterials.Mane, new Vector3(0f, 0.01f, 0f), new Vector3(90f, 0f, 0f));
             pivot.LocalRotation = MathUtil.Euler(new Vector3(0f, 0f, side * -20f));
             pivot.GameObject.AddComponent(new LookAtMover { mover = clock, direction = new Vector3(0f, 0f, side * 25f), duration = 0.45f });
         }
@@ -203,6 +204,25 @@ public static class HelperTemplates
         root.AddComponent(new BoxCollider { Size = new Vector3(2.4f, 2.5f, 0.6f), Center = new Vector3(0f, 1.25f, -0.3f) });
         root.AddComponent(new BlobShadow { Radius = 0.7f });
         return root;
+    }
+
+    /// <summary>A feathered wing spreading along x towards <paramref name="side"/>, its trailing edge scalloped; <paramref name="scale"/> shrinks it towards the tip for the coloured tips.</summary>
+    private static Vector2[] WingOutline(float side, float scale = 1f)
+    {
+        Vector2[] half =
+        [
+            new(0f, 0.22f), new(0.4f, 0.36f), new(0.8f, 0.48f), new(1.15f, 0.56f), new(1.35f, 0.48f), new(1.25f, 0.28f),
+            new(1.1f, 0.06f), new(0.98f, 0.16f), new(0.86f, -0.08f), new(0.72f, 0.04f), new(0.58f, -0.18f), new(0.44f, -0.06f),
+            new(0.3f, -0.24f), new(0f, -0.18f),
+        ];
+        var outline = new Vector2[half.Length];
+        for (var i = 0; i < half.Length; i++)
+        {
+            var p = scale < 1f ? new Vector2(1.35f - (1.35f - half[i].X) * scale, half[i].Y * scale) : half[i];
+            outline[i] = p with { X = p.X * side };
+        }
+
+        return outline;
     }
 
     private static Mesh Mesh(World world, string name, Func<Mesh> build) => MeshCache.Get(world, "Helper/" + name, build);

@@ -11,6 +11,12 @@ namespace Content.Scenes;
 /// <summary>The finish: a raised round platform with an accent ring, the winner's podium and a heart arch.</summary>
 public static class FinishModel
 {
+    /// <summary>The winner's spot on the podium.</summary>
+    public static readonly Vector3 WinnerPoint = new(-3f, 1.5f, 1.5f);
+
+    /// <summary>Where the companion waits: on the podium beside the winner's spot.</summary>
+    public static readonly Vector3 BeauPoint = new(-2.3f, 1.51f, 1.95f);
+
     public static Finish Build(World world)
     {
         var root = world.CreateObject("Finish");
@@ -28,7 +34,7 @@ public static class FinishModel
         finish.platformAccentRenderers = [ring.GetComponent<MeshRenderer>()!, podium.GetComponent<MeshRenderer>()!];
         finish.playerPoint = ModelKit.Point(t, "Player Point", new Vector3(1.5f, 0.6f, -1.5f));
         finish.opponentPoint = ModelKit.Point(t, "Opponent Point", new Vector3(-7.5f, 0.6f, -1.5f));
-        finish.winnerPoint = ModelKit.Point(t, "Winner Point", new Vector3(-3f, 1.5f, 1.5f));
+        finish.winnerPoint = ModelKit.Point(t, "Winner Point", WinnerPoint);
         finish.dialogPoint = ModelKit.Point(t, "Dialog Point", new Vector3(-3f, 1.5f, 3f));
         return finish;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Characters;
 using Content.Materials;
 using Content.Models;
 using Engine.Core;
@@ -45,6 +46,7 @@ public static class GameScenes
             (CameraType.Makeup, new Vector3(0f, 1.9f, 1.6f), new Vector3(0f, 1.8f, 0f), Vector3.Zero));
         var control = SceneKit.AddSceneControl(world, LevelType.Regular, cameras);
         control.finish = FinishModel.Build(world);
+        control.beau = BeauTemplate.Spawn(world, control.finish.Transform, FinishModel.BeauPoint, FinishModel.WinnerPoint);
         // The winner's rig stands on the track side of the podium, facing the winner, who faces back along the track.
         if (Array.Find(cameras.cameras, c => c.type == CameraType.Winner)?.camera is { } winner)
         {

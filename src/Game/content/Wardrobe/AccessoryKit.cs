@@ -18,9 +18,9 @@ public static class AccessoryKit
     }
 
     /// <summary>A cape from the shoulders to <paramref name="length"/> below them, with an optional high collar.</summary>
-    public static void Cape(GarmentBuilder b, string material, float length, string? collar = null, string? clasp = null)
+    public static void Cape(GarmentBuilder b, string material, float length, string? collar = null, string? clasp = null, float flare = 8f, float hem = 0.3f)
     {
-        b.Part(RunnerBones.Chest, "Cape", b.Mesh($"Cape {length:0.00}", () => Primitives.Extrude(Outlines.Cape(0.17f, 0.3f, length), 0.025f, "Cape")), material, new Vector3(0f, 0.235f, -0.125f), new Vector3(-8f, 0f, 0f), sway: true);
+        b.Part(RunnerBones.Chest, "Cape", b.Mesh($"Cape {length:0.00} {hem:0.00}", () => Primitives.Extrude(Outlines.Cape(0.17f, hem, length), 0.025f, "Cape")), material, new Vector3(0f, 0.235f, -0.125f), new Vector3(flare, 0f, 0f), sway: true);
         if (collar is not null)
             b.Part(RunnerBones.Chest, "High Collar", b.Mesh("High Collar", () => Primitives.Extrude(Outlines.Collar(0.2f, 0.28f), 0.02f, "Collar")), collar, new Vector3(0f, 0.2f, -0.1f), new Vector3(22f, 0f, 0f));
         if (clasp is not null)

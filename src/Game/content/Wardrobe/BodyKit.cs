@@ -41,12 +41,12 @@ public static class BodyKit
         b.Pair(RunnerBones.ShoulderL, RunnerBones.ShoulderR, "Shoulder", b.Mesh($"Shoulder Cap {bulk:0.00}", () => Primitives.Sphere(0.058f + bulk, 14, 10)), material, new Vector3(0.025f, -0.01f, 0f));
         if (sleeves == Sleeves.Puffed)
         {
-            b.Pair(RunnerBones.UpperArmL, UpperArmR, "Puff", b.Mesh("Puff Sleeve", () => Primitives.Sphere(0.075f, 14, 10)), material, new Vector3(0f, -0.04f, 0f), scale: new Vector3(1f, 0.9f, 1f));
+            b.Pair(RunnerBones.UpperArmL, RunnerBones.UpperArmR, "Puff", b.Mesh("Puff Sleeve", () => Primitives.Sphere(0.075f, 14, 10)), material, new Vector3(0f, -0.04f, 0f), scale: new Vector3(1f, 0.9f, 1f));
             return;
         }
 
         var upper = sleeves == Sleeves.Short ? -0.12f : -0.29f;
-        b.Pair(RunnerBones.UpperArmL, UpperArmR, "Sleeve", b.Mesh($"Sleeve {upper:0.00} {bulk:0.00}", () => Primitives.Lathe(
+        b.Pair(RunnerBones.UpperArmL, RunnerBones.UpperArmR, "Sleeve", b.Mesh($"Sleeve {upper:0.00} {bulk:0.00}", () => Primitives.Lathe(
             [new(0.046f + bulk, upper), new(0.052f + bulk, upper * 0.5f), new(0.056f + bulk, 0f), new(0.04f + bulk, 0.035f), new(0.02f, 0.05f)], 16, 1f, "Sleeve")), material, Vector3.Zero);
         if (sleeves == Sleeves.Long)
         {
@@ -84,12 +84,11 @@ public static class BodyKit
     /// <summary>A tail from the hips to the ground in place of the legs, with a fin or a curl at its end.</summary>
     public static void Tail(GarmentBuilder b, string material, string tip, TailEnd end)
     {
-        var tail = b.Part(RunnerBones.Hips, "Tail", b.Mesh("Tail " + end, () => Primitives.Lathe(
+        b.Part(RunnerBones.Hips, "Tail", b.Mesh("Tail " + end, () => Primitives.Lathe(
             end == TailEnd.Smoke
                 ? [new(0f, -0.82f), new(0.03f, -0.7f), new(0.07f, -0.5f), new(0.13f, -0.3f), new(0.19f, -0.1f), new(0.19f, 0.02f), new(0.168f, 0.085f)]
                 : [new(0f, -0.8f), new(0.05f, -0.74f), new(0.085f, -0.6f), new(0.13f, -0.4f), new(0.17f, -0.2f), new(0.185f, -0.05f), new(0.175f, 0.05f), new(0.165f, 0.085f)],
             24, 0.8f, "Tail")), material, Vector3.Zero);
-        _ = tail;
         switch (end)
         {
             case TailEnd.Fin:
@@ -111,10 +110,8 @@ public static class BodyKit
         b.Part(RunnerBones.Hips, "Belt", b.Mesh($"Belt {radius:0.000} {thickness:0.000}", () => Primitives.Torus(radius, thickness, 28, 6)), material, new Vector3(0f, y, 0f), scale: new Vector3(1f, 1f, 0.8f));
 
     /// <summary>A flat badge on the chest (an emblem, a bow, a jewel).</summary>
-    public static void Emblem(GarmentBuilder b, string name, Engine.Rendering.Meshes.Mesh mesh, string material, float y = 0.13f, float scale = 1f) =>
+    public static void Emblem(GarmentBuilder b, string name, Mesh mesh, string material, float y = 0.13f, float scale = 1f) =>
         b.Part(RunnerBones.Chest, name, mesh, material, new Vector3(0f, y, 0.142f), scale: new Vector3(scale));
-
-    private const string UpperArmR = RunnerBones.UpperArmR;
 }
 
 /// <summary>How a tail ends.</summary>

@@ -75,7 +75,15 @@ public sealed class GarmentBuilder
                 return _skelet.GetChild(i);
         }
 
-        return _world.CreateObject(name, _skelet).Transform;
+        // The model's bones stand where hers do at rest, so the garment off her (a pickup) keeps its shape.
+        var bone = _world.CreateObject(name, _skelet).Transform;
+        if (RestPose.Of(_world).TryGetValue(name, out var pose))
+        {
+            bone.LocalPosition = pose.Position;
+            bone.LocalRotation = pose.Rotation;
+        }
+
+        return bone;
     }
 
     private GameObject Finish()

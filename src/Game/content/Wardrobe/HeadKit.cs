@@ -20,9 +20,10 @@ public static class HeadKit
     /// <summary>Long hair down the back to <paramref name="length"/> below the ears, with locks at the sides.</summary>
     public static void LongHair(GarmentBuilder b, string material, float length, bool wavy = false)
     {
-        b.Part(RunnerBones.HairSlot, "Back Hair", b.Mesh($"Back Hair {length:0.00}", () => Primitives.RoundedBox(new Vector3(0.34f, length, 0.1f), 0.05f)), material, new Vector3(0f, 0.24f - length * 0.5f, -0.135f), new Vector3(8f, 0f, 0f), sway: true);
-        var lock_ = b.Mesh("Side Lock", () => Primitives.Sphere(0.06f, 12, 10));
-        b.Pair(RunnerBones.HairSlot, RunnerBones.HairSlot, "Lock", lock_, material, new Vector3(0.165f, 0.12f, 0.01f), scale: new Vector3(0.75f, 2.1f, 0.85f));
+        // A smooth curtain from the crown down the back, a little flattened against it.
+        b.Part(RunnerBones.HairSlot, "Back Hair", b.Mesh("Back Hair", () => Primitives.Sphere(0.5f, 20, 14)), material, new Vector3(0f, 0.26f - length * 0.5f, -0.12f), new Vector3(6f, 0f, 0f), new Vector3(0.38f, length + 0.24f, 0.17f), sway: true);
+        var sideLock = b.Mesh("Side Lock", () => Primitives.Sphere(0.06f, 12, 10));
+        b.Pair(RunnerBones.HairSlot, RunnerBones.HairSlot, "Lock", sideLock, material, new Vector3(0.165f, 0.12f, 0.01f), scale: new Vector3(0.75f, 2.1f, 0.85f));
         if (!wavy)
             return;
         var wave = b.Mesh("Wave", () => Primitives.Sphere(0.055f, 12, 8));

@@ -31,9 +31,13 @@ public static class WardrobeMaterials
         ("Smoke", "#B9A4FF", 0.15f, 0.8f), ("Feather", "#FFFFFF", 0.1f, 1f), ("Lens", "#CFEFFF", 0.1f, 0.45f),
     ];
 
+    /// <summary>The mud that dirt puts on her skin and clothes: blotches of dark and light mud.</summary>
+    public const string Mud = Prefix + "Mud";
+
     public static void Register(World world)
     {
         var library = AssetLibrary<Material>.Of(world);
+        library.Add(Mud, new Material(Mud, Color.White) { MainTexture = MudTexture() });
         foreach (var (name, hex, emission, alpha) in All)
         {
             var material = new Material(Prefix + name, Color.FromHex(hex).WithAlpha(alpha), alpha < 1f ? RenderMode.Transparent : RenderMode.Lit);
@@ -41,5 +45,19 @@ public static class WardrobeMaterials
                 material.SetFloat(Material.EmissionProperty, emission);
             library.Add(Prefix + name, material);
         }
+    }
+
+    private static Texture MudTexture()
+    {
+        var painter = new SpritePainter(new Texture(Mud, 64, 64));
+        painter.Clear(Color.FromHex("#9C7A55"));
+        var random = new Rand(11);
+        for (var i = 0; i < 26; i++)
+        {
+            var centre = new System.Numerics.Vector2(random.Range(0f, 64f), random.Range(0f, 64f));
+            painter.Circle(centre, random.Range(3f, 9f), i % 3 == 0 ? Color.FromHex("#B89A72") : Color.FromHex("#5C3E26"));
+        }
+
+        return painter.Finish();
     }
 }

@@ -3,7 +3,7 @@ using Engine.Core;
 
 namespace Content.Wardrobe;
 
-/// <summary>The wardrobe: the garment materials and every outfit's garment templates.</summary>
+/// <summary>The wardrobe: the garment materials, every outfit's garment templates and icons, and the themes' icons.</summary>
 public static class WardrobeTemplates
 {
     public static void Register(World world)
@@ -30,5 +30,6 @@ public static class WardrobeTemplates
         ManagerColourOutfit.Register(world);
         CuteVampireOutfit.Register(world);
         UpgradeGarments.Register(world);
+        WardrobeIcons.RegisterThemes(world);
     }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Data;
+using Engine.Core;
 using Infrastructure.Services.StaticData;
 
 namespace Infrastructure.Services.Relationship;
@@ -7,9 +9,14 @@ namespace Infrastructure.Services.Relationship;
 public class RelationshipService : IRelationshipService
 {
     private readonly RelationshipData _staticData;
+    private readonly Log? _log;
     private RelationshipSaveData _data = new();
 
-    public RelationshipService(IStaticDataService staticData) => _staticData = staticData.ForRelationshipData();
+    public RelationshipService(IStaticDataService staticData, Log? log = null)
+    {
+        _staticData = staticData.ForRelationshipData();
+        _log = log;
+    }
 
     public RelationshipSaveData SaveData => _data;
 
@@ -21,7 +28,19 @@ public class RelationshipService : IRelationshipService
         _data.fill = data.fill;
     }
 
-    public virtual void LoadProgress(PlayerProgress progress) => _data = progress.relationshipData;
+    /// <summary>
+    /// Takes the saved record. Loading has already put negative or out-of-range fills right; a position past the
+    /// end of the configured ladder is brought back to its last entry here, with one warning.
+    /// </summary>
+    public virtual void LoadProgress(PlayerProgress progress)
+    {
+        _data = progress.relationshipData;
+        var last = Math.Max(0, _staticData.stages.Length - 1);
+        if (_data.stageIndex <= last)
+            return;
+        _log?.Warning(string.Format(CultureInfo.InvariantCulture, "Stored progress field \"relationshipData.stageIndex\" held {0}, past the ladder of {1} stages; using {2}.", _data.stageIndex, _staticData.stages.Length, last));
+        _data.stageIndex = last;
+    }
 
     public virtual void UpdateProgress(PlayerProgress progress)
     {

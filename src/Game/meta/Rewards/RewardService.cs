@@ -1,4 +1,6 @@
+using System.Globalization;
 using Data;
+using Engine.Core;
 using Infrastructure.Services.StaticData;
 
 namespace Infrastructure.Services.Rewards;
@@ -7,15 +9,32 @@ namespace Infrastructure.Services.Rewards;
 public class RewardService : IRewardService
 {
     private readonly HomeBuild.HomeData _homeData;
+    private readonly Log? _log;
     private RewardData _rewardData = new();
 
-    public RewardService(IStaticDataService staticData) => _homeData = staticData.ForHomeData();
+    public RewardService(IStaticDataService staticData, Log? log = null)
+    {
+        _homeData = staticData.ForHomeData();
+        _log = log;
+    }
 
     public int RewardIndex => _rewardData.rewardIndex;
 
     public float RewardFill => _rewardData.rewardFill;
 
-    public virtual void LoadProgress(PlayerProgress progress) => _rewardData = progress.rewardData;
+    /// <summary>
+    /// Takes the saved record. Loading has already put negative or out-of-range fills right; a position past the
+    /// end of the configured sequence is brought back to its last entry here, with one warning.
+    /// </summary>
+    public virtual void LoadProgress(PlayerProgress progress)
+    {
+        _rewardData = progress.rewardData;
+        var last = Math.Max(0, _homeData.RewardsCount - 1);
+        if (_rewardData.rewardIndex <= last)
+            return;
+        _log?.Warning(string.Format(CultureInfo.InvariantCulture, "Stored progress field \"rewardData.rewardIndex\" held {0}, past the reward sequence of {1} items; using {2}.", _rewardData.rewardIndex, _homeData.RewardsCount, last));
+        _rewardData.rewardIndex = last;
+    }
 
     public virtual void UpdateProgress(PlayerProgress progress) => progress.rewardData = _rewardData;
 

@@ -67,6 +67,37 @@ public sealed class PlayerBuilderTests : IDisposable
         Assert.Single(_scene.Sounds.Played);
     }
 
+    [Theory]
+    [InlineData("Customizer", true)]
+    [InlineData("Obstacle", true)]
+    [InlineData("Money", false)]
+    public void A_trigger_contact_reaches_the_builder_by_its_tag_once(string tag, bool changes)
+    {
+        var player = _scene.Player();
+        var gate = _scene.World.CreateObject("Gate", player.Transform.Position + new System.Numerics.Vector3(0f, 1f, 0f), System.Numerics.Quaternion.Identity);
+        gate.Tag = tag;
+        gate.AddComponent(new Engine.Physics.BoxCollider { Size = new System.Numerics.Vector3(2f, 2f, 0.2f) });
+        var cloth = gate.AddComponent(new ClothGateComponent { OutfitType = OutfitType.Office, ClothCategory = ClothCategory.Top });
+
+        _scene.Host.Step(3);
+
+        Assert.Equal(changes, player.CheckCloth(ClothCategory.Top, OutfitType.Office));
+        Assert.Equal(changes ? 1 : 0, cloth.Selected);
+    }
+
+    [Fact]
+    public void An_outfit_upgrader_contact_switches_the_upgrader_off()
+    {
+        var player = _scene.Player();
+        var upgrader = _scene.World.CreateObject("Upgrader", player.Transform.Position + new System.Numerics.Vector3(0f, 1f, 0f), System.Numerics.Quaternion.Identity);
+        upgrader.Tag = "OutfitUpgrader";
+        upgrader.AddComponent(new Engine.Physics.BoxCollider { Size = new System.Numerics.Vector3(2f, 2f, 0.2f) });
+
+        _scene.Host.Step(3);
+
+        Assert.False(upgrader.ActiveSelf);
+    }
+
     [Fact]
     public void The_outfit_upgrade_runs_after_a_watched_advert_and_puts_the_extra_items_on()
     {

@@ -78,6 +78,23 @@ public sealed class ScaleMorphTests : IDisposable
         Assert.Equal(top, box.Center.Y + box.Size.Y * 0.5f, 4);
     }
 
+    [Theory]
+    [InlineData(200f)]
+    [InlineData(-200f)]
+    public void On_the_runner_longer_or_shorter_legs_keep_her_soles_on_the_ground(float value)
+    {
+        var player = _scene.Player();
+        var feet = player.ClothProvider!.legsRenderers.Take(2).Select(f => f.Transform).ToArray();
+        var before = feet.Select(f => f.Position.Y).ToArray();
+
+        player.ScaleMorph!.Add(BodyPart.Legs, value, 1000f);
+        _scene.Run(0.6f);
+
+        Assert.False(player.CheckBodyPart(BodyPart.Legs));
+        for (var i = 0; i < feet.Length; i++)
+            Assert.True(MathF.Abs(feet[i].Position.Y - before[i]) < 0.02f, $"foot {i} moved from {before[i]} to {feet[i].Position.Y}");
+    }
+
     [Fact]
     public void Regular_scale_means_every_bone_at_one_or_a_moved_bone_back_at_its_start()
     {

@@ -25,7 +25,7 @@ public sealed class CatalogueLevelTests
 
     [Theory]
     [MemberData(nameof(Templates))]
-    public void Every_level_builds_with_all_its_objects_on_a_path_that_reaches_the_finish_and_no_kill_obstacle_closes_the_road(string template)
+    public void Every_level_builds_with_all_its_objects_on_a_path_that_reaches_the_finish_its_pickups_showing_garments_and_no_kill_obstacle_closing_the_road(string template)
     {
         var world = new World(1) { Resources = Shipped };
         var log = new CapturingLogSink();
@@ -40,6 +40,13 @@ public sealed class CatalogueLevelTests
         Assert.Equal(level.objects.Count, setup.spawner!.PlayerObjects.Count + setup.spawner.OpponentObjects.Count);
         var length = setup.levelSpline!.Length;
         Assert.All(level.objects, o => Assert.InRange(o.distance, 0f, length));
+        var outfits = Shipped.Load<Entities.Clothes.OutfitsStorage>(AssetPath.OutfitsStorage);
+        if (level.builder.metaData.levelType != LevelType.PetCustomize)
+        {
+            foreach (var pickup in level.objects.Where(o => o.id is >= ObjectID.ThreeDClothHair and <= ObjectID.ThreeDClothNecklace or ObjectID.ThreeDClothFaceAccessory))
+                Assert.NotNull(outfits.GetEntityCloth(pickup.gate.outfitType, pickup.gate.clothCategory, 0));
+        }
+
         foreach (var kill in level.objects.Where(o => Footprints.Kills(o.id)))
         {
             var blockers = level.objects.Where(o => Footprints.Kills(o.id) && o.opponentSide == kill.opponentSide && MathF.Abs(o.distance - kill.distance) < 2f);

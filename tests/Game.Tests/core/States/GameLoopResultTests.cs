@@ -112,7 +112,7 @@ public sealed class GameLoopResultTests
         var win = game.Shown(game.Screen<WinScreen>(ScreenKeys.Win));
         Assert.Equal("Fashion victory!", win.descriptionLabel!.Value);
 
-        game.Click(win.nextLevelBtn!);
+        game.ContinueWin(win);
         game.Game.StepUntilNextLevel();
 
         var levels = GameHost.Service<ILevelLoadService>();

@@ -116,6 +116,39 @@ internal sealed class PlayLoopGame : IDisposable
         return World.FindObjectsOfType<Engine.Audio.AudioSource>().Count(s => s.IsPlaying && ReferenceEquals(s.Clip, wanted));
     }
 
+    /// <summary>
+    /// Walks a win screen to the next level the plain way: the plain claim on the roulette, continue on the reward
+    /// screen, the wordless or plain answer of any dialog, then continue (a level that is not a race goes on by itself).
+    /// </summary>
+    public void ContinueWin(global::UI.Screens.Win.WinScreen win)
+    {
+        var roulette = win.moneyPanel!.rouletteManager!;
+        StepUntil(() => roulette.GameObject.ActiveInHierarchy);
+        Click(roulette.declineBtn!);
+        var display = win.relationshipDisplay!;
+        for (var guard = 0; guard < 20 && !win.IsDestroyed; guard++)
+        {
+            StepUntil(() => win.IsDestroyed || win.nextLevelBtn!.GameObject.ActiveInHierarchy || display.dialogPanel!.ActiveSelf
+                || Screen<global::UI.Screens.Reward.RewardScreen>(Infrastructure.Services.UI.ScreenKeys.RewardScreen) is { IsShowEnded: true }, 1200);
+            if (win.IsDestroyed)
+                return;
+            if (Screen<global::UI.Screens.Reward.RewardScreen>(Infrastructure.Services.UI.ScreenKeys.RewardScreen) is { } reward)
+            {
+                StepUntil(() => reward.continueBtn!.GameObject.ActiveInHierarchy || reward.noThanksBtn!.GameObject.ActiveInHierarchy);
+                Click(reward.continueBtn!.GameObject.ActiveInHierarchy ? reward.continueBtn : reward.noThanksBtn!);
+            }
+            else if (win.nextLevelBtn!.GameObject.ActiveInHierarchy)
+            {
+                Click(win.nextLevelBtn);
+                return;
+            }
+            else
+            {
+                Click(display.dialogContinueBtn!.GameObject.ActiveSelf ? display.dialogContinueBtn : display.heartContinueBtn!);
+            }
+        }
+    }
+
     public static Vector2 CentreOf(Engine.Core.Component target)
     {
         var rect = target.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{target.Name} has no rectangle.");

@@ -35,6 +35,8 @@ public sealed class PlayerRunTests
         Assert.True(player.GameObject.ActiveSelf);
         var finish = player.Finish!;
         var stand = game.ActiveKeys.Contains(ScreenKeys.Win) ? finish.winnerPoint! : finish.playerPoint!;
+        // A winner may still be on her jump to the podium when the win screen opens.
+        game.StepUntil(() => System.Numerics.Vector3.Distance(stand.Position, player.Transform.Position) < 0.01f, 60 * 5);
         Assert.True(System.Numerics.Vector3.Distance(stand.Position, player.Transform.Position) < 0.01f, "she stands on her finish or winner's point");
         Assert.Empty(game.Game.Log.Messages(Engine.Core.LogLevel.Error));
     }

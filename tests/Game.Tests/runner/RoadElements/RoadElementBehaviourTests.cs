@@ -85,6 +85,26 @@ public sealed class RoadElementBehaviourTests
     }
 
     [Fact]
+    public void The_players_magic_helper_flies_beside_her_point_to_follow_from_the_start_of_the_run()
+    {
+        using var scene = new TrackScene();
+        var player = scene.World.Templates.Instantiate(Content.Characters.CharacterTemplates.Player).GetComponent<global::Runner.Player.PlayerBase>()!;
+        scene.Host.Step();
+
+        player.AddMagicHelper();
+        scene.Host.Step();
+        var fairy = player.GetComponentInChildren<FairyHelper>()!;
+        Assert.Same(player.Transform, fairy.Transform.Parent);
+        var gap = fairy.Transform.Position - player.mainHolder!.Position;
+        EventBus.RaiseGameStart();
+        player.mainHolder.Position += new Vector3(1f, 0f, 0f);
+        scene.Host.Step();
+
+        Assert.True(fairy.Activated);
+        Assert.True(Vector3.Distance(gap, fairy.Transform.Position - player.mainHolder.Position) < 0.05f);
+    }
+
+    [Fact]
     public void Each_runner_in_a_zombies_zone_starts_a_chase_and_the_first_exit_stops_them_all()
     {
         using var scene = new TrackScene();

@@ -27,8 +27,10 @@ internal static class GothicOutfit
         Wear.Item(world, outfit, "Twin Tails", static b =>
         {
             HeadKit.Cap(b, "Hair Raven");
-            HeadKit.Tail(b, "Hair Lilac", "Tail L", new Vector3(-0.17f, 0.32f, -0.06f), new Vector3(0f, 0f, -25f), 0.4f, 0.06f);
-            HeadKit.Tail(b, "Hair Lilac", "Tail R", new Vector3(0.17f, 0.32f, -0.06f), new Vector3(0f, 0f, 25f), 0.4f, 0.06f);
+            HeadKit.Bun(b, "Hair Raven", new Vector3(-0.17f, 0.27f, -0.05f), 0.05f);
+            HeadKit.Bun(b, "Hair Raven", new Vector3(0.17f, 0.27f, -0.05f), 0.05f);
+            HeadKit.Tail(b, "Hair Lilac", "Tail L", new Vector3(-0.19f, 0.25f, -0.06f), new Vector3(0f, 0f, -10f), 0.45f, 0.06f);
+            HeadKit.Tail(b, "Hair Lilac", "Tail R", new Vector3(0.19f, 0.25f, -0.06f), new Vector3(0f, 0f, 10f), 0.45f, 0.06f);
             HeadKit.Fringe(b, "Hair Raven");
         });
         Wear.Item(world, outfit, "Spiked Choker", static b =>

@@ -41,5 +41,10 @@ internal static class JesterOutfit
             FootKit.CurledToes(b, "Red", "Gold");
         });
         Wear.Item(world, outfit, "Ruff Collar", static b => AccessoryKit.Ruff(b, "White"));
+        Wear.Item(world, outfit, "Short Curls", static b =>
+        {
+            HeadKit.Cap(b, "Hair Red");
+            HeadKit.Curls(b, "Hair Red", rings: 1);
+        });
     }
 }

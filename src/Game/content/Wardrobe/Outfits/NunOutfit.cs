@@ -22,5 +22,6 @@ internal static class NunOutfit
                 [new(-0.01f, 0.05f), new(0.01f, 0.05f), new(0.01f, 0.02f), new(0.03f, 0.02f), new(0.03f, 0f), new(0.01f, 0f), new(0.01f, -0.05f), new(-0.01f, -0.05f), new(-0.01f, 0f), new(-0.03f, 0f), new(-0.03f, 0.02f), new(-0.01f, 0.02f)], 0.012f, "Cross")));
         });
         Wear.Item(world, outfit, "Black Shoes", static b => FootKit.Shoe(b, "Black", "Charcoal"));
+        Wear.Item(world, outfit, "Tucked Hair", static b => HeadKit.Cap(b, "Hair Brown", 0.99f));
     }
 }

@@ -18,7 +18,7 @@ internal static class PinkHeroOutfit
             BodyKit.Belt(b, "Gold", 0.06f, 0.17f, 0.02f);
             BodyKit.Emblem(b, "Star", b.Mesh("Star Emblem", () => Primitives.Extrude(Outlines.Star(0.06f, 0.026f), 0.015f, "Star")), "Yellow", 0.13f);
         });
-        Wear.Item(world, outfit, "Pink Cape", static b => AccessoryKit.Cape(b, "Sequins", 0.9f, clasp: "Yellow"));
+        Wear.Item(world, outfit, "Pink Cape", static b => AccessoryKit.Cape(b, "Magenta", 0.9f, clasp: "Yellow"));
         Wear.Item(world, outfit, "Star Mask", static b =>
         {
             HeadKit.Mask(b, "Magenta");

@@ -17,7 +17,7 @@ internal static class VampireOutfit
             BodyKit.Skirt(b, "Crimson", 0.82f, 0.36f);
             BodyKit.Belt(b, "Black", 0.07f, 0.152f, 0.016f);
         });
-        Wear.Item(world, outfit, "Cape", static b => AccessoryKit.Cape(b, "Black", 1.1f, collar: "Wine", clasp: "Ruby"));
+        Wear.Item(world, outfit, "Cape", static b => AccessoryKit.Cape(b, "Black", 1.1f, collar: "Wine", clasp: "Ruby", flare: 16f, hem: 0.36f));
         Wear.Item(world, outfit, "Boots", static b => FootKit.Boots(b, "Black", "Wine", 0.3f, heel: 0.04f));
         Wear.Item(world, outfit, "Raven Hair", static b =>
         {

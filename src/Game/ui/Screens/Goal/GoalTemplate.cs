@@ -50,6 +50,7 @@ public static class GoalTemplate
         var previewRect = holder.CreateChild("Preview");
         previewRect.Fill(16f, 16f, 16f, 84f);
         var model = RunnerModel.Build(world, "Goal Figure", RunnerModel.PlayerLook);
+        RunnerLookRig.Attach(model, player: false, saver: null);
         model.Transform.SetParent(previewRect.Transform, worldPositionStays: false);
         var preview = previewRect.GameObject.AddComponent(new PlayerGoalUI { playerModel = model });
 

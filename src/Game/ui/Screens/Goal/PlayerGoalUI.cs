@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Entities.Clothes;
+using Entities.MorphsBuilder;
 using SO.LevelBuilder;
 
 namespace UI.Screens.Goal;
@@ -32,13 +34,30 @@ public class PlayerGoalUI : Component
 
     public LevelMetaData LevelMeta => _levelMeta;
 
-    /// <summary>Shows the goal for the level: the figure, or nothing for a pet-dressing level (its pet comes with the pets).</summary>
+    /// <summary>
+    /// Shows the goal for the level: the figure in the goal outfit and the skin colour it asks for, or nothing for a
+    /// pet-dressing level (its pet comes with the pets).
+    /// </summary>
     public void Initialize(LevelMetaData levelMeta)
     {
         _levelMeta = levelMeta;
         if (levelMeta.levelType == LevelType.PetCustomize)
             playerModel?.SetActive(false);
+        else
+            Dress(levelMeta.goalOutfit);
         playerModel?.SetLayerRecursively(UiLayers.Ui);
+    }
+
+    private void Dress(OutfitType goal)
+    {
+        if (playerModel?.GetComponent<EntityBuilder>() is not { } builder || goal == OutfitType.Unset)
+            return;
+        builder.Initialize(null);
+        if (builder.ClothProvider is not { } cloth || cloth.CurrentClothes.Length > 0)
+            return;
+        cloth.ChangeFullOutfit(goal);
+        if (cloth.Storage.GetEntitySet(goal) is { skinColorType: not (SkinColorType.Unset or SkinColorType.Default) } set)
+            builder.ColorMorph?.DoMorph(set.skinColorType, out _);
     }
 
     protected override void Awake()

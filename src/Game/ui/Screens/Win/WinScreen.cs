@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.UI;
 using Infrastructure;
 using Infrastructure.Services;
@@ -7,46 +8,49 @@ using Infrastructure.Services.Sounds;
 using Infrastructure.Services.StaticData;
 using Infrastructure.Services.UI;
 using Module.Ui;
+using SO.LevelBuilder;
 using UI.Widgets;
 
 namespace UI.Screens.Win;
 
 /// <summary>
-/// The won level: level number, the level kind's win text, the money balance and the continue button. The money
-/// panel with its roulette and the relationship display are not part of this screen yet, so continuing is offered
-/// at once.
+/// The won level: level number, the level kind's win text and the money balance over three panels in turn: the
+/// money panel with its roulette, then (after the reward screen, when the reward track goes on) the relationship
+/// display, then the continue button. Levels that are not regular races continue by themselves once the
+/// relationship display is done.
 /// </summary>
 public class WinScreen : AnimatedScreen
 {
-    public Text? moneyCounter;
+    /// <summary>The screen's main content, hidden while the reward screen is up.</summary>
+    public GameObject? container;
+
+    public RollingCounter? moneyCounter;
     public Text? levelLabel;
     public Text? descriptionLabel;
     public Button? nextLevelBtn;
+    public RelationshipDisplay? relationshipDisplay;
+    public WinMoneyPanel? moneyPanel;
 
-    private readonly Action _onNext;
-    private readonly Action<float> _onMoneyUpdate;
     private IMoneyService? _moneyService;
     private ILevelLoadService? _levelLoadService;
     private IStaticDataService? _staticDataService;
+    private IUISpawnerService? _uiSpawnerService;
     private ISoundsService? _soundsService;
+    private LevelMetaData _levelMeta;
+    private bool _subscribed;
+    private bool _moneyPassed;
+    private bool _relationshipShown;
+    private bool _dialogRaised;
     private bool _continued;
 
-    public WinScreen()
-    {
-        _onNext = OnNextLevel;
-        _onMoneyUpdate = OnMoneyUpdate;
-    }
-
-#pragma warning disable CS0067 // raised by the relationship display and the money panel, which join this screen later
-    /// <summary>The relationship display opened its dialog.</summary>
+    /// <summary>The relationship display opened its dialog (raised once per screen).</summary>
     public event Action? OnFinishDialog;
-
-    /// <summary>The money panel has finished.</summary>
-    public event Action? OnMoneyPanelPassed;
-#pragma warning restore CS0067
 
     /// <summary>The player continues to the next level.</summary>
     public event Action? OnContinueBtnClick;
+
+    /// <summary>The money panel has finished.</summary>
+    public event Action? OnMoneyPanelPassed;
 
     public override string ScreenKey => ScreenKeys.Win;
 
@@ -56,24 +60,48 @@ public class WinScreen : AnimatedScreen
         _moneyService = services.Require<IMoneyService>();
         _levelLoadService = services.Require<ILevelLoadService>();
         _staticDataService = services.Require<IStaticDataService>();
+        _uiSpawnerService = services.Require<IUISpawnerService>();
         _soundsService = services.Require<ISoundsService>();
+        _levelMeta = GameSceneControl.Instance?.LevelMeta ?? default;
     }
 
     protected override void Start()
     {
-        var meta = GameSceneControl.Instance?.LevelMeta ?? default;
         if (levelLabel is not null)
             levelLabel.Value = MainMenu.MainMenuScreen.LevelPrefix + _levelLoadService!.LevelLoopIndex;
         if (descriptionLabel is not null)
-            descriptionLabel.Value = _staticDataService!.ForLevelsStorage().GetLevelHint(meta.levelType, meta.levelTrackType).winDescription;
-        OnMoneyUpdate(_moneyService!.Money);
-        _moneyService.OnMoneyUpdate += _onMoneyUpdate;
+            descriptionLabel.Value = _staticDataService!.ForLevelsStorage().GetLevelHint(_levelMeta.levelType, _levelMeta.levelTrackType).winDescription;
+        moneyCounter?.Show(_moneyService!.Money);
+        nextLevelBtn?.GameObject.SetActive(false);
+        _moneyService!.OnMoneyUpdate += OnMoneyUpdate;
+        if (relationshipDisplay is not null)
+        {
+            relationshipDisplay.OnComplete += OnRelationShipComplete;
+            relationshipDisplay.OnActivateDialog += OnDialog;
+        }
+
+        if (moneyPanel is not null)
+            moneyPanel.OnHide += OnMoneyPanelHide;
+        _uiSpawnerService!.OnSwitchRewardScreen += OnSwitchRewardScreen;
+        _subscribed = true;
     }
 
     protected override void OnDestroy()
     {
-        if (_moneyService is not null)
-            _moneyService.OnMoneyUpdate -= _onMoneyUpdate;
+        if (_subscribed)
+        {
+            _moneyService!.OnMoneyUpdate -= OnMoneyUpdate;
+            if (relationshipDisplay is not null)
+            {
+                relationshipDisplay.OnComplete -= OnRelationShipComplete;
+                relationshipDisplay.OnActivateDialog -= OnDialog;
+            }
+
+            if (moneyPanel is not null)
+                moneyPanel.OnHide -= OnMoneyPanelHide;
+            _uiSpawnerService!.OnSwitchRewardScreen -= OnSwitchRewardScreen;
+        }
+
         base.OnDestroy();
     }
 
@@ -84,13 +112,47 @@ public class WinScreen : AnimatedScreen
     protected override void InitializeButtons()
     {
         if (nextLevelBtn is not null)
-            nextLevelBtn.OnClick += _onNext;
+            nextLevelBtn.OnClick += OnNextLevel;
     }
 
     protected override void DeinitializeButtons()
     {
         if (nextLevelBtn is not null)
-            nextLevelBtn.OnClick -= _onNext;
+            nextLevelBtn.OnClick -= OnNextLevel;
+    }
+
+    private void OnMoneyPanelHide()
+    {
+        if (_moneyPassed)
+            return;
+        _moneyPassed = true;
+        OnMoneyPanelPassed?.Invoke();
+    }
+
+    private void OnSwitchRewardScreen(bool activated)
+    {
+        container?.SetActive(!activated);
+        // The relationship display follows the money panel once; a reward screen shown later changes nothing.
+        if (activated || !_moneyPassed || _relationshipShown)
+            return;
+        _relationshipShown = true;
+        relationshipDisplay?.Show();
+    }
+
+    private void OnDialog()
+    {
+        if (_dialogRaised)
+            return;
+        _dialogRaised = true;
+        OnFinishDialog?.Invoke();
+    }
+
+    private void OnRelationShipComplete()
+    {
+        if (_levelMeta.levelType == LevelType.Regular)
+            nextLevelBtn?.GameObject.SetActive(true);
+        else
+            OnNextLevel();
     }
 
     private void OnNextLevel()
@@ -98,14 +160,11 @@ public class WinScreen : AnimatedScreen
         if (_continued)
             return;
         _continued = true;
+        relationshipDisplay?.Hide();
         OnContinueBtnClick?.Invoke();
         HideImmediately();
         ClickFeedback.Play(World, _soundsService!);
     }
 
-    private void OnMoneyUpdate(float money)
-    {
-        if (moneyCounter is not null)
-            moneyCounter.Value = money.ToUiFormat();
-    }
+    private void OnMoneyUpdate(float money) => moneyCounter?.RollTo(money);
 }
