@@ -1,9 +1,11 @@
 using Content.Audio;
 using Content.Characters;
 using Content.Effects;
+using Content.Home;
 using Content.Levels;
 using Content.Locations;
 using Content.Materials;
+using Content.Pets;
 using Content.RoadElements;
 using Content.Scenes;
 using Content.Tracks;
@@ -48,5 +50,10 @@ public static class GameContent
         EffectTemplates.Register(world);
         LocationTemplates.Register(world);
         ScreenTemplates.Register(world);
+        PetTemplates.Register(world);
+        HomeItemTemplates.Register(world);
+        HomeIcons.Register(world);
+        FillItemTemplate.Register(world);
+        PetGarden.Register(world);
     }
 }

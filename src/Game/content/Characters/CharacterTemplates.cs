@@ -12,6 +12,7 @@ using Engine.Splines;
 using Runner.Animation;
 using Runner.Movement;
 using Runner.Opponent;
+using Runner.Pets;
 using Runner.Player;
 using Runner.Rig;
 using UI.Style;
@@ -27,6 +28,7 @@ public static class CharacterTemplates
     public const string Player = "Runner/Player";
     public const string Opponent = "Runner/Opponent";
     public const string HomePlayer = "Home/Player";
+    public const string PetRider = "Runner/Pet Rider";
 
     /// <summary>How fast the runners reach full speed and slow to a stop: about 0.8 s either way.</summary>
     public const float ForwardInertiaSpeed = 1.25f;
@@ -40,20 +42,52 @@ public static class CharacterTemplates
     {
         // The player records what she wears whenever progress is saved; at home she comes back in it.
         world.Templates.Register(Player, static w => BuildPlayer(w, "Player", SaverType.Writer));
+        // In pet-dressing levels she rides her pet, and the garment gates dress the pet instead of her.
+        world.Templates.Register(PetRider, static w => BuildPlayer(w, "Player", null, petRider: true));
         world.Templates.Register(Opponent, static w => BuildOpponent(w));
-        world.Templates.Register(HomePlayer, static w => BuildPlayer(w, "Home Player", SaverType.Reader));
+        world.Templates.Register(HomePlayer, static w => BuildHomeWalker(w));
     }
 
-    private static GameObject BuildPlayer(World world, string name, SaverType saver)
+    /// <summary>
+    /// The player of home levels: the same body walking the rooms with the joystick (no track, no path follower),
+    /// paying into the markers she stands on; her walk steps are the animator's.
+    /// </summary>
+    private static GameObject BuildHomeWalker(World world)
+    {
+        var root = RunnerModel.Build(world, "Home Player", RunnerModel.PlayerLook);
+        root.Tag = "Player";
+        RunnerModel.AddContactBox(root);
+        // At home she comes back in what she last wore.
+        RunnerLookRig.Attach(root, player: true, SaverType.Reader);
+        root.AddComponent(new Animator { Controller = HomeWalkAnimation.Controller });
+        var animator = root.AddComponent<EntityAnimator>();
+        root.AddComponent<PlayerBase>();
+        root.AddComponent(new PlayerHome { animator = animator });
+        return root;
+    }
+
+    private static GameObject BuildPlayer(World world, string name, SaverType? saver, bool petRider = false)
     {
         var root = Body(world, name, RunnerModel.PlayerLook, "Player", out var box);
-        RunnerLookRig.Attach(root, player: true, saver);
+        RunnerLookRig.Attach(root, player: true, saver, petRider);
         // Her win dance is the one chosen in the shop.
         root.AddComponent(new SkinProvider { category = ShopCategory.DanceAnimation, animator = root.GetComponent<EntityAnimator>() });
         root.AddComponent(new PlayerMovement { target = Model(root), forwardInertiaSpeed = ForwardInertiaSpeed });
         AddHelper(root, box);
+        AddPets(root);
         root.AddComponent(new PlayerBase { mainHolder = Head(root), helperTemplate = HelperTemplates.Fairy, cryFX = AddTears(world, root) });
         return root;
+    }
+
+    /// <summary>Her pet in pet levels: the egg held in front of her chest, or the pet she rides, with its colour and garments.</summary>
+    private static void AddPets(GameObject root)
+    {
+        var body = Model(root);
+        var eggHolder = root.World.CreateObject("Egg Holder", body).Transform;
+        eggHolder.LocalPosition = new Vector3(0f, 0.82f, 0.5f);
+        root.AddComponent(new PetRider { model = body, riderTarget = body.Find(RunnerBones.Hips) });
+        // Set up once the save is read, so the pet comes dressed as it was last saved.
+        root.AddComponent(new PetController { eggHolder = eggHolder, mainHolder = body, startOnInitialize = false });
     }
 
     private static GameObject BuildOpponent(World world)

@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.Rendering.Meshes;
 using Entities.Clothes;
 using Entities.MorphsBuilder;
+using Runner.Pets;
 using Runner.Rig;
 
 namespace Content.Characters;
@@ -20,8 +21,11 @@ public static class RunnerLookRig
     public const string ComponentsHolder = "Look";
     public const string SkinsHolder = "Worn";
 
-    /// <summary>Adds the look to <paramref name="root"/>; the builder is a <see cref="PlayerBuilder"/> for the player.</summary>
-    public static EntityBuilder Attach(GameObject root, bool player, SaverType? saver)
+    /// <summary>
+    /// Adds the look to <paramref name="root"/>; the builder is a <see cref="PlayerBuilder"/> for the player. A pet
+    /// rider's garment gates dress her pet, so her look's cloth provider is the pet's.
+    /// </summary>
+    public static EntityBuilder Attach(GameObject root, bool player, SaverType? saver, bool petRider = false)
     {
         var world = root.World;
         var body = root.Transform.Find(RunnerBones.Body) ?? root.Transform;
@@ -53,7 +57,8 @@ public static class RunnerLookRig
         scale.bodyParts.AddRange(ScaleParts(bone));
         var parts = holder.AddComponent(new PartsAddMorph { spine = bone(RunnerBones.Spine) });
         parts.bodyParts.AddRange(BodyParts(bone));
-        var cloth = saver is { } type ? holder.AddComponent(new ClothProviderSaver { type = type }) : holder.AddComponent(new ClothProvider());
+        var cloth = petRider ? holder.AddComponent(new PetClothProvider())
+            : saver is { } type ? holder.AddComponent(new ClothProviderSaver { type = type }) : holder.AddComponent(new ClothProvider());
         cloth.root = bone(RunnerBones.Hips);
         cloth.skinsHolder = skins;
         cloth.defaultsTakeSkin = false;

@@ -10,8 +10,9 @@ using UI.Widgets;
 namespace UI.Screens.Home;
 
 /// <summary>
-/// The home visit's screen: the money balance (punched on every change) and the done button that goes back to the
-/// runner levels. The joystick, the coin particles and the upgrade offers come with home building.
+/// The home visit's screen: the money balance (punched on every change, with flying coins when money is won), the
+/// joystick that walks the player (drag anywhere, or the arrow keys) and the done button that goes back to the
+/// runner levels. An upgrade offer lets go of the joystick, so a finger held down does not keep walking behind it.
 /// </summary>
 public class HomeBuildScreen : AnimatedScreen
 {
@@ -19,19 +20,14 @@ public class HomeBuildScreen : AnimatedScreen
 
     public Text? moneyCounter;
     public Button? doneBtn;
+    public CoinBurst? moneyParticles;
+    public Joystick? joystick;
 
-    private readonly Action _onDone;
-    private readonly Action<float> _onMoneyUpdate;
     private ILevelLoadService? _levelLoadService;
     private IMoneyService? _moneyService;
+    private IUISpawnerService? _uiSpawnerService;
     private ISDKService? _sdkService;
     private bool _done;
-
-    public HomeBuildScreen()
-    {
-        _onDone = OnDone;
-        _onMoneyUpdate = OnMoneyUpdate;
-    }
 
     public override string ScreenKey => ScreenKeys.HomeBuild;
 
@@ -39,19 +35,28 @@ public class HomeBuildScreen : AnimatedScreen
     {
         _levelLoadService = AllServices.Container.Require<ILevelLoadService>();
         _moneyService = AllServices.Container.Require<IMoneyService>();
+        _uiSpawnerService = AllServices.Container.Require<IUISpawnerService>();
         _sdkService = AllServices.Container.Require<ISDKService>();
     }
 
     protected override void Start()
     {
         SetMoney(_moneyService!.Money);
-        _moneyService.OnMoneyUpdate += _onMoneyUpdate;
+        _moneyService.OnMoneyUpdate += OnMoneyUpdate;
+        _moneyService.OnAddWithEffect += OnAddWithEffect;
+        _uiSpawnerService!.OnHomeUpgradeScreenShow += OnUpgradeScreenShow;
     }
 
     protected override void OnDestroy()
     {
         if (_moneyService is not null)
-            _moneyService.OnMoneyUpdate -= _onMoneyUpdate;
+        {
+            _moneyService.OnMoneyUpdate -= OnMoneyUpdate;
+            _moneyService.OnAddWithEffect -= OnAddWithEffect;
+        }
+
+        if (_uiSpawnerService is not null)
+            _uiSpawnerService.OnHomeUpgradeScreenShow -= OnUpgradeScreenShow;
         base.OnDestroy();
     }
 
@@ -62,13 +67,13 @@ public class HomeBuildScreen : AnimatedScreen
     protected override void InitializeButtons()
     {
         if (doneBtn is not null)
-            doneBtn.OnClick += _onDone;
+            doneBtn.OnClick += OnDone;
     }
 
     protected override void DeinitializeButtons()
     {
         if (doneBtn is not null)
-            doneBtn.OnClick -= _onDone;
+            doneBtn.OnClick -= OnDone;
     }
 
     private void OnDone()
@@ -88,6 +93,10 @@ public class HomeBuildScreen : AnimatedScreen
         if (moneyCounter is not null)
             AnimateHelper.PunchScale(moneyCounter.Transform, MoneyPunchSeconds, AnimateHelper.PunchStrength);
     }
+
+    private void OnAddWithEffect(float balanceBefore) => moneyParticles?.Play();
+
+    private void OnUpgradeScreenShow() => joystick?.ResetJoystick();
 
     private void SetMoney(float money)
     {

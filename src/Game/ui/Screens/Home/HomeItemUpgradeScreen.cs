@@ -1,6 +1,10 @@
+using Engine.Core;
 using Engine.UI;
 using HomeBuild;
+using Infrastructure;
 using Infrastructure.Services;
+using Infrastructure.Services.Money;
+using Infrastructure.Services.SDKHelper;
 using Infrastructure.Services.Sounds;
 using Module.Ui;
 using UI.Widgets;
@@ -8,18 +12,24 @@ using UI.Widgets;
 namespace UI.Screens.Home;
 
 /// <summary>
-/// The offer of a better model for a newly placed piece of furniture. Only its frame and the deny button are here;
-/// the two previews and the upgrade come with home building.
+/// The offer of a better model for a newly placed piece of furniture: the model standing now and the better one
+/// side by side, turning, and a button that upgrades it for a rewarded advert (greyed without one). Denying keeps
+/// the item as it is.
 /// </summary>
 public class HomeItemUpgradeScreen : AnimatedScreen
 {
+    public Text? moneyCounter;
+    public Button? upgradeBtn;
     public Button? denyBtn;
+    public ModelPreview? currentItemHolder;
+    public ModelPreview? upgradeItemHolder;
 
-    private readonly Action _onDeny;
-    private ISoundsService? _soundsService;
     private ItemUpgradeData? _upgradeData;
-
-    public HomeItemUpgradeScreen() => _onDeny = OnDeny;
+    private RoomsHolder? _roomsHolder;
+    private IMoneyService? _moneyService;
+    private ISoundsService? _soundsService;
+    private ISDKService? _sdkService;
+    private bool _upgraded;
 
     public override string ScreenKey => Infrastructure.Services.UI.ScreenKeys.HomeItemUpgrade;
 
@@ -30,19 +40,77 @@ public class HomeItemUpgradeScreen : AnimatedScreen
     {
         if (dataToSet is ItemUpgradeData data)
             _upgradeData = data;
+        _roomsHolder = GameSceneControl.Instance?.roomsHolder as RoomsHolder;
+        _moneyService = AllServices.Container.Require<IMoneyService>();
         _soundsService = AllServices.Container.Require<ISoundsService>();
+        _sdkService = AllServices.Container.Require<ISDKService>();
+    }
+
+    protected override void Start()
+    {
+        // The models are drawn under the interface: the markers' labels would stand in front of them.
+        WorldLabel.HideAll(World, true);
+        if (moneyCounter is not null && _moneyService is not null)
+            moneyCounter.Value = _moneyService.Money.ToUiFormat();
+        if (_upgradeData is { } offer)
+        {
+            ShowModel(currentItemHolder, offer, offer.upgradeIndex);
+            ShowModel(upgradeItemHolder, offer, offer.upgradeIndex + 1);
+        }
+
+        _soundsService?.PlaySound(SoundID.Achieve, 1f);
+        if (upgradeBtn is not null && _sdkService is not null && !_sdkService.CanShowReward())
+            upgradeBtn.Interactable = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        WorldLabel.HideAll(World, false);
+        base.OnDestroy();
     }
 
     protected override void InitializeButtons()
     {
+        if (upgradeBtn is not null)
+            upgradeBtn.OnClick += OnUpgrade;
         if (denyBtn is not null)
-            denyBtn.OnClick += _onDeny;
+            denyBtn.OnClick += OnDeny;
     }
 
     protected override void DeinitializeButtons()
     {
+        if (upgradeBtn is not null)
+            upgradeBtn.OnClick -= OnUpgrade;
         if (denyBtn is not null)
-            denyBtn.OnClick -= _onDeny;
+            denyBtn.OnClick -= OnDeny;
+    }
+
+    private void ShowModel(ModelPreview? preview, ItemUpgradeData offer, int modelIndex)
+    {
+        var templates = offer.data.templates;
+        if (preview is null || modelIndex < 0 || modelIndex >= templates.Count || !World.Templates.Has(templates[modelIndex]))
+            return;
+        var model = World.Templates.Instantiate(templates[modelIndex]);
+        // A preview is only a picture: it must not count as a placed item.
+        if (model.GetComponent<ObjectItem>() is { } item)
+            item.Enabled = false;
+        preview.uiScale = offer.data.uiScale;
+        preview.Show(model);
+    }
+
+    private void OnUpgrade()
+    {
+        ClickFeedback.Play(World, _soundsService!);
+        _sdkService!.ShowRewardAd(OnRewarded);
+    }
+
+    private void OnRewarded()
+    {
+        if (_upgraded || _upgradeData is null)
+            return;
+        _upgraded = true;
+        _roomsHolder?.UpgradeObject(_upgradeData);
+        HideImmediately();
     }
 
     private void OnDeny()

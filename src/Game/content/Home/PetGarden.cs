@@ -1,0 +1,56 @@
+using System.Numerics;
+using Content.Models;
+using Engine.Core;
+using Entities.MorphsBuilder;
+using Engine.Rendering.Meshes;
+using HomeBuild;
+using Runner.Pets;
+
+namespace Content.Home;
+
+/// <summary>
+/// The strip of garden in front of the house where the pets stand, one spot per pet of the catalogue, each with a
+/// little round lawn; a pet not yet owned shows there as a dark silhouette of its picture.
+/// </summary>
+public static class PetGarden
+{
+    public const string Silhouette = "Home/Pet Silhouette";
+    public const int Spots = 7;
+    public const float Spacing = 3.6f;
+    public const float Z = -6.3f;
+
+    public static void Register(World world) => world.Templates.Register(Silhouette, static w =>
+    {
+        var root = w.CreateObject("Pet Silhouette");
+        var quad = ModelKit.Part(root.Transform, "Picture", MeshCache.Get(w, "Home/Silhouette Quad", static () => Primitives.Quad(1.3f, 1.3f)), "Home/Silhouette", new Vector3(0f, 0.75f, 0f));
+        quad.Transform.LocalRotation = MathUtil.Euler(new Vector3(20f, 180f, 0f));
+        ModelKit.Part(root.Transform, "Question", MeshCache.Get(w, "Home/Silhouette Dot", static () => Primitives.Sphere(0.09f, 10, 8)), "Home/Lilac", new Vector3(0f, 1.55f, 0f));
+        return root;
+    });
+
+    public static PetsHolder Build(World world, Transform house)
+    {
+        var garden = world.CreateObject("Pet Garden", house).Transform;
+        var holder = world.CreateObject("Pets", garden).Transform;
+        var points = world.CreateObject("Pet Points", garden).Transform;
+        var lawn = MeshCache.Get(world, "Home/Pet Lawn", static () => Primitives.Cylinder(1.1f, 0.06f, 28));
+        for (var k = 0; k < Spots; k++)
+        {
+            var position = new Vector3(-1.5f + k * Spacing, 0f, Z);
+            ModelKit.Part(garden, "Pet Lawn " + k, lawn, "Home/Leaf Light", position + new Vector3(0f, -0.08f, 0f));
+            var point = ModelKit.Point(points, "Pet Point " + k, position);
+            // Pets face the camera.
+            point.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        }
+
+        return garden.GameObject.AddComponent(new PetsHolder
+        {
+            holder = holder,
+            pointsHolder = points,
+            positioningScale = 0.8f,
+            previewTemplate = Silhouette,
+            colorMorph = garden.GameObject.AddComponent<ColorMorph>(),
+            clothProvider = garden.GameObject.AddComponent<PetClothProvider>(),
+        });
+    }
+}

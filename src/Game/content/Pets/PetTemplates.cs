@@ -1,0 +1,15 @@
+using Engine.Core;
+
+namespace Content.Pets;
+
+/// <summary>Registers the pets, their eggs, beds, garments and pictures, and the winged mount.</summary>
+public static class PetTemplates
+{
+    public static void Register(World world)
+    {
+        PetModels.Register(world);
+        PetExtras.Register(world);
+        PetIcons.Register(world);
+        WingedHorse.Register(world);
+    }
+}
