@@ -18,7 +18,9 @@ namespace Infrastructure.Autoplay;
 /// <summary>
 /// Plays the game the way a player at the keyboard would, from what is on screen: it closes the guide, starts the
 /// level, holds the run key and steers with the arrow keys through the ticked gates and around what kills (see
-/// <see cref="TrackAhead"/>), then presses the result screens' buttons: continue after a win, retry after a loss.
+/// <see cref="TrackAhead"/>), then presses the result screens' buttons: the plain claim and continue after a win,
+/// collecting a full reward gauge; retry after a loss, and after <see cref="LossesBeforeChance"/> losses in a row the
+/// lose screen's second chance.
 /// It only writes input; call <see cref="Feed"/> once per frame after the platform's own input.
 /// </summary>
 public sealed class AutoplayBot
@@ -30,7 +32,12 @@ public sealed class AutoplayBot
     public const int ClickFrames = 3;
     public const int ClickPause = 20;
 
+    /// <summary>Losses of one level in a row after which the lose screen's second chance is taken.</summary>
+    public const int LossesBeforeChance = 3;
+
     private readonly SteerKeys _keys = SteerKeys.Default;
+    private LoseScreen? _lastLose;
+    private int _lossesInARow;
     private LevelSetup? _level;
     private TrackAhead? _track;
     private int _frame;
@@ -90,13 +97,27 @@ public sealed class AutoplayBot
                 Tap(world, KeyCode.Space);
                 break;
             case WinScreen win:
-                Click(world, win.nextLevelBtn);
+                _lossesInARow = 0;
+                // The plain claim (no advert), then on through the relationship display to the next level.
+                ClickFirst(world, win.moneyPanel?.rouletteManager?.declineBtn, win.relationshipDisplay?.dialogContinueBtn,
+                    win.relationshipDisplay?.heartContinueBtn, win.nextLevelBtn);
                 break;
             case RewardScreen reward:
-                Click(world, reward.continueBtn);
+                // A full gauge's item is collected; otherwise on.
+                ClickFirst(world, reward.getRewardBtn, reward.continueBtn, reward.noThanksBtn);
                 break;
             case LoseScreen lose:
-                Click(world, lose.retryBtn);
+                if (!ReferenceEquals(lose, _lastLose))
+                {
+                    _lastLose = lose;
+                    _lossesInARow++;
+                }
+
+                // Retry; a level lost this often in a row is passed with the offered second chance, as a stuck player would.
+                if (_lossesInARow >= LossesBeforeChance)
+                    ClickFirst(world, lose.getChanceBtn, lose.retryBtn);
+                else
+                    Click(world, lose.retryBtn);
                 break;
             case HomeItemUpgradeScreen upgrade:
                 Click(world, upgrade.denyBtn);
@@ -156,6 +177,18 @@ public sealed class AutoplayBot
         world.Input.PressKey(key);
         _tapped = key;
         _nextTapAt = _frame + ClickPause;
+    }
+
+    private void ClickFirst(World world, params Button?[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            if (button is not null && button.IsInteractable())
+            {
+                Click(world, button);
+                return;
+            }
+        }
     }
 
     /// <summary>Presses the middle of <paramref name="button"/> once it takes touches, and lets go a few frames later.</summary>

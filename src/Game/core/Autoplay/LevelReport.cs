@@ -16,7 +16,7 @@ public sealed record LevelReport
 
     public string Type { get; init; } = "";
 
-    /// <summary>"win", "lose", "done" (a home level left), or "timeout" (no end within the frame budget).</summary>
+    /// <summary>"win", "lose", "chance" (lost, then won with the lose screen's second chance), "done" (left without a result: a home level, a restart), or "timeout" (no end within the frame budget).</summary>
     public string Result { get; init; } = "";
 
     public float PlayerRating { get; init; }

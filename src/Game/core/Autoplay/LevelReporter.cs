@@ -33,6 +33,7 @@ public sealed class LevelReporter
     private float _playerRating;
     private float _opponentRating;
     private bool _timedOut;
+    private bool _lost;
 
     public LevelReporter(Action<LevelReport> report, Func<double> wallMilliseconds)
     {
@@ -80,6 +81,7 @@ public sealed class LevelReporter
         _playerRating = 0f;
         _opponentRating = 0f;
         _timedOut = false;
+        _lost = false;
     }
 
     private void Follow(World world, GameLoopState loop)
@@ -87,6 +89,7 @@ public sealed class LevelReporter
         _frames++;
         if (loop.State is GameLoopStateType.Win or GameLoopStateType.Lose)
             _result = loop.State;
+        _lost |= loop.State == GameLoopStateType.Lose;
         if (loop.State != GameLoopStateType.Initial && AllServices.Container.Single<IRatingSystem>() is { } rating)
         {
             _playerRating = rating.PlayerRating.total;
@@ -96,7 +99,8 @@ public sealed class LevelReporter
         if (_frames <= frameBudget || _timedOut)
             return;
         _timedOut = true;
-        world.Log.Error($"Level {_current!.Level} (index {_current.Index}, {_current.Type}) did not end within {frameBudget} frames; it is restarted.");
+        var screens = Module.Ui.UiScreenManager.Instance?.ActiveScreens.Select(static s => s.ScreenKey) ?? [];
+        world.Log.Error($"Level {_current!.Level} (index {_current.Index}, {_current.Type}) did not end within {frameBudget} frames (screens up: {string.Join(", ", screens)}); it is restarted.");
         AllServices.Container.Single<ILevelLoadService>()?.Restart();
     }
 
@@ -106,7 +110,7 @@ public sealed class LevelReporter
         {
             Result = _timedOut ? "timeout" : _result switch
             {
-                GameLoopStateType.Win => "win",
+                GameLoopStateType.Win => _lost ? "chance" : "win",
                 GameLoopStateType.Lose => "lose",
                 _ => "done",
             },

@@ -27,9 +27,11 @@ public sealed class AutoplayTests
             played.Add((run.Play(index), catalogue[index].metaData));
         }
 
+        // A level stuck past its budget is logged with the screens that were up.
+        Assert.True(!run.Game.Log.Messages(LogLevel.Error).Any(), string.Join("\n", run.Game.Log.Messages(LogLevel.Error)));
         Assert.All(played, p =>
         {
-            Assert.Contains(p.Report.Result, new[] { "win", "lose" });
+            Assert.True(p.Report.Result is "win" or "lose" or "chance", p.Report.ToJson());
             Assert.InRange(p.Report.Frames, 1, run.Reporter.frameBudget);
             Assert.Equal(p.Report with { WallMilliseconds = 0 }, LevelReport.FromJson(p.Report.ToJson())! with { WallMilliseconds = 0 });
         });
@@ -38,7 +40,6 @@ public sealed class AutoplayTests
         Assert.All(rivals, p => Assert.True(p.Report.OpponentRating > 0f, $"level {p.Report.Index} rated her rival"));
         var wins = rivals.Count(p => p.Report.Result == "win");
         Assert.True(wins * 3 >= rivals.Count * 2, $"the bot won {wins} of {rivals.Count} levels with a rival");
-        Assert.Empty(run.Game.Log.Messages(LogLevel.Error));
     }
 
     [Fact]
