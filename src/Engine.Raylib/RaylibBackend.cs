@@ -23,6 +23,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
 {
     private readonly RaylibBackendOptions _options = options ?? new RaylibBackendOptions();
     private readonly UiDrawList _uiList = new();
+    private readonly WindowTracker _window = new();
     private TextureCache? _textures;
     private SceneRenderer? _scene;
     private UiRenderer? _ui;
@@ -47,6 +48,9 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     /// <summary>Whether the allocator thresholds for software GL were applied at start-up.</summary>
     public bool MallocTuned { get; private set; }
 
+    /// <summary>The window's place, size and fullscreen state as last seen (to remember for the next run).</summary>
+    public WindowPlacement Placement => _window.Current;
+
     /// <summary>Lit draw calls of the last frame (instanced runs count once).</summary>
     public int LastDrawCalls => _scene?.LastDrawCalls ?? 0;
 
@@ -66,6 +70,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
 
         Raylib_cs.Raylib.SetWindowMinSize(_options.MinimumWidth, _options.MinimumHeight);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        _window.Restore(_options.Placement);
 
         _fonts = new FontSet(LoadFont(world.Log), Raylib_cs.Raylib.GetWindowScaleDPI().X);
         var layout = new TextLayout(_fonts);
@@ -85,7 +90,8 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         if (Raylib_cs.Raylib.WindowShouldClose())
             ShouldClose = true;
         if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11))
-            Raylib_cs.Raylib.ToggleBorderlessWindowed();
+            _window.ToggleFullscreen();
+        _window.Sample();
         UpdateScreen(world);
         UpdateFocus(world);
         ReadInput(world);

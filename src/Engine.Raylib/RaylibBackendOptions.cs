@@ -10,6 +10,9 @@ public sealed record RaylibBackendOptions
 
     public int Height { get; init; } = 960;
 
+    /// <summary>Where the window was last time, and whether it was fullscreen; its size comes from <see cref="Width"/> and <see cref="Height"/>.</summary>
+    public Platform.WindowPlacement? Placement { get; init; }
+
     /// <summary>The window cannot be made smaller than this.</summary>
     public int MinimumWidth { get; init; } = 270;
 

@@ -64,6 +64,9 @@ internal sealed record CommandLine
     /// <summary>Width and height of the window (and of the headless screen) in pixels.</summary>
     public (int Width, int Height) Size { get; init; } = (540, 960);
 
+    /// <summary>The size came from <c>--size</c>, so it wins over the size the window had last time.</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>Scripted input laid over the real input (see <see cref="ScriptedInput.Syntax"/>); empty for none.</summary>
     public string Input { get; init; } = "";
 
@@ -155,7 +158,7 @@ internal sealed record CommandLine
                         return null;
                     }
 
-                    options = options with { Size = size };
+                    options = options with { Size = size, SizeGiven = true };
                     i++;
                     break;
                 case "--input":

@@ -3,6 +3,7 @@ using Game.Tools.Levels;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
+using Engine.Raylib.Platform;
 using Engine.Storage;
 using Game.Tools.Showcase;
 using Game.Tools.UiSample;
@@ -92,19 +93,26 @@ internal static class Program
             return 1;
         }
 
+        // A picture run takes the window as the command line says and leaves the remembered one alone.
+        var remembers = options.ScreenshotPath is null;
+        var remembered = remembers ? WindowMemory.Load(world.Preferences, world.Log) : null;
+        var size = options.SizeGiven || remembered is null ? options.Size : (remembered.Width, remembered.Height);
         var backend = new RaylibBackend(new RaylibBackendOptions
         {
             FixedStep = options.ScreenshotPath is null ? null : 1f / 60f,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFrame = options.FramesToRun,
-            Width = options.Size.Width,
-            Height = options.Size.Height,
+            Width = size.Width,
+            Height = size.Height,
+            Placement = remembered,
             Antialiasing = options.Antialiasing,
         });
         using var host = new EngineHost(world, play.Wrap(WithScript(backend, script)));
         try
         {
             host.Run(options.FramesToRun);
+            if (remembers)
+                WindowMemory.Save(world.Preferences, backend.Placement);
         }
         catch (InvalidOperationException exception) when (exception.Message.StartsWith("Could not open a window", StringComparison.Ordinal))
         {

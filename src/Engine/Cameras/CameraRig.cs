@@ -10,10 +10,14 @@ namespace Engine.Cameras;
 /// world's main camera (<see cref="Camera.Main"/>), looked up again after a scene load or when the one in use goes
 /// away. A camera going live while a blend runs blends from the pose shown at that moment. The outgoing camera
 /// keeps following its targets until the blend ends, even when it was disabled. With no live camera the output
-/// camera is left alone.
+/// camera is left alone. While the platform asks for reduced motion, blends that start take
+/// <see cref="GentleBlendStretch"/> times longer and always ease in and out; cuts stay cuts.
 /// </summary>
 public sealed class CameraRig : IFrameSystem
 {
+    /// <summary>How much longer a blend takes under reduced motion.</summary>
+    public const float GentleBlendStretch = 1.5f;
+
     private readonly World _world;
     private readonly List<RigCamera> _enabled = [];
     private RigCamera? _current;
@@ -135,8 +139,9 @@ public sealed class CameraRig : IFrameSystem
 
             _blending = true;
             _blendElapsed = 0f;
-            _blendTime = next.BlendTime;
-            _blendEase = next.BlendEase;
+            var gentle = _world.Platform.ReducedMotion;
+            _blendTime = gentle ? next.BlendTime * GentleBlendStretch : next.BlendTime;
+            _blendEase = gentle ? CameraBlendEase.EaseInOut : next.BlendEase;
         }
 
         OnLiveCameraChanged?.Invoke(previous, next);

@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly HashSet<KeyCode> _held = [];
     private readonly HashSet<KeyCode> _down = [];
     private readonly HashSet<KeyCode> _up = [];
+    private readonly HashSet<KeyCode> _consumed = [];
     private readonly List<char> _typed = [];
     private Vector2 _pointerDelta;
 
@@ -43,7 +44,7 @@ public sealed class InputState
 
     public bool GetMouseButtonUp(int button) => button == 0 && PointerUp;
 
-    public bool GetKey(KeyCode key) => _held.Contains(key);
+    public bool GetKey(KeyCode key) => _held.Contains(key) && !_consumed.Contains(key);
 
     public bool GetKeyDown(KeyCode key) => _down.Contains(key);
 
@@ -104,6 +105,19 @@ public sealed class InputState
     {
         if (_held.Remove(key))
             _up.Add(key);
+        _consumed.Remove(key);
+    }
+
+    /// <summary>
+    /// Uses up the current press of a held key: until it is released, <see cref="GetKey"/> and
+    /// <see cref="GetKeyDown"/> report it as not pressed (its release is still reported).
+    /// </summary>
+    public void ConsumeKey(KeyCode key)
+    {
+        if (!_held.Contains(key))
+            return;
+        _consumed.Add(key);
+        _down.Remove(key);
     }
 
     public void Type(char character) => _typed.Add(character);

@@ -2,7 +2,7 @@ using Engine.Core;
 
 namespace Engine.Platform;
 
-/// <summary>Device services: network reachability, web addresses, quitting, focus and quit notifications, haptics.</summary>
+/// <summary>Device services: network reachability, web addresses, quitting, focus and quit notifications, haptics, reduced motion.</summary>
 public sealed class PlatformServices
 {
     private static readonly System.Buffers.SearchValues<char> UnsafeInAddress = System.Buffers.SearchValues.Create("'\"`");
@@ -16,6 +16,12 @@ public sealed class PlatformServices
     public bool IsNetworkReachable { get; set; } = true;
 
     public Haptics Haptics { get; } = new();
+
+    /// <summary>
+    /// The player asked for less motion. Punch tweens keep their timing but leave their value where it was, and the
+    /// camera rig blends gentler; anything else that would shake the camera or the screen should read it too.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
 
     /// <summary>True once quitting was requested; the host stops at the end of the frame.</summary>
     public bool QuitRequested { get; private set; }

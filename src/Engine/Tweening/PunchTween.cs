@@ -2,7 +2,8 @@ namespace Engine.Tweening;
 
 /// <summary>
 /// Kicks a value away from where it was and lets it swing back, ending exactly on the value it had when the punch
-/// started. The start is read when the punch starts (after its delay), not when it is created.
+/// started. The start is read when the punch starts (after its delay), not when it is created. A still punch (made
+/// while the platform asks for reduced motion) runs its time and callbacks but keeps the value where it was.
 /// </summary>
 internal sealed class PunchTween<TTarget, TValue, TMath> : TweenCore
     where TValue : struct
@@ -15,9 +16,11 @@ internal sealed class PunchTween<TTarget, TValue, TMath> : TweenCore
     private TValue _start;
     private int _vibrato;
     private float _elasticity;
+    private bool _still;
 
-    internal void Setup(TTarget target, Func<TTarget, TValue> getter, Action<TTarget, TValue> setter, TValue strength, int vibrato, float elasticity)
+    internal void Setup(TTarget target, Func<TTarget, TValue> getter, Action<TTarget, TValue> setter, TValue strength, int vibrato, float elasticity, bool still)
     {
+        _still = still;
         _target = target;
         _getter = getter;
         _setter = setter;
@@ -39,7 +42,7 @@ internal sealed class PunchTween<TTarget, TValue, TMath> : TweenCore
     protected override void Apply(long loop, double eased)
     {
         var progress = (float)eased;
-        if (!(progress > 0f) || progress >= 1f)
+        if (_still || !(progress > 0f) || progress >= 1f)
         {
             _setter(_target, _start);
             return;

@@ -69,7 +69,8 @@ public sealed partial class TweenEngine
     /// Punches a vector property: it swings towards value + <paramref name="strength"/> and back, <paramref name="vibrato"/>
     /// times (0: one bump out and back), the swings past the start scaled by <paramref name="elasticity"/> (0..1), and
     /// ends exactly on the value it had when the punch started. A punch's time runs linearly unless given an ease.
-    /// To restart a running punch, kill it first so the new one starts from the rest value.
+    /// To restart a running punch, kill it first so the new one starts from the rest value. While the platform asks for
+    /// reduced motion a new punch stands still (same time and callbacks).
     /// </summary>
     public Tween Punch<TTarget>(TTarget target, Func<TTarget, Vector3> getter, Action<TTarget, Vector3> setter, Vector3 strength, float duration, int vibrato = 10, float elasticity = 1f)
         where TTarget : class => PunchOf<TTarget, Vector3, Vector3Math>(target, getter, setter, strength, duration, vibrato, elasticity);
@@ -119,7 +120,7 @@ public sealed partial class TweenEngine
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
         var core = Rent<PunchTween<TTarget, TValue, TMath>>();
-        core.Setup(target, getter, setter, strength, vibrato, elasticity);
+        core.Setup(target, getter, setter, strength, vibrato, elasticity, still: _world.Platform.ReducedMotion);
         core.Ease = Ease.Linear;
         return Start(core, target, duration);
     }

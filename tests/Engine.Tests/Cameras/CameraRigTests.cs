@@ -94,6 +94,40 @@ public sealed class CameraRigTests
         Assert.Equal(2, scene.Completed.Count);
     }
 
+    [Theory]
+    [InlineData(false, 45, 0.75f)]
+    [InlineData(true, 45, 0.5f)]
+    [InlineData(true, 90, 1f)]
+    public void Under_reduced_motion_a_blend_takes_longer_and_eases_in_and_out(bool reduced, int frames, float share)
+    {
+        using var scene = new Scene();
+        scene.AddCamera("first", scene.TargetA);
+        scene.Test.Step();
+        scene.World.Platform.ReducedMotion = reduced;
+
+        // A linear one-second blend; reduced motion stretches it to 1.5 s with a smoothstep, which is halfway at 0.75 s.
+        scene.AddCamera("second", scene.TargetB, blendTime: 1f, ease: CameraBlendEase.Linear);
+        scene.Test.Step(frames);
+
+        AssertNear(new Vector3(10 * share, 2, -5), scene.Main.Transform.Position);
+        Assert.Equal(share < 1f, scene.Rig.IsBlending);
+    }
+
+    [Fact]
+    public void Under_reduced_motion_a_cut_stays_a_cut()
+    {
+        using var scene = new Scene();
+        scene.AddCamera("first", scene.TargetA);
+        scene.Test.Step();
+        scene.World.Platform.ReducedMotion = true;
+
+        scene.AddCamera("cut", scene.TargetB, blendTime: 0f);
+        scene.Test.Step();
+
+        Assert.False(scene.Rig.IsBlending);
+        AssertNear(new Vector3(10, 2, -5), scene.Main.Transform.Position);
+    }
+
     [Fact]
     public void A_camera_with_no_blend_time_cuts()
     {

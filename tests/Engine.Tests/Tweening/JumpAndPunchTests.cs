@@ -117,4 +117,33 @@ public sealed class JumpAndPunchTests
         Assert.Equal(new Vector3(1, 2, 3), transform.LocalPosition);
         Assert.True(Quaternion.Dot(rotation, transform.LocalRotation) > 0.9999999f);
     }
+
+    [Fact]
+    public void Under_reduced_motion_punches_keep_their_time_and_callbacks_but_not_their_motion_while_other_tweens_still_move()
+    {
+        using var test = new TestWorld(step: 0.125f);
+        test.World.Platform.ReducedMotion = true;
+        var transform = test.World.CreateObject("counter").Transform;
+        transform.LocalRotation = MathUtil.Euler(0, 0, 10);
+        var rotation = transform.LocalRotation;
+        var changed = false;
+        var completed = 0;
+        var punch = transform.TweenPunchScale(new Vector3(0.35f), 0.5f, vibrato: 0, elasticity: 0f)
+            .OnUpdate(() => changed |= transform.LocalScale != Vector3.One)
+            .OnComplete(() => completed++);
+        transform.TweenPunchPosition(new Vector3(0, 1, 0), 0.5f).OnUpdate(() => changed |= transform.LocalPosition != Vector3.Zero);
+        transform.TweenPunchRotation(new Vector3(0, 0, 25), 0.5f).OnUpdate(() => changed |= transform.LocalRotation != rotation);
+        var mover = test.World.CreateObject("mover").Transform;
+        mover.TweenPosition(new Vector3(0, 0, 4), 0.5f).SetEase(Ease.Linear);
+
+        test.Step(2);
+        Assert.True(punch.IsActive);
+        Assert.Equal(new Vector3(0, 0, 2), mover.Position);
+        test.Step(2);
+
+        Assert.False(changed);
+        Assert.False(punch.IsActive);
+        Assert.Equal(1, completed);
+        Assert.Equal(new Vector3(0, 0, 4), mover.Position);
+    }
 }

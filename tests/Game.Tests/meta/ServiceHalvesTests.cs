@@ -2,6 +2,7 @@ using Data;
 using Engine.Core;
 using Game.Tests.StaticData;
 using HomeBuild;
+using Infrastructure.Services.Input;
 using Infrastructure.Services.Relationship;
 using Infrastructure.Services.Rewards;
 using Infrastructure.Services.Settings;
@@ -109,7 +110,7 @@ public sealed class ServiceHalvesTests
     public void The_settings_apply_the_stored_switches_and_the_haptics_switch_acts_on_the_device_haptics()
     {
         var world = new World();
-        var settings = new SettingsService(world.Platform.Haptics);
+        var settings = new SettingsService(world.Platform, new KeyBindings(), world.Log);
         var music = new List<bool>();
         settings.OnMusicUpdate += music.Add;
         var progress = new PlayerProgress { settingsData = new SettingsData { soundsOn = true, hapticsOn = false, musicOn = false } };

@@ -51,7 +51,8 @@ public sealed class NewGameTests
         Assert.StartsWith(NewGamePrefix, first);
         Assert.Equal(first, second);
         Assert.Equal(first, JsonRecords.Serialize(loaded));
-        Assert.Contains("\"settingsData\":{\"soundsOn\":true,\"hapticsOn\":true,\"musicOn\":true}", first);
+        Assert.Contains("\"settingsData\":{\"soundsOn\":true,\"hapticsOn\":true,\"musicOn\":true,\"reducedMotion\":false,"
+            + "\"keyBindings\":{\"run\":[273,87],\"steerLeft\":[276,65],\"steerRight\":[275,68],\"start\":[32,13],\"back\":[27]}}", first);
     }
 
     [Fact]

@@ -13,4 +13,7 @@ public interface IInputService : IService
 
     /// <summary>Pointer position minus its position at the press, in pixels.</summary>
     Vector2 Delta { get; }
+
+    /// <summary>Which keys run, steer, start and go back.</summary>
+    KeyBindings Bindings { get; }
 }

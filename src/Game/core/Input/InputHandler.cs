@@ -6,9 +6,9 @@ namespace Infrastructure.Services.Input;
 
 /// <summary>
 /// Samples the primary pointer once per frame: the drag since the press, the movement since the previous frame and
-/// the pointer axes. On a keyboard, holding a key of <see cref="keys"/> (arrow keys or W, A, D by default) counts as
-/// a held finger, and left or right steer at <see cref="KeySteer"/> of a full drag; the pointer wins while it is
-/// down. Survives scene loads.
+/// the pointer axes. On a keyboard, holding a run or steering key (see <see cref="Bindings"/>; by default an arrow
+/// key or W, A, D) counts as a held finger, and the steering keys steer at <see cref="KeySteer"/> of a full drag; the
+/// pointer wins while it is down. Survives scene loads.
 /// </summary>
 public class InputHandler : Component
 {
@@ -17,9 +17,6 @@ public class InputHandler : Component
 
     /// <summary>Horizontal axis while a steering key is held: half of a full-speed drag.</summary>
     public const float KeySteer = 0.5f;
-
-    /// <summary>The keys that run and steer; replace the record to remap them.</summary>
-    public SteerKeys keys = SteerKeys.Default;
 
     private static Vector2 _mouseDirection;
     private static bool _inputOn;
@@ -34,6 +31,9 @@ public class InputHandler : Component
     public static bool InputOn => _inputOn;
 
     public static Vector2 MouseDirection => _mouseDirection;
+
+    /// <summary>The keys that run and steer (and start and go back): the one table, which the settings hand the saved keys to.</summary>
+    public KeyBindings Bindings { get; } = new();
 
     public Vector2 Delta => _delta;
 
@@ -75,25 +75,14 @@ public class InputHandler : Component
 
     private void ReadKeys(InputState input)
     {
-        var left = AnyHeld(input, keys.Left);
-        var right = AnyHeld(input, keys.Right);
-        var keysOn = left || right || AnyHeld(input, keys.Run);
+        var left = Bindings.IsHeld(input, GameKey.SteerLeft);
+        var right = Bindings.IsHeld(input, GameKey.SteerRight);
+        var keysOn = left || right || Bindings.IsHeld(input, GameKey.Run);
         if (!keysOn && !_keysOn)
             return;
         _keysOn = keysOn;
         _inputOn = keysOn;
         _mouseDirection = new Vector2(((right ? 1f : 0f) - (left ? 1f : 0f)) * KeySteer, 0f);
-    }
-
-    private static bool AnyHeld(InputState input, KeyCode[] keyCodes)
-    {
-        foreach (var key in keyCodes)
-        {
-            if (input.GetKey(key))
-                return true;
-        }
-
-        return false;
     }
 
     /// <summary>Clears the shared state, so each test's game starts with the pointer up.</summary>

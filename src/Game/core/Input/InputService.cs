@@ -14,4 +14,6 @@ public class InputService : IInputService
     public Vector2 Direction => _inputHandler.Direction;
 
     public Vector2 Delta => _inputHandler.Delta;
+
+    public KeyBindings Bindings => _inputHandler.Bindings;
 }

@@ -85,7 +85,7 @@ public class BootstrapState : IState
         _services.RegisterSingle<IUISpawnerService>(new UISpawnerService(_services.Require<ILevelLoadService>(), new ScreenManagerScreens()));
         _services.RegisterSingle<IRelationshipService>(new RelationshipService(_services.Require<IStaticDataService>(), _world.Log));
         _services.RegisterSingle<IShopService>(new ShopService(_services.Require<IStaticDataService>()));
-        _services.RegisterSingle<ISettingsService>(new SettingsService(_world.Platform.Haptics));
+        _services.RegisterSingle<ISettingsService>(new SettingsService(_world.Platform, _inputHandler.Bindings, _world.Log));
         _services.RegisterSingle<IRewardService>(new RewardService(_services.Require<IStaticDataService>(), _world.Log));
         _services.RegisterSingle<ISoundsService>(new SoundsService(_services.Require<IStaticDataService>(), _services.Require<ISettingsService>(), _world));
         _services.RegisterSingle<IRatingSystem>(new RatingSystem(_services.Require<IStaticDataService>()));

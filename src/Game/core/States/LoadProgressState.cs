@@ -43,9 +43,7 @@ public class LoadProgressState : IState
         progress.levelData.levelDataIndex = 0;
         progress.levelData.levelLoopIndex = 1;
         progress.metaData.money = _staticData.ForGameplaySettings().startMoney;
-        progress.settingsData.musicOn = true;
-        progress.settingsData.soundsOn = true;
-        progress.settingsData.hapticsOn = true;
+        progress.settingsData = SettingsData.NewGame();
         progress.relationshipData.stageIndex = 0;
         progress.relationshipData.fill = 0;
         InitHome(progress);

@@ -22,6 +22,9 @@ public static class ScreenIcons
     private static readonly Lazy<Sprite> MusicOffSprite = new(() => Off("Music Off", DrawMusic));
     private static readonly Lazy<Sprite> VibrationOnSprite = new(() => Icon("Vibration On", p => DrawVibration(p, 1f)));
     private static readonly Lazy<Sprite> VibrationOffSprite = new(() => Off("Vibration Off", DrawVibration));
+    private static readonly Lazy<Sprite> MotionOnSprite = new(() => Icon("Motion On", p => DrawMotion(p, 1f)));
+    private static readonly Lazy<Sprite> MotionOffSprite = new(() => Off("Motion Off", DrawMotion));
+    private static readonly Lazy<Sprite> KeysSprite = new(() => Icon("Keys", DrawKeys));
     private static readonly Lazy<Sprite> HomeSprite = new(() => Icon("Home", DrawHome));
     private static readonly Lazy<Sprite> ShopSprite = new(() => Icon("Shop", DrawShop));
     private static readonly Lazy<Sprite> RetrySprite = new(() => Icon("Retry", DrawRetry));
@@ -49,6 +52,14 @@ public static class ScreenIcons
     public static Sprite VibrationOn => VibrationOnSprite.Value;
 
     public static Sprite VibrationOff => VibrationOffSprite.Value;
+
+    /// <summary>A ball with speed lines: full motion (off: reduced motion).</summary>
+    public static Sprite MotionOn => MotionOnSprite.Value;
+
+    public static Sprite MotionOff => MotionOffSprite.Value;
+
+    /// <summary>A keyboard: the keys card.</summary>
+    public static Sprite Keys => KeysSprite.Value;
 
     public static Sprite Home => HomeSprite.Value;
 
@@ -172,6 +183,26 @@ public static class ScreenIcons
             painter.Capsule(new Vector2(x, 52f), new Vector2(x + side * 6f, 64f), 4f, color);
             painter.Capsule(new Vector2(x + side * 6f, 64f), new Vector2(x, 76f), 4f, color);
         }
+    }
+
+    private static void DrawMotion(SpritePainter painter, float alpha)
+    {
+        var color = Paint.WithAlpha(alpha);
+        painter.Circle(new Vector2(84f, 64f), 26f, color);
+        painter.Capsule(new Vector2(14f, 86f), new Vector2(46f, 86f), 6f, color);
+        painter.Capsule(new Vector2(24f, 64f), new Vector2(50f, 64f), 6f, color);
+        painter.Capsule(new Vector2(14f, 42f), new Vector2(46f, 42f), 6f, color);
+    }
+
+    private static void DrawKeys(SpritePainter painter)
+    {
+        for (var row = 0; row < 2; row++)
+        {
+            for (var column = 0; column < 4; column++)
+                painter.RoundedRect(new Rect(10f + column * 28f, 66f + row * 28f, 24f, 24f), 5f, Paint);
+        }
+
+        painter.RoundedRect(new Rect(24f, 34f, 80f, 24f), 5f, Paint);
     }
 
     private static void DrawHome(SpritePainter painter)

@@ -3,6 +3,7 @@ using Data;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
+using Infrastructure.Services.Input;
 using Infrastructure.Services.Settings;
 using Infrastructure.Services.Sounds;
 using Infrastructure.Services.StaticData;
@@ -27,7 +28,7 @@ public sealed class SoundsServiceTests : IDisposable
         _host.Step();
         var data = new StaticDataService(_world.Resources, _world.Log);
         data.Load();
-        _settings = new SettingsService(_world.Platform.Haptics);
+        _settings = new SettingsService(_world.Platform, new KeyBindings(), _world.Log);
         _settings.LoadProgress(new PlayerProgress { settingsData = new SettingsData { soundsOn = true, hapticsOn = true, musicOn = true } });
         _sounds = new SoundsService(data, _settings, _world);
     }

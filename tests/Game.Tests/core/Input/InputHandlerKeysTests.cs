@@ -48,7 +48,7 @@ public sealed class InputHandlerKeysTests : IDisposable
     [Fact]
     public void Remapped_keys_run_and_steer_and_the_old_ones_no_longer_do()
     {
-        _world.FindObjectOfType<InputHandler>()!.keys = new SteerKeys([KeyCode.Space], [KeyCode.J], [KeyCode.L]);
+        _world.FindObjectOfType<InputHandler>()!.Bindings.Use(new KeyBindingsData { run = [KeyCode.K], steerLeft = [KeyCode.J], steerRight = [KeyCode.L] }, null);
         _backend.Script = new InputScript().KeyDown(0.05f, KeyCode.LeftArrow).KeyDown(0.2f, KeyCode.L);
 
         _host.Step(8);

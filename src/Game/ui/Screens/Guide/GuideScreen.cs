@@ -1,6 +1,6 @@
-using Engine.Input;
 using Engine.UI;
 using Infrastructure.Services;
+using Infrastructure.Services.Input;
 using Infrastructure.Services.UI;
 using Module.Ui;
 using UI.Widgets;
@@ -8,13 +8,15 @@ using UI.Widgets;
 namespace UI.Screens.Guide;
 
 /// <summary>
-/// How to play, shown once before the very first main menu. Its close and back buttons (and Escape) appear only
-/// after <see cref="activateTime"/> seconds, while a bar fills up.
+/// How to play, shown once before the very first main menu. Its close and back buttons (and the back key) appear only
+/// after <see cref="activateTime"/> seconds, while a bar fills up; the skip button, for a player who knows the game
+/// already, closes it from the start.
 /// </summary>
 public class GuideScreen : AnimatedScreen
 {
     public Button? closeBtn;
     public Button? backBtn;
+    public Button? skipBtn;
     public ProgressBar? activateBar;
 
     /// <summary>Seconds before the buttons appear.</summary>
@@ -22,6 +24,7 @@ public class GuideScreen : AnimatedScreen
 
     private readonly Action _onClose;
     private IUISpawnerService? _uiSpawner;
+    private KeyBindings? _keyBindings;
     private bool _buttonsOn;
     private bool _activated;
     private bool _closed;
@@ -33,7 +36,11 @@ public class GuideScreen : AnimatedScreen
     /// <summary>The buttons are shown and can close the guide.</summary>
     public bool IsActivated => _activated;
 
-    protected override void Awake() => _uiSpawner = AllServices.Container.Require<IUISpawnerService>();
+    protected override void Awake()
+    {
+        _uiSpawner = AllServices.Container.Require<IUISpawnerService>();
+        _keyBindings = AllServices.Container.Require<IInputService>().Bindings;
+    }
 
     protected override void Start()
     {
@@ -50,7 +57,7 @@ public class GuideScreen : AnimatedScreen
 
     protected override void Update()
     {
-        if (_buttonsOn && _activated && World.Input.GetKeyDown(KeyCode.Escape))
+        if (_buttonsOn && _activated && _keyBindings!.IsDown(World.Input, GameKey.Back))
             Close();
     }
 
@@ -65,6 +72,8 @@ public class GuideScreen : AnimatedScreen
             closeBtn.OnClick += _onClose;
         if (backBtn is not null)
             backBtn.OnClick += _onClose;
+        if (skipBtn is not null)
+            skipBtn.OnClick += _onClose;
     }
 
     protected override void DeinitializeButtons()
@@ -74,12 +83,15 @@ public class GuideScreen : AnimatedScreen
             closeBtn.OnClick -= _onClose;
         if (backBtn is not null)
             backBtn.OnClick -= _onClose;
+        if (skipBtn is not null)
+            skipBtn.OnClick -= _onClose;
     }
 
     private void Activate()
     {
         _activated = true;
         activateBar?.Deactivate();
+        skipBtn?.GameObject.SetActive(false);
         closeBtn?.GameObject.SetActive(true);
         backBtn?.GameObject.SetActive(true);
     }

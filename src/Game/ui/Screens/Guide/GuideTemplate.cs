@@ -6,7 +6,10 @@ using UI.Style;
 
 namespace UI.Screens.Guide;
 
-/// <summary>How to play: four steps with icons on a card; a bar fills, then "GOT IT!" and the close cross appear.</summary>
+/// <summary>
+/// How to play: four steps with icons on a card; a bar fills, then "GOT IT!" and the close cross appear. Until then a
+/// "SKIP" button under the bar lets a player who knows the game close it at once.
+/// </summary>
 public static class GuideTemplate
 {
     public const float ActivateSeconds = 2.5f;
@@ -30,13 +33,14 @@ public static class GuideTemplate
         var bar = UiStyle.ProgressBar(card, "Activate", new Vector2(660f, 56f), UiPalette.Pink, withLabel: false);
         bar.autoInitialize = false;
         bar.barFill!.FillAmount = 0f;
-        bar.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -520f);
+        bar.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -470f);
+        var skip = ScreenKit.WideButton(card, "Skip", "SKIP", ButtonStyle.Secondary, 360f, -605f);
         var back = ScreenKit.WideButton(card, "GotIt", "GOT IT!", ButtonStyle.Primary, 660f, -520f);
         var close = ScreenKit.IconButton(card, "Close", ScreenIcons.Close, 120f, UiPalette.White, UiPalette.Ink);
         close.RectTransform.SetAnchors(Vector2.One, Vector2.One);
         close.RectTransform.AnchoredPosition = new Vector2(-20f, -20f);
 
-        root.AddComponent(new GuideScreen { closeBtn = close, backBtn = back, activateBar = bar, activateTime = ActivateSeconds });
+        root.AddComponent(new GuideScreen { closeBtn = close, backBtn = back, skipBtn = skip, activateBar = bar, activateTime = ActivateSeconds });
         return root;
     }
 

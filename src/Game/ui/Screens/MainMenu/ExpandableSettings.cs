@@ -9,8 +9,9 @@ using UI.Widgets;
 namespace UI.Screens.MainMenu;
 
 /// <summary>
-/// The main menu's settings: a button that slides a panel open and shut, with switches for sound, music and
-/// vibration. The stored switches are shown and applied silently at start; a click on a switch is heard and felt.
+/// The main menu's settings: a button that slides a panel open and shut, with switches for sound, music, vibration
+/// and motion (off means reduced motion), and a button that opens the keys card. The stored switches are shown and
+/// applied silently at start; a click on a switch is heard and felt.
 /// </summary>
 public class ExpandableSettings : Component
 {
@@ -25,10 +26,18 @@ public class ExpandableSettings : Component
     public SettingOption musicSetting = new();
     public SettingOption hapticSetting = new();
 
+    /// <summary>On shows full motion; off asks for reduced motion.</summary>
+    public SettingOption motionSetting = new();
+
+    public Button? keysBtn;
+    public KeyBindingsPanel? keysPanel;
+
     private readonly Action _onSettingsClick;
     private readonly Action<bool> _onSound;
     private readonly Action<bool> _onMusic;
     private readonly Action<bool> _onHaptics;
+    private readonly Action<bool> _onMotion;
+    private readonly Action _onKeys;
     private bool _isExpanded;
     private Tween _expandSequence;
     private ISettingsService? _settingsService;
@@ -40,9 +49,14 @@ public class ExpandableSettings : Component
         _onSound = on => SwitchSound(on, atStart: false);
         _onMusic = on => SwitchMusic(on, atStart: false);
         _onHaptics = on => SwitchHaptics(on, atStart: false);
+        _onMotion = on => SwitchMotion(on, atStart: false);
+        _onKeys = ShowKeys;
     }
 
     public bool IsExpanded => _isExpanded;
+
+    /// <summary>The keys card is open, so the menu's own keys wait.</summary>
+    public bool IsShowingKeys => keysPanel is { IsOpen: true };
 
     protected override void Awake()
     {
@@ -57,13 +71,18 @@ public class ExpandableSettings : Component
         Subscribe(soundSetting, _onSound);
         Subscribe(musicSetting, _onMusic);
         Subscribe(hapticSetting, _onHaptics);
+        Subscribe(motionSetting, _onMotion);
+        if (keysBtn is not null)
+            keysBtn.OnClick += _onKeys;
         var settings = _settingsService!;
         soundSetting.toggle?.SetIsOnWithoutNotify(settings.AudioOn);
         musicSetting.toggle?.SetIsOnWithoutNotify(settings.MusicOn);
         hapticSetting.toggle?.SetIsOnWithoutNotify(settings.HapticsOn);
+        motionSetting.toggle?.SetIsOnWithoutNotify(!settings.ReducedMotion);
         SwitchSound(settings.AudioOn, atStart: true);
         SwitchMusic(settings.MusicOn, atStart: true);
         SwitchHaptics(settings.HapticsOn, atStart: true);
+        SwitchMotion(!settings.ReducedMotion, atStart: true);
         if (panelRectTr is not null)
         {
             panelRectTr.GameObject.SetActive(false);
@@ -78,6 +97,9 @@ public class ExpandableSettings : Component
         Unsubscribe(soundSetting, _onSound);
         Unsubscribe(musicSetting, _onMusic);
         Unsubscribe(hapticSetting, _onHaptics);
+        Unsubscribe(motionSetting, _onMotion);
+        if (keysBtn is not null)
+            keysBtn.OnClick -= _onKeys;
     }
 
     private static void Subscribe(SettingOption option, Action<bool> handler)
@@ -111,6 +133,19 @@ public class ExpandableSettings : Component
         ShowState(hapticSetting, on);
         _settingsService!.SetHaptics(on);
         Feedback(atStart);
+    }
+
+    private void SwitchMotion(bool on, bool atStart)
+    {
+        ShowState(motionSetting, on);
+        _settingsService!.SetReducedMotion(!on);
+        Feedback(atStart);
+    }
+
+    private void ShowKeys()
+    {
+        keysPanel?.Open();
+        ClickFeedback.Play(World, _soundsService!);
     }
 
     private static void ShowState(SettingOption option, bool on)

@@ -1,8 +1,8 @@
-using Engine.Input;
 using Engine.Tweening;
 using Engine.UI;
 using Infrastructure;
 using Infrastructure.Services;
+using Infrastructure.Services.Input;
 using Infrastructure.Services.LevelLoad;
 using Infrastructure.Services.Money;
 using Infrastructure.Services.PersistentProgress;
@@ -18,7 +18,7 @@ using UI.Widgets;
 namespace UI.Screens.MainMenu;
 
 /// <summary>
-/// The screen before each runner level: level number, money, the goal, start (on touch-down, or Space / Enter),
+/// The screen before each runner level: level number, money, the goal, start (on touch-down, or the start keys),
 /// home and shop, the settings panel and, on levels with a rival, a magic helper offered for a rewarded advert for
 /// ten seconds.
 /// </summary>
@@ -43,6 +43,9 @@ public class MainMenuScreen : AnimatedScreen
 
     public Button? homeBtn;
     public Button? shopBtn;
+
+    /// <summary>Names the start keys under the start button.</summary>
+    public Text? startKeysLabel;
     public string goalTemplate = "";
 
     private readonly Action _onStartDown;
@@ -51,6 +54,7 @@ public class MainMenuScreen : AnimatedScreen
     private readonly Action _onShop;
     private readonly Action<bool> _onSwitchShopMenu;
     private readonly Action<float> _onMoneyUpdate;
+    private readonly Action _onBindingsChanged;
     private PlayerBase? _player;
     private LevelMetaData _levelMeta;
     private ILevelLoadService? _levelLoadService;
@@ -59,6 +63,8 @@ public class MainMenuScreen : AnimatedScreen
     private ISoundsService? _soundsService;
     private IPersistentProgressService? _progressService;
     private ISDKService? _sdkService;
+    private KeyBindings? _keyBindings;
+    private ExpandableSettings? _settings;
     private Tween _helperFill;
     private GoalUI? _goal;
     private bool _buttonsOn;
@@ -72,6 +78,7 @@ public class MainMenuScreen : AnimatedScreen
         _onShop = OnShop;
         _onSwitchShopMenu = OnSwitchShopMenu;
         _onMoneyUpdate = OnMoneyUpdate;
+        _onBindingsChanged = ShowStartKeys;
     }
 
     /// <summary>The player asked to start the run.</summary>
@@ -93,6 +100,7 @@ public class MainMenuScreen : AnimatedScreen
         _soundsService = services.Require<ISoundsService>();
         _progressService = services.Require<IPersistentProgressService>();
         _sdkService = services.Require<ISDKService>();
+        _keyBindings = services.Require<IInputService>().Bindings;
     }
 
     protected override void Start()
@@ -100,8 +108,11 @@ public class MainMenuScreen : AnimatedScreen
         var scene = GameSceneControl.Instance;
         _player = scene?.Player;
         _levelMeta = scene?.LevelMeta ?? default;
+        _settings = GetComponent<ExpandableSettings>();
         _uiSpawnerService!.OnSwitchShopMenu += _onSwitchShopMenu;
         _moneyService!.OnMoneyUpdate += _onMoneyUpdate;
+        _keyBindings!.OnBindingsChanged += _onBindingsChanged;
+        ShowStartKeys();
         if (levelLabel is not null)
             levelLabel.Value = LevelPrefix + _levelLoadService!.LevelLoopIndex;
         OnMoneyUpdate(_moneyService.Money);
@@ -117,10 +128,9 @@ public class MainMenuScreen : AnimatedScreen
 
     protected override void Update()
     {
-        if (!_buttonsOn || _started || (container is not null && !container.GameObject.ActiveInHierarchy))
+        if (!_buttonsOn || _started || (container is not null && !container.GameObject.ActiveInHierarchy) || _settings is { IsShowingKeys: true })
             return;
-        var input = World.Input;
-        if (input.GetKeyDown(KeyCode.Space) || input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))
+        if (_keyBindings!.IsDown(World.Input, GameKey.Start))
             StartGame();
     }
 
@@ -130,7 +140,15 @@ public class MainMenuScreen : AnimatedScreen
             _uiSpawnerService.OnSwitchShopMenu -= _onSwitchShopMenu;
         if (_moneyService is not null)
             _moneyService.OnMoneyUpdate -= _onMoneyUpdate;
+        if (_keyBindings is not null)
+            _keyBindings.OnBindingsChanged -= _onBindingsChanged;
         base.OnDestroy();
+    }
+
+    private void ShowStartKeys()
+    {
+        if (startKeysLabel is not null)
+            startKeysLabel.Value = string.Join(" / ", _keyBindings!.KeysOf(GameKey.Start).Select(KeyNames.Of)).ToUpperInvariant();
     }
 
     protected override void OnDataSet(object? dataToSet)

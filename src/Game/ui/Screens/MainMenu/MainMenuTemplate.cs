@@ -64,8 +64,11 @@ public static class MainMenuTemplate
             magicHelperUnavailable = unavailable,
             homeBtn = home,
             shopBtn = shop,
+            startKeysLabel = hint,
             goalTemplate = GoalTemplate.Name,
         });
+        // Last, so the card lies over everything else of the menu.
+        settings.keysPanel = KeyBindingsTemplate.Build(root.GetComponent<Canvas>()!.RectTransform);
         root.AddComponent(settings);
         return root;
     }
@@ -121,7 +124,10 @@ public static class MainMenuTemplate
         return (button, fill, unavailable);
     }
 
-    /// <summary>The gear at the top right and, under it, a pill that slides down with the three switches.</summary>
+    /// <summary>
+    /// The gear at the top right and, under it, a pill that slides down with the switches of sound, music, vibration
+    /// and motion, and the keyboard button that opens the keys card.
+    /// </summary>
     private static ExpandableSettings BuildSettings(RectTransform bar)
     {
         var gear = ScreenKit.IconButton(bar, "Settings", ScreenIcons.Gear, ScreenKit.RoundButtonSize * 0.9f, UiPalette.White, UiPalette.Ink);
@@ -129,7 +135,7 @@ public static class MainMenuTemplate
         var gearX = -UiMetrics.Margin - ScreenKit.RoundButtonSize * 0.45f;
         gear.RectTransform.AnchoredPosition = new Vector2(gearX, 0f);
 
-        var slotHeight = 3f * (OptionSize + OptionGap) + OptionGap;
+        var slotHeight = 5f * (OptionSize + OptionGap) + OptionGap;
         var slot = bar.CreateChild("SettingsSlot");
         slot.SetAnchors(new Vector2(1f, 0f), new Vector2(1f, 0f));
         slot.Pivot = new Vector2(0.5f, 1f);
@@ -150,7 +156,35 @@ public static class MainMenuTemplate
             soundSetting = Option(panel, "Sound", 0, ScreenIcons.SoundOn, ScreenIcons.SoundOff),
             musicSetting = Option(panel, "Music", 1, ScreenIcons.MusicOn, ScreenIcons.MusicOff),
             hapticSetting = Option(panel, "Vibration", 2, ScreenIcons.VibrationOn, ScreenIcons.VibrationOff),
+            motionSetting = Option(panel, "Motion", 3, ScreenIcons.MotionOn, ScreenIcons.MotionOff),
+            keysBtn = KeysButton(panel, 4),
         };
+    }
+
+    /// <summary>A round white button in the pill, like the switches but without their ring.</summary>
+    private static Button KeysButton(RectTransform panel, int index)
+    {
+        var rect = OptionSlot(panel, "Keys", index);
+        var faceRect = rect.CreateChild("Face");
+        faceRect.Fill(10f, 10f, 10f, 10f);
+        var face = faceRect.GameObject.AddComponent<Image>();
+        face.Color = UiPalette.White;
+        face.CornerRadius = (OptionSize - 20f) * 0.5f;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.PressedScale = UiMetrics.PressedScale;
+        ScreenKit.Icon(faceRect, "Icon", ScreenIcons.Keys, OptionSize * 0.56f, UiPalette.Ink);
+        return button;
+    }
+
+    private static RectTransform OptionSlot(RectTransform panel, string name, int index)
+    {
+        var rect = panel.CreateChild(name);
+        rect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(OptionSize);
+        rect.AnchoredPosition = new Vector2(0f, -OptionGap - index * (OptionSize + OptionGap));
+        return rect;
     }
 
     /// <summary>
@@ -159,11 +193,7 @@ public static class MainMenuTemplate
     /// </summary>
     private static SettingOption Option(RectTransform panel, string name, int index, Sprite on, Sprite off)
     {
-        var rect = panel.CreateChild(name);
-        rect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = new Vector2(OptionSize);
-        rect.AnchoredPosition = new Vector2(0f, -OptionGap - index * (OptionSize + OptionGap));
+        var rect = OptionSlot(panel, name, index);
         var ring = rect.CreateChild("OnRing");
         ring.Fill();
         var ringImage = ring.GameObject.AddComponent<Image>();

@@ -1,6 +1,6 @@
-using Engine.Input;
 using Engine.UI;
 using Infrastructure.Services;
+using Infrastructure.Services.Input;
 using Infrastructure.Services.Money;
 using Infrastructure.Services.Sounds;
 using Infrastructure.Services.UI;
@@ -10,7 +10,7 @@ using UI.Widgets;
 namespace UI.Screens.Shop;
 
 /// <summary>
-/// The shop over the main menu: its frame, the money balance and closing (the close button or Escape). The pages
+/// The shop over the main menu: its frame, the money balance and closing (the close button or the back key). The pages
 /// of dances and outfits come with the shop itself.
 /// </summary>
 public class ShopMenuScreen : AnimatedScreen
@@ -22,6 +22,7 @@ public class ShopMenuScreen : AnimatedScreen
     private IUISpawnerService? _uiSpawner;
     private ISoundsService? _soundsService;
     private IMoneyService? _moneyService;
+    private KeyBindings? _keyBindings;
     private bool _buttonsOn;
     private bool _closed;
 
@@ -34,6 +35,7 @@ public class ShopMenuScreen : AnimatedScreen
         _uiSpawner = AllServices.Container.Require<IUISpawnerService>();
         _soundsService = AllServices.Container.Require<ISoundsService>();
         _moneyService = AllServices.Container.Require<IMoneyService>();
+        _keyBindings = AllServices.Container.Require<IInputService>().Bindings;
     }
 
     protected override void Start()
@@ -44,7 +46,7 @@ public class ShopMenuScreen : AnimatedScreen
 
     protected override void Update()
     {
-        if (_buttonsOn && World.Input.GetKeyDown(KeyCode.Escape))
+        if (_buttonsOn && _keyBindings!.IsDown(World.Input, GameKey.Back))
             Close();
     }
 
