@@ -35,7 +35,7 @@ public sealed class AutoplayBot
     /// <summary>Losses of one level in a row after which the lose screen's second chance is taken.</summary>
     public const int LossesBeforeChance = 3;
 
-    private readonly SteerKeys _keys = SteerKeys.Default;
+    private InputHandler? _inputHandler;
     private LoseScreen? _lastLose;
     private int _lossesInARow;
     private LevelSetup? _level;
@@ -50,6 +50,8 @@ public sealed class AutoplayBot
     public void Feed(World world)
     {
         _frame++;
+        // The player's own key table: the bot presses the first key of each action, remapped or not.
+        _inputHandler ??= world.FindObjectOfType<InputHandler>();
         var input = world.Input;
         if (_tapped != KeyCode.None)
         {
@@ -94,7 +96,7 @@ public sealed class AutoplayBot
                 Click(world, guide.backBtn);
                 break;
             case AnimatedScreen main when main.ScreenKey == ScreenKeys.MainMenu:
-                Tap(world, KeyCode.Space);
+                Tap(world, Key(GameKey.Start));
                 break;
             case WinScreen win:
                 _lossesInARow = 0;
@@ -157,13 +159,18 @@ public sealed class AutoplayBot
 
     private void Steer(InputState input, bool run, int side)
     {
-        Hold(input, _keys.Run[0], run);
-        Hold(input, _keys.Left[0], run && side < 0);
-        Hold(input, _keys.Right[0], run && side > 0);
+        Hold(input, Key(GameKey.Run), run);
+        Hold(input, Key(GameKey.SteerLeft), run && side < 0);
+        Hold(input, Key(GameKey.SteerRight), run && side > 0);
     }
+
+    private KeyCode Key(GameKey action) =>
+        _inputHandler?.Bindings.KeysOf(action) is { Count: > 0 } keys ? keys[0] : KeyCode.None;
 
     private static void Hold(InputState input, KeyCode key, bool on)
     {
+        if (key == KeyCode.None)
+            return;
         if (on)
             input.PressKey(key);
         else
@@ -172,7 +179,7 @@ public sealed class AutoplayBot
 
     private void Tap(World world, KeyCode key)
     {
-        if (_frame < _nextTapAt)
+        if (_frame < _nextTapAt || key == KeyCode.None)
             return;
         world.Input.PressKey(key);
         _tapped = key;
