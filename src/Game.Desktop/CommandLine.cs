@@ -6,7 +6,7 @@ namespace Game.Desktop;
 internal sealed record CommandLine
 {
     public const string Usage =
-        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--screenshot FILE] [--showcase] [--wardrobe] [--ui-sample] [--cheats] [--open-cheats]\n"
+        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--verbose] [--screenshot FILE] [--showcase] [--wardrobe] [--ui-sample] [--cheats] [--open-cheats]\n"
         + "       [--size WIDTHxHEIGHT] [--input \"SECONDS ACTION ...; ...\"] [--antialiasing auto|on|off]\n"
         + "       [--autoplay] [--levels N] [--record FILE] [--replay FILE]\n"
         + "       RunwayRush --assemble-levels [RESOURCES-DIR]";
@@ -42,6 +42,9 @@ internal sealed record CommandLine
     public string? DataDirectory { get; init; }
 
     public bool Offline { get; init; }
+
+    /// <summary>Shows every log line on the console, not only warnings and errors (all of them go to the log file).</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>Shows every outfit worn by the runner in a grid instead of the game.</summary>
     public bool Wardrobe { get; init; }
@@ -94,6 +97,9 @@ internal sealed record CommandLine
                     break;
                 case "--offline":
                     options = options with { Offline = true };
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--wardrobe":
                     options = options with { Wardrobe = true };

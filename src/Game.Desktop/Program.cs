@@ -27,6 +27,13 @@ internal static class Program
         if (options.AssembleLevelsDirectory is { } resources)
             return AssembleLevels(resources);
 
+        // Without a display the window library crashes the process; say what to do instead.
+        if (!options.Headless && DisplayCheck.WhyNone(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()) is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 2;
+        }
+
         ScriptedInput? script = null;
         if (options.Input.Length > 0 && (script = ScriptedInput.Parse(options.Input, options.Size.Height, out error)) is null)
         {
@@ -48,11 +55,10 @@ internal static class Program
             return 2;
         }
 
-        var world = new World(options.Seed);
-        world.Log.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info));
-        var errors = new ErrorCounter();
-        world.Log.AddSink(errors);
-        world.Platform.IsNetworkReachable = !options.Offline;
+        var world = new World(options.Seed) { DevelopmentBuild = BuildConfiguration.Development };
+        // The console shows what needs the player's attention; a screenshot run also reports what it saved.
+        var showAll = options.Verbose || options.ScreenshotPath is not null;
+        world.Log.AddSink(new ConsoleLogSink(showAll ? LogLevel.Info : LogLevel.Warning));
         var dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
         if (DataDirectory.CheckUsable(dataDirectory) is { } unusable)
         {
@@ -60,6 +66,14 @@ internal static class Program
             return 2;
         }
 
+        using var logFile = LogFileSink.Open(DataDirectory.LogPath(dataDirectory), out var logFileError);
+        if (logFile is null)
+            world.Log.Warning(logFileError);
+        else
+            world.Log.AddSink(logFile);
+        var errors = new ErrorCounter();
+        world.Log.AddSink(errors);
+        world.Platform.IsNetworkReachable = !options.Offline;
         world.Preferences = PreferenceStore.Open(DataDirectory.PreferencesPath(dataDirectory), world.Log);
         if (options.Wardrobe)
         {

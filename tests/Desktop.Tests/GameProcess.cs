@@ -48,7 +48,10 @@ internal static class GameProcess
             start.FileName = "dotnet";
             start.ArgumentList.Add(ProgramPath);
             if (!window)
+            {
                 start.Environment["DISPLAY"] = "";
+                start.Environment["WAYLAND_DISPLAY"] = "";
+            }
         }
 
         foreach (var argument in arguments)

@@ -92,6 +92,33 @@ public sealed class GameRunTests : IDisposable
             Assert.True(first.RootElement.TryGetProperty(field, out _), field);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Info_lines_go_to_the_log_file_and_reach_the_console_only_with_verbose(bool verbose)
+    {
+        const string infoLine = "Duplicate UiScreenManager found. Duplicate of singleton has been deleted";
+        string[] arguments = ["--headless", "--frames", "30", "--data-dir", _data];
+        var (exitCode, output) = GameProcess.Run(window: false, verbose ? [.. arguments, "--verbose"] : arguments);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
+        Assert.Equal(verbose, output.Contains(infoLine, StringComparison.Ordinal));
+        Assert.Contains(infoLine, File.ReadAllLines(Path.Combine(_data, "runwayrush.log")));
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData("--showcase")]
+    [InlineData("--screenshot", "x.png")]
+    public void A_window_run_without_a_display_says_so_in_one_line_and_exits_2(params string[] arguments)
+    {
+        var (exitCode, output) = GameProcess.Run(window: false, [.. arguments, "--data-dir", _data]);
+
+        Assert.Equal(2, exitCode);
+        Assert.Equal("No display: run under xvfb-run, or use --headless.", output.Trim());
+        Assert.False(Directory.Exists(_data));
+    }
+
     [Fact]
     public void A_data_directory_that_cannot_hold_the_save_stops_the_start_with_a_message()
     {

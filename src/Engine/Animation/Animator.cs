@@ -19,13 +19,21 @@ namespace Engine.Animation;
 /// a parameter that does not exist (or has another type) logs one warning per controller and name and does nothing.
 /// </para>
 /// </summary>
-public sealed partial class Animator : Component
+public sealed class Animator : Component
 {
+    private readonly AnimatorParameters _parameters;
+    private readonly AnimatorPoseMixer _mixer;
+    private readonly AnimatorStateMachine _machine;
     private AnimatorController? _controller;
-    private StateBehaviour[][] _behaviours = [];
     private HashSet<string>? _warnedWithoutController;
     private float _speed = 1f;
-    private int _version;
+
+    public Animator()
+    {
+        _parameters = new AnimatorParameters(this);
+        _mixer = new AnimatorPoseMixer(this);
+        _machine = new AnimatorStateMachine(this, _parameters, _mixer);
+    }
 
     /// <summary>The state machine this animator plays; setting it restores the bind pose and starts over at the default state.</summary>
     public AnimatorController? Controller
@@ -36,12 +44,12 @@ public sealed partial class Animator : Component
             if (_controller == value)
                 return;
             value?.Lock();
-            RestoreBindPose();
+            _mixer.RestoreBindPose();
             _controller = value;
-            _behaviours = value is null ? [] : CreateBehaviours(value);
-            _bindings = value is null ? [] : new ClipBinding?[value.States.Count];
-            ResetParameters();
-            ResetPlayback();
+            _machine.Load(value);
+            _mixer.ResetBindings(value?.States.Count ?? 0);
+            _parameters.Reset();
+            _machine.Reset();
         }
     }
 
@@ -58,21 +66,21 @@ public sealed partial class Animator : Component
     public event Action<AnimationEvent>? OnAnimationEvent;
 
     /// <summary>The state entered last (during a cross-fade, the one fading in); null before the first step.</summary>
-    public AnimatorState? CurrentState => _currentEntered ? _current.State : null;
+    public AnimatorState? CurrentState => _machine.CurrentState;
 
     /// <summary>Name of <see cref="CurrentState"/>, or the empty text.</summary>
     public string CurrentStateName => CurrentState?.Name ?? string.Empty;
 
     /// <summary>Played time of <see cref="CurrentState"/> over its length (past 1 once a clip has ended; whole part = passes when looping).</summary>
-    public float NormalizedTime => _currentEntered ? _current.Normalized : 0f;
+    public float NormalizedTime => _machine.NormalizedTime;
 
     /// <summary>The state fading out during a cross-fade, otherwise null.</summary>
-    public AnimatorState? FadingState => _fading.State;
+    public AnimatorState? FadingState => _machine.FadingState;
 
-    public bool IsInTransition => _fading.IsPlaying;
+    public bool IsInTransition => _machine.IsInTransition;
 
     /// <summary>Weight of <see cref="CurrentState"/> during a cross-fade, 0..1; 1 when none runs.</summary>
-    public float TransitionProgress => _fading.IsPlaying ? FadeWeight : 1f;
+    public float TransitionProgress => _machine.TransitionProgress;
 
     public bool IsInState(string stateName) => CurrentState is { } state && state.Name == stateName;
 
@@ -95,17 +103,17 @@ public sealed partial class Animator : Component
     /// </summary>
     public void Rebind()
     {
-        RestoreBindPose();
+        _mixer.RestoreBindPose();
         if (_controller is not null)
-            _bindings = new ClipBinding?[_controller.States.Count];
-        ResetParameters();
-        ResetPlayback();
+            _mixer.ResetBindings(_controller.States.Count);
+        _parameters.Reset();
+        _machine.Reset();
     }
 
     /// <summary>The first behaviour of type <typeparamref name="T"/> on any state, in state order.</summary>
     public T? GetBehaviour<T>() where T : StateBehaviour
     {
-        foreach (var list in _behaviours)
+        foreach (var list in _machine.Behaviours)
         {
             foreach (var behaviour in list)
             {
@@ -120,7 +128,7 @@ public sealed partial class Animator : Component
     /// <summary>Adds this animator's behaviours of type <typeparamref name="T"/> to <paramref name="results"/>, in state order.</summary>
     public void GetBehaviours<T>(List<T> results) where T : StateBehaviour
     {
-        foreach (var list in _behaviours)
+        foreach (var list in _machine.Behaviours)
         {
             foreach (var behaviour in list)
             {
@@ -137,6 +145,42 @@ public sealed partial class Animator : Component
         return results;
     }
 
+    public void SetBool(string name, bool value) => _parameters.SetBool(name, value);
+
+    public void SetInteger(string name, int value) => _parameters.SetInteger(name, value);
+
+    public void SetFloat(string name, float value) => _parameters.SetFloat(name, value);
+
+    /// <summary>Sets a trigger; it stays set (setting it again changes nothing) until a transition testing it fires.</summary>
+    public void SetTrigger(string name) => _parameters.SetTrigger(name);
+
+    public void ResetTrigger(string name) => _parameters.ResetTrigger(name);
+
+    public bool GetBool(string name) => _parameters.GetBool(name);
+
+    public int GetInteger(string name) => _parameters.GetInteger(name);
+
+    public float GetFloat(string name) => _parameters.GetFloat(name);
+
+    /// <summary>Whether a trigger is set and not yet consumed.</summary>
+    public bool IsTriggerSet(string name) => _parameters.IsTriggerSet(name);
+
+    /// <summary>Whether the controller declares a parameter of that name (no warning when it does not).</summary>
+    public bool HasParameter(string name) => _parameters.HasParameter(name);
+
+    /// <summary>
+    /// Lets clips drive a float value through the channel <paramref name="name"/> (a canvas group's alpha, a
+    /// rectangle's scale): the animator blends what the playing states write and hands the result to
+    /// <paramref name="write"/> each step. <paramref name="read"/> gives the bind value, taken at the first write.
+    /// Adding a channel again replaces its callbacks. Set channels up once; the callbacks are kept.
+    /// </summary>
+    public void AddFloatChannel(string name, Func<float> read, Action<float> write) => _mixer.AddFloatChannel(name, read, write);
+
+    /// <summary>Advances the animator by <paramref name="deltaTime"/> seconds of its clock (before <see cref="Speed"/>).</summary>
+    internal void Step(float deltaTime) => _machine.Step(deltaTime);
+
+    internal void RaiseAnimationEvent(AnimationEvent animationEvent) => OnAnimationEvent?.Invoke(animationEvent);
+
     protected internal override void OnEnable() => World.Systems.GetOrAdd(() => new AnimatorSystem(), FrameStage.AfterUpdate).Add(this);
 
     protected internal override void OnDisable() => World.Systems.Find<AnimatorSystem>()?.Remove(this);
@@ -144,29 +188,10 @@ public sealed partial class Animator : Component
     /// <summary>Index of this animator in its system's list, or -1.</summary>
     internal int SystemSlot { get; set; } = -1;
 
-    private static StateBehaviour[][] CreateBehaviours(AnimatorController controller)
-    {
-        var result = new StateBehaviour[controller.States.Count][];
-        for (var i = 0; i < result.Length; i++)
-        {
-            var factories = controller.States[i].BehaviourFactories;
-            var list = new StateBehaviour[factories.Count];
-            for (var j = 0; j < list.Length; j++)
-                list[j] = factories[j]() ?? throw new InvalidOperationException($"A behaviour factory of state \"{controller.States[i].Name}\" returned null.");
-            result[i] = list;
-        }
-
-        return result;
-    }
-
     private void Request(string stateName, float normalizedTime, float duration)
     {
-        var state = FindState(stateName);
-        if (state is null)
-            return;
-        _pending = state;
-        _pendingTime = normalizedTime >= 0f && !float.IsInfinity(normalizedTime) ? normalizedTime : 0f;
-        _pendingDuration = duration;
+        if (FindState(stateName) is { } state)
+            _machine.Request(state, normalizedTime, duration);
     }
 
     private AnimatorState? FindState(string stateName)
@@ -183,23 +208,14 @@ public sealed partial class Animator : Component
         return state;
     }
 
-    private void ResetPlayback()
-    {
-        _current = _controller?.DefaultState is { } state ? StatePlayback.Start(state, 0f) : default;
-        _currentEntered = false;
-        _fading = default;
-        _pending = null;
-        _version++;
-    }
-
-    private void WarnWithoutController(string name)
+    internal void WarnWithoutController(string name)
     {
         _warnedWithoutController ??= new HashSet<string>(StringComparer.Ordinal);
         if (_warnedWithoutController.Add(name))
             Warn($"\"{name}\" used without a controller.");
     }
 
-    private void Warn(string message)
+    internal void Warn(string message)
     {
         // A component configured before it is attached has no world to log to yet.
         if (GameObject is not null)

@@ -11,13 +11,13 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class ClipPose
 {
-    private readonly Animator _animator;
+    private readonly AnimatorPoseMixer _mixer;
     private ClipBinding _binding = null!;
     private int _layer;
 
-    internal ClipPose(Animator animator) => _animator = animator;
+    internal ClipPose(AnimatorPoseMixer mixer) => _mixer = mixer;
 
-    public Animator Animator => _animator;
+    public Animator Animator => _mixer.Animator;
 
     /// <summary>The state being sampled.</summary>
     public AnimatorState State { get; private set; } = null!;
@@ -37,14 +37,14 @@ public sealed class ClipPose
     {
         var slot = BoneSlot(bone);
         if (slot >= 0)
-            _animator.WriteBonePosition(slot, _layer, position);
+            _mixer.WriteBonePosition(slot, _layer, position);
     }
 
     public void SetLocalRotation(string bone, Quaternion rotation)
     {
         var slot = BoneSlot(bone);
         if (slot >= 0)
-            _animator.WriteBoneRotation(slot, _layer, rotation);
+            _mixer.WriteBoneRotation(slot, _layer, rotation);
     }
 
     /// <summary>Sets a local rotation from Euler degrees (applied Z, X, Y).</summary>
@@ -54,42 +54,42 @@ public sealed class ClipPose
     {
         var slot = BoneSlot(bone);
         if (slot >= 0)
-            _animator.WriteBoneScale(slot, _layer, scale);
+            _mixer.WriteBoneScale(slot, _layer, scale);
     }
 
     public void SetFloat(string channel, float value)
     {
         var slot = FloatSlot(channel);
         if (slot >= 0)
-            _animator.WriteFloat(slot, _layer, value);
+            _mixer.WriteFloat(slot, _layer, value);
     }
 
     /// <summary>The bone's local position when the animator first touched it (zero for a missing bone).</summary>
     public Vector3 BindPosition(string bone)
     {
         var slot = BoneSlot(bone);
-        return slot >= 0 ? _animator.BoneBindPosition(slot) : Vector3.Zero;
+        return slot >= 0 ? _mixer.BoneBindPosition(slot) : Vector3.Zero;
     }
 
     /// <summary>The bone's local rotation when the animator first touched it (identity for a missing bone).</summary>
     public Quaternion BindRotation(string bone)
     {
         var slot = BoneSlot(bone);
-        return slot >= 0 ? _animator.BoneBindRotation(slot) : Quaternion.Identity;
+        return slot >= 0 ? _mixer.BoneBindRotation(slot) : Quaternion.Identity;
     }
 
     /// <summary>The bone's local scale when the animator first touched it (one for a missing bone).</summary>
     public Vector3 BindScale(string bone)
     {
         var slot = BoneSlot(bone);
-        return slot >= 0 ? _animator.BoneBindScale(slot) : Vector3.One;
+        return slot >= 0 ? _mixer.BoneBindScale(slot) : Vector3.One;
     }
 
     /// <summary>The channel's value when the animator first touched it (zero for a missing channel).</summary>
     public float BindValue(string channel)
     {
         var slot = FloatSlot(channel);
-        return slot >= 0 ? _animator.FloatBindValue(slot) : 0f;
+        return slot >= 0 ? _mixer.FloatBindValue(slot) : 0f;
     }
 
     internal void Begin(ClipBinding binding, int layer, AnimatorState state, float time, float weight)
@@ -107,7 +107,7 @@ public sealed class ClipPose
         var slot = _binding.Bones.Find(bone);
         if (slot != ClipBinding.Unknown)
             return slot;
-        slot = _animator.ResolveBone(bone, State);
+        slot = _mixer.ResolveBone(bone, State);
         _binding.Bones.Add(bone, slot);
         return slot;
     }
@@ -117,7 +117,7 @@ public sealed class ClipPose
         var slot = _binding.Floats.Find(channel);
         if (slot != ClipBinding.Unknown)
             return slot;
-        slot = _animator.ResolveFloat(channel, State);
+        slot = _mixer.ResolveFloat(channel, State);
         _binding.Floats.Add(channel, slot);
         return slot;
     }

@@ -20,36 +20,30 @@ public interface IFrameSystem
     void Step(World world);
 }
 
-/// <summary>The modules of a world, one instance per type, created on first use; modules of one stage run in the order they were added.</summary>
+/// <summary>
+/// The modules of a world, one instance per type, created on first use. Modules of one stage run in the order
+/// <see cref="Hosting.FrameOrder"/> writes down, not in the order they were first used; a module type lives at one
+/// stage (or none) only.
+/// </summary>
 public sealed class FrameSystems
 {
-    /// <summary>The world's module of type <typeparamref name="T"/> that is not stepped (registries, caches).</summary>
-    public T GetOrAdd<T>(Func<T> create) where T : class
-    {
-        if (_modules.TryGetValue(typeof(T), out var existing))
-            return (T)existing;
-        var module = create();
-        _modules.Add(typeof(T), module);
-        return module;
-    }
-
-    private readonly Dictionary<Type, object> _modules = [];
+    private readonly Dictionary<Type, (object Module, FrameStage? Stage)> _modules = [];
     private readonly List<IFrameSystem> _beforeUpdate = [];
     private readonly List<IFrameSystem> _afterUpdate = [];
     private readonly List<IFrameSystem> _afterLateUpdate = [];
 
-    /// <summary>The world's module of type <typeparamref name="T"/>, created by <paramref name="create"/> on first use.</summary>
-    public T GetOrAdd<T>(Func<T> create, FrameStage stage) where T : class, IFrameSystem
-    {
-        if (_modules.TryGetValue(typeof(T), out var existing))
-            return (T)existing;
-        var module = create();
-        _modules.Add(typeof(T), module);
-        ListOf(stage).Add(module);
-        return module;
-    }
+    /// <summary>The world's module of type <typeparamref name="T"/> that is not stepped (registries, caches).</summary>
+    /// <exception cref="InvalidOperationException">A module of that type is already stepped at a frame stage.</exception>
+    public T GetOrAdd<T>(Func<T> create) where T : class => (T)GetOrAdd(typeof(T), create, null);
 
-    public T? Find<T>() where T : class => _modules.TryGetValue(typeof(T), out var module) ? (T)module : null;
+    /// <summary>The world's module of type <typeparamref name="T"/>, created by <paramref name="create"/> on first use and stepped at <paramref name="stage"/>.</summary>
+    /// <exception cref="InvalidOperationException">A module of that type is already registered at another stage, or as not stepped.</exception>
+    public T GetOrAdd<T>(Func<T> create, FrameStage stage) where T : class, IFrameSystem => (T)GetOrAdd(typeof(T), create, stage);
+
+    public T? Find<T>() where T : class => _modules.TryGetValue(typeof(T), out var entry) ? (T)entry.Module : null;
+
+    /// <summary>The stepped modules of <paramref name="stage"/> in the order they run.</summary>
+    internal IReadOnlyList<IFrameSystem> At(FrameStage stage) => ListOf(stage);
 
     internal void Run(FrameStage stage, World world)
     {
@@ -57,6 +51,33 @@ public sealed class FrameSystems
         for (var i = 0; i < list.Count; i++)
             list[i].Step(world);
     }
+
+    private object GetOrAdd(Type type, Func<object> create, FrameStage? stage)
+    {
+        if (_modules.TryGetValue(type, out var existing))
+        {
+            if (existing.Stage != stage)
+                throw new InvalidOperationException($"The module {type.Name} is already registered {Describe(existing.Stage)}; it cannot also run {Describe(stage)}.");
+            return existing.Module;
+        }
+
+        var module = create();
+        _modules.Add(type, (module, stage));
+        if (stage is { } at)
+            Insert(ListOf(at), (IFrameSystem)module, at);
+        return module;
+    }
+
+    private static void Insert(List<IFrameSystem> list, IFrameSystem module, FrameStage stage)
+    {
+        var rank = Hosting.FrameOrder.RankOf(module.GetType(), stage);
+        var index = list.Count;
+        while (index > 0 && Hosting.FrameOrder.RankOf(list[index - 1].GetType(), stage) > rank)
+            index--;
+        list.Insert(index, module);
+    }
+
+    private static string Describe(FrameStage? stage) => stage is { } at ? "at the " + at + " stage" : "as a module that is not stepped";
 
     private List<IFrameSystem> ListOf(FrameStage stage) => stage switch
     {

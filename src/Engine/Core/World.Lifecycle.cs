@@ -10,6 +10,12 @@ public sealed partial class World
     /// <summary>When set, exceptions thrown by component callbacks propagate instead of being logged (tests).</summary>
     public bool RethrowComponentExceptions { get; set; }
 
+    /// <summary>
+    /// Whether development-only features are on (testers' tools and diagnostics). The program sets it from its build
+    /// configuration; tests set it themselves, so nothing depends on how the tests were built.
+    /// </summary>
+    public bool DevelopmentBuild { get; set; }
+
     internal void NotifyAdded(Component component)
     {
         _allComponents.Add(component);

@@ -5,7 +5,8 @@ namespace Engine.Hosting;
 /// <summary>
 /// Runs a world's frame loop over a backend. One frame, in order: input, scene loads, Start of new components,
 /// before-update modules (UI events), Update, routines, after-update modules (tweens, animators), physics
-/// triggers, LateUpdate, after-late-update modules (camera rig), end-of-frame destruction, render.
+/// triggers, LateUpdate, after-late-update modules (camera rig), end-of-frame destruction, render. The modules within
+/// a stage run in the order <see cref="FrameOrder"/> writes down.
 /// </summary>
 public sealed class EngineHost : IDisposable
 {

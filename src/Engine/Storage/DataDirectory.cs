@@ -11,6 +11,7 @@ public static class DataDirectory
     public const string EnvironmentVariable = "RUNWAYRUSH_DATA_DIR";
     public const string FolderName = "RunwayRush";
     public const string PreferencesFileName = "preferences.json";
+    public const string LogFileName = "runwayrush.log";
 
     /// <summary>
     /// The data directory as a full path. Empty values count as not given.
@@ -19,6 +20,9 @@ public static class DataDirectory
     /// </summary>
     public static string Resolve(string? commandLineValue, Func<string, string?> environment) =>
         Resolve(commandLineValue, environment, OperatingSystem.IsLinux(), Environment.GetFolderPath);
+
+    /// <summary>The log file inside <paramref name="dataDirectory"/>.</summary>
+    public static string LogPath(string dataDirectory) => Path.Combine(dataDirectory, LogFileName);
 
     /// <summary>The preference store's file inside <paramref name="dataDirectory"/>.</summary>
     public static string PreferencesPath(string dataDirectory) => Path.Combine(dataDirectory, PreferencesFileName);

@@ -11,7 +11,7 @@ namespace Engine.UI;
 /// follow it, while rotation and scale stay on the <see cref="Transform"/>. Moving the transform directly (a tween
 /// of the local position) shifts the anchored position by the same amount.
 /// </summary>
-public sealed partial class RectTransform : Component
+public sealed class RectTransform : Component
 {
     private Vector2 _anchorMin = new(0.5f);
     private Vector2 _anchorMax = new(0.5f);

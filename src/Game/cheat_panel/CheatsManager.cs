@@ -33,6 +33,13 @@ public static class CheatsManager
         _cheatPanel?.Initialize(content);
     }
 
+    /// <summary>Forgets the panel and the content without touching the world they lived in (a game that has ended).</summary>
+    internal static void Forget()
+    {
+        _cheatPanel = null;
+        _content = null;
+    }
+
     /// <summary>Destroys the panel if there is one and forgets it and the content.</summary>
     public static void Deinitialize()
     {

@@ -7,6 +7,13 @@ namespace Game.Tests.CheatPanel;
 
 public sealed class CheatsManagerTests
 {
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, true)]
+    public void The_panel_is_offered_in_development_builds_or_when_asked(bool development, bool requested, bool offered) =>
+        Assert.Equal(offered, CheatsStartup.IsAvailable(new World { DevelopmentBuild = development }, requested));
+
     [Fact]
     public void The_panel_starts_hidden_with_the_default_widgets_in_order_and_outlives_scene_loads_until_deinitialized()
     {

@@ -18,6 +18,7 @@ public class Customizer : Component, ICustomizer
     protected bool deactivateOnSelect = true;
     private FxEnum _collectFX;
     private Transform? _fXPoint;
+    private static readonly List<Collider> ColliderScratch = [];
 
     public event Action? OnCollectReady;
 
@@ -75,7 +76,10 @@ public class Customizer : Component, ICustomizer
 
     internal void SetCollidersEnabled(bool enabled)
     {
-        foreach (var collider in GameObject.GetComponentsInChildren<Collider>(includeInactive: true))
+        // Gates are taken in the middle of a run: reuse one list rather than allocate one per gate.
+        GameObject.GetComponentsInChildren(ColliderScratch, includeInactive: true);
+        foreach (var collider in ColliderScratch)
             collider.Enabled = enabled;
+        ColliderScratch.Clear();
     }
 }

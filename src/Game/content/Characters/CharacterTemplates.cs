@@ -15,6 +15,7 @@ using Runner.Opponent;
 using Runner.Pets;
 using Runner.Player;
 using Runner.Rig;
+using UI.Screens.Goal;
 using UI.Style;
 
 namespace Content.Characters;
@@ -46,6 +47,15 @@ public static class CharacterTemplates
         world.Templates.Register(PetRider, static w => BuildPlayer(w, "Player", null, petRider: true));
         world.Templates.Register(Opponent, static w => BuildOpponent(w));
         world.Templates.Register(HomePlayer, static w => BuildHomeWalker(w));
+        world.Templates.Register(GoalTemplate.FigureTemplate, static w => GoalFigure(w));
+    }
+
+    /// <summary>The goal card's figure: a runner in the player's look that dresses as the goal, saving nothing.</summary>
+    private static GameObject GoalFigure(World world)
+    {
+        var model = RunnerModel.Build(world, "Goal Figure", RunnerModel.PlayerLook);
+        RunnerLookRig.Attach(model, player: false, saver: null);
+        return model;
     }
 
     /// <summary>

@@ -30,7 +30,10 @@ public static class HelperTemplates
         t.Register(MakeupMirror, static w => Mirror(w));
     }
 
-    /// <summary>A chunky white horse with a pink mane and tail, golden hooves and two big flapping wings; the rider sits at "Seat".</summary>
+    /// <summary>
+    /// The bonus road's mount: a chunky white horse with a pink mane and tail, golden hooves and two big flapping
+    /// wings; a pet the rider sits on, her hips on its back.
+    /// </summary>
     private static GameObject Horse(World world)
     {
         var root = world.CreateObject("Winged Horse");
@@ -82,7 +85,9 @@ public static class HelperTemplates
             pivot.GameObject.AddComponent(new LookAtMover { mover = clock, direction = new Vector3(0f, 0f, side * 25f), duration = 0.45f });
         }
 
-        ModelKit.Point(body, "Seat", new Vector3(0f, 0.5f, 0f));
+        var seat = ModelKit.Point(body, "Rider Holder", new Vector3(0f, 0.42f - Content.Pets.PetModels.RiderHipsAbove, -0.1f));
+        var renderers = body.GameObject.GetComponentsInChildren<MeshRenderer>();
+        root.AddComponent(new Runner.Pets.Pet { riderHolder = seat, hasMultipleAnims = false, root = body, renderers = renderers });
         root.AddComponent(new BlobShadow { Radius = 1f });
         PickupTemplates.Sparkle(body, UiPalette.Lilac, 6f, 1.2f);
         return root;

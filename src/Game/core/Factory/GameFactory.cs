@@ -11,21 +11,20 @@ public class GameFactory : IGameFactory
 {
     private readonly IAssets _assets;
     private readonly IFXService _fxService;
-    private readonly List<ISavedProgressReader> _progressReaders = [];
-    private readonly List<ISavedProgress> _progressWriters = [];
-    private readonly List<ISavedProgress> _progressPersistentWriters = [];
+    private readonly ProgressWatchers _progressWatchers;
 
-    public GameFactory(IAssets assets, IFXService fxService)
+    public GameFactory(IAssets assets, IFXService fxService, ProgressWatchers progressWatchers)
     {
         _assets = assets;
         _fxService = fxService;
+        _progressWatchers = progressWatchers;
     }
 
-    public IReadOnlyList<ISavedProgressReader> ProgressReaders => _progressReaders;
+    public IReadOnlyList<ISavedProgressReader> ProgressReaders => _progressWatchers.Readers;
 
-    public IReadOnlyList<ISavedProgress> ProgressWriters => _progressWriters;
+    public IReadOnlyList<ISavedProgress> ProgressWriters => _progressWatchers.Writers;
 
-    public IReadOnlyList<ISavedProgress> ProgressPersistentWriters => _progressPersistentWriters;
+    public IReadOnlyList<ISavedProgress> ProgressPersistentWriters => _progressWatchers.PersistentWriters;
 
     public virtual GameObject CreateLevel(string template) => _assets.Instantiate(template);
 
@@ -37,20 +36,14 @@ public class GameFactory : IGameFactory
 
     public virtual void Cleanup()
     {
-        _progressReaders.Clear();
-        _progressWriters.Clear();
+        _progressWatchers.ClearLevel();
         _fxService.CleanUp();
         _assets.CleanUp();
     }
 
-    public virtual void Register(ISavedProgressReader progressReader)
-    {
-        if (progressReader is ISavedProgress writer)
-            _progressWriters.Add(writer);
-        _progressReaders.Add(progressReader);
-    }
+    public virtual void Register(ISavedProgressReader progressReader) => _progressWatchers.Register(progressReader);
 
-    public virtual void RegisterPersistent(ISavedProgress progressWriter) => _progressPersistentWriters.Add(progressWriter);
+    public virtual void RegisterPersistent(ISavedProgress progressWriter) => _progressWatchers.RegisterPersistent(progressWriter);
 
     private GameObject CreateRegistered(string template, Vector3 at)
     {

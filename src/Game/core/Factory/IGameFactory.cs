@@ -5,7 +5,7 @@ using Infrastructure.Services.PersistentProgress;
 
 namespace Infrastructure.Factory;
 
-/// <summary>Creates a level's main objects and keeps the lists of progress readers and writers.</summary>
+/// <summary>Creates a level's main objects and registers their progress readers and writers with the progress watchers.</summary>
 public interface IGameFactory : IService
 {
     /// <summary>Readers registered while the current level was built, in registration order.</summary>

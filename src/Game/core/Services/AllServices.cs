@@ -29,6 +29,6 @@ public sealed class AllServices
     public TService Require<TService>() where TService : class, IService =>
         Single<TService>() ?? throw new InvalidOperationException($"No {typeof(TService).Name} is registered; services are registered by BootstrapState at start-up.");
 
-    /// <summary>Forgets every registration, so each test can boot the game afresh in the same process.</summary>
-    internal void Clear() => _services.Clear();
+    /// <summary>Forgets the registry and every registration, so a new game in the same process boots afresh.</summary>
+    internal static void Reset() => _instance = null;
 }

@@ -76,10 +76,11 @@ public class BootstrapState : IState
         _services.RegisterSingle<IAssets>(new AssetProvider(_world.Templates));
         _services.RegisterSingle<IInputService>(new InputService(_inputHandler));
         _services.RegisterSingle<IFXService>(new FXService(_services.Require<IStaticDataService>(), _world));
-        _services.RegisterSingle<IGameFactory>(new GameFactory(_services.Require<IAssets>(), _services.Require<IFXService>()));
+        var progressWatchers = new ProgressWatchers();
+        _services.RegisterSingle<IGameFactory>(new GameFactory(_services.Require<IAssets>(), _services.Require<IFXService>(), progressWatchers));
         _services.RegisterSingle<ISaveLoadService>(new SaveLoadService(_services.Require<IPersistentProgressService>(),
-            _services.Require<IGameFactory>(), _world.Preferences, _world.Log));
-        _services.RegisterSingle<ILevelLoadService>(new LevelLoadService(_services.Require<IGameStateMachine>(),
+            progressWatchers, _world.Preferences, _world.Log));
+        _services.RegisterSingle<ILevelLoadService>(new LevelLoadService(new LevelSceneLoader(_services.Require<IGameStateMachine>()),
             _services.Require<IStaticDataService>(), _services.Require<ISaveLoadService>(), _world.Scenes, _world.Random, _world.Log));
         _services.RegisterSingle<IMoneyService>(new MoneyService(Tweens.Of(_world)));
         _services.RegisterSingle<IUISpawnerService>(new UISpawnerService(_services.Require<ILevelLoadService>(), new ScreenManagerScreens()));

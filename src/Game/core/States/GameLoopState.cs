@@ -38,27 +38,6 @@ public class GameLoopState : IState
     private readonly IRatingSystem _ratingSystem;
     private readonly TweenEngine _tweens;
 
-    // Handlers kept as delegates, so every subscription made on entry is removed on exit.
-    private readonly Action _startGame;
-    private readonly Action _onRatingFinished;
-    private readonly Action _onLoseGotChance;
-    private readonly Action _onReviveTrigger;
-    private readonly Action _onFinishDialog;
-    private readonly Action _continueToNextLevel;
-    private readonly Action _onRewardGot;
-    private readonly Action _onMoneyPanelHide;
-    private readonly Action _onGuideShowed;
-    private readonly Action<bool> _onMoveStateChanged;
-    private readonly Action _onDie;
-    private readonly Action _onFinish;
-    private readonly Action _onWinPlace;
-    private readonly Action<float> _onBonusRoad;
-    private readonly Action _onAppQuit;
-    private readonly Action<bool> _onAppFocus;
-    private readonly Action _win;
-    private readonly Action _afterFinish;
-    private readonly Action _showWinScreen;
-
     // The result screen still waiting for its delay; a result that flips (a revive's win, a late death) replaces it.
     private Tween _pendingResult;
 
@@ -82,25 +61,6 @@ public class GameLoopState : IState
         _ratingSystem = ratingSystem;
         _sdkService = sdkService;
         _tweens = tweens;
-        _startGame = StartGame;
-        _onRatingFinished = OnRatingFinished;
-        _onLoseGotChance = OnLoseGotChance;
-        _onReviveTrigger = OnReviveTrigger;
-        _onFinishDialog = OnFinishDialog;
-        _continueToNextLevel = ContinueToNextLevel;
-        _onRewardGot = OnRewardGot;
-        _onMoneyPanelHide = OnMoneyPanelHide;
-        _onGuideShowed = OnGuideShowed;
-        _onMoveStateChanged = OnMoveStateChanged;
-        _onDie = OnDie;
-        _onFinish = OnFinish;
-        _onWinPlace = OnWinPlace;
-        _onBonusRoad = OnBonusRoad;
-        _onAppQuit = OnAppQuit;
-        _onAppFocus = OnAppFocus;
-        _win = Win;
-        _afterFinish = AfterFinish;
-        _showWinScreen = _uiSpawner.OnWin;
     }
 
     /// <summary>Where the play of the current level stands.</summary>
@@ -132,64 +92,64 @@ public class GameLoopState : IState
 
     private void AddListeners()
     {
-        _uiSpawner.StartGameTriggered += _startGame;
-        _uiSpawner.OnRatingFinished += _onRatingFinished;
-        _uiSpawner.OnLoseGotChance += _onLoseGotChance;
-        _uiSpawner.OnLoseRevive += _onReviveTrigger;
-        _uiSpawner.OnFinishDialog += _onFinishDialog;
-        _uiSpawner.OnContinueReady += _continueToNextLevel;
-        _uiSpawner.OnRewardGot += _onRewardGot;
-        _uiSpawner.OnMoneyPanelHide += _onMoneyPanelHide;
+        _uiSpawner.StartGameTriggered += StartGame;
+        _uiSpawner.OnRatingFinished += OnRatingFinished;
+        _uiSpawner.OnLoseGotChance += OnLoseGotChance;
+        _uiSpawner.OnLoseRevive += OnReviveTrigger;
+        _uiSpawner.OnFinishDialog += OnFinishDialog;
+        _uiSpawner.OnContinueReady += ContinueToNextLevel;
+        _uiSpawner.OnRewardGot += OnRewardGot;
+        _uiSpawner.OnMoneyPanelHide += OnMoneyPanelHide;
         if (_player is not null)
         {
-            _player.OnMoveStateChanged += _onMoveStateChanged;
-            _player.OnDie += _onDie;
-            _player.OnFinish += _onFinish;
-            _player.OnWinPlace += _onWinPlace;
-            _player.OnBonusRoad += _onBonusRoad;
+            _player.OnMoveStateChanged += OnMoveStateChanged;
+            _player.OnDie += OnDie;
+            _player.OnFinish += OnFinish;
+            _player.OnWinPlace += OnWinPlace;
+            _player.OnBonusRoad += OnBonusRoad;
         }
 
         if (_sceneControl is not null)
         {
-            _sceneControl.OnAppQuit += _onAppQuit;
-            _sceneControl.OnAppFocus += _onAppFocus;
+            _sceneControl.OnAppQuit += OnAppQuit;
+            _sceneControl.OnAppFocus += OnAppFocus;
         }
 
-        EventBus.TriggerWin += _win;
+        EventBus.TriggerWin += Win;
     }
 
     private void RemoveListeners()
     {
-        _uiSpawner.StartGameTriggered -= _startGame;
-        _uiSpawner.OnRatingFinished -= _onRatingFinished;
-        _uiSpawner.OnLoseGotChance -= _onLoseGotChance;
-        _uiSpawner.OnLoseRevive -= _onReviveTrigger;
-        _uiSpawner.OnFinishDialog -= _onFinishDialog;
-        _uiSpawner.OnContinueReady -= _continueToNextLevel;
-        _uiSpawner.OnRewardGot -= _onRewardGot;
-        _uiSpawner.OnMoneyPanelHide -= _onMoneyPanelHide;
+        _uiSpawner.StartGameTriggered -= StartGame;
+        _uiSpawner.OnRatingFinished -= OnRatingFinished;
+        _uiSpawner.OnLoseGotChance -= OnLoseGotChance;
+        _uiSpawner.OnLoseRevive -= OnReviveTrigger;
+        _uiSpawner.OnFinishDialog -= OnFinishDialog;
+        _uiSpawner.OnContinueReady -= ContinueToNextLevel;
+        _uiSpawner.OnRewardGot -= OnRewardGot;
+        _uiSpawner.OnMoneyPanelHide -= OnMoneyPanelHide;
         if (_guideSubscribed)
         {
-            _uiSpawner.OnGuideScreenHide -= _onGuideShowed;
+            _uiSpawner.OnGuideScreenHide -= OnGuideShowed;
             _guideSubscribed = false;
         }
 
         if (_player is not null)
         {
-            _player.OnMoveStateChanged -= _onMoveStateChanged;
-            _player.OnDie -= _onDie;
-            _player.OnFinish -= _onFinish;
-            _player.OnWinPlace -= _onWinPlace;
-            _player.OnBonusRoad -= _onBonusRoad;
+            _player.OnMoveStateChanged -= OnMoveStateChanged;
+            _player.OnDie -= OnDie;
+            _player.OnFinish -= OnFinish;
+            _player.OnWinPlace -= OnWinPlace;
+            _player.OnBonusRoad -= OnBonusRoad;
         }
 
         if (_sceneControl is not null)
         {
-            _sceneControl.OnAppQuit -= _onAppQuit;
-            _sceneControl.OnAppFocus -= _onAppFocus;
+            _sceneControl.OnAppQuit -= OnAppQuit;
+            _sceneControl.OnAppFocus -= OnAppFocus;
         }
 
-        EventBus.TriggerWin -= _win;
+        EventBus.TriggerWin -= Win;
     }
 
     private void LaunchStart()
@@ -217,7 +177,7 @@ public class GameLoopState : IState
         _uiSpawner.ShowGuideScreen();
         if (_guideSubscribed)
             return;
-        _uiSpawner.OnGuideScreenHide += _onGuideShowed;
+        _uiSpawner.OnGuideScreenHide += OnGuideShowed;
         _guideSubscribed = true;
     }
 
@@ -258,7 +218,7 @@ public class GameLoopState : IState
             return;
         _gameState = GameLoopStateType.Finish;
         _ratingSystem.Rate();
-        Schedule(TriggerWinDelay, _afterFinish);
+        Schedule(TriggerWinDelay, AfterFinish);
     }
 
     private void AfterFinish()
@@ -336,7 +296,7 @@ public class GameLoopState : IState
             return;
         _gameState = GameLoopStateType.Win;
         _pendingResult.Kill();
-        _pendingResult = Schedule(TriggerWinDelay, _showWinScreen);
+        _pendingResult = Schedule(TriggerWinDelay, _uiSpawner.OnWin);
         _sdkService.SendLevelCompleted();
         EventBus.RaiseWin();
     }

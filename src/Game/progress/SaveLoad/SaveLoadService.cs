@@ -1,7 +1,6 @@
 using Data;
 using Engine.Core;
 using Engine.Storage;
-using Infrastructure.Factory;
 using Infrastructure.Services.PersistentProgress;
 
 namespace Infrastructure.Services.SaveLoad;
@@ -20,14 +19,14 @@ public class SaveLoadService : ISaveLoadService
     public const int BackupCount = 3;
 
     private readonly IPersistentProgressService _progressService;
-    private readonly IGameFactory _gameFactory;
+    private readonly ProgressWatchers _watchers;
     private readonly PreferenceStore _preferences;
     private readonly Log _log;
 
-    public SaveLoadService(IPersistentProgressService progressService, IGameFactory gameFactory, PreferenceStore preferences, Log log)
+    public SaveLoadService(IPersistentProgressService progressService, ProgressWatchers watchers, PreferenceStore preferences, Log log)
     {
         _progressService = progressService;
-        _gameFactory = gameFactory;
+        _watchers = watchers;
         _preferences = preferences;
         _log = log;
     }
@@ -37,9 +36,9 @@ public class SaveLoadService : ISaveLoadService
     public virtual void SaveProgress()
     {
         var progress = _progressService.Progress;
-        foreach (var writer in _gameFactory.ProgressWriters)
+        foreach (var writer in _watchers.Writers)
             writer.UpdateProgress(progress);
-        foreach (var writer in _gameFactory.ProgressPersistentWriters)
+        foreach (var writer in _watchers.PersistentWriters)
             writer.UpdateProgress(progress);
         var text = progress.ToJson();
         KeepBackupOfCurrent(text);

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Scenes;
 using Infrastructure.Services.SaveLoad;
 using Infrastructure.Services.StaticData;
-using Infrastructure.States;
 using SO.GlobalSettings;
 using SO.LevelBuilder;
 
@@ -12,7 +11,7 @@ namespace Infrastructure.Services.LevelLoad;
 /// <inheritdoc cref="ILevelLoadService"/>
 public class LevelLoadService : ILevelLoadService
 {
-    private readonly IGameStateMachine _stateMachine;
+    private readonly ILevelSceneLoader _sceneLoader;
     private readonly ISaveLoadService _saveLoad;
     private readonly LevelsStorage _levelsStorage;
     private readonly ScenesData _scenesData;
@@ -23,10 +22,10 @@ public class LevelLoadService : ILevelLoadService
     private bool _homeLevelOpened;
     private LevelType _forcedNextLevel = LevelType.None;
 
-    public LevelLoadService(IGameStateMachine stateMachine, IStaticDataService staticDataService, ISaveLoadService saveLoad, SceneManager scenes, Rand random, Log log)
+    public LevelLoadService(ILevelSceneLoader sceneLoader, IStaticDataService staticDataService, ISaveLoadService saveLoad, SceneManager scenes, Rand random, Log log)
     {
         _log = log;
-        _stateMachine = stateMachine;
+        _sceneLoader = sceneLoader;
         _saveLoad = saveLoad;
         _scenes = scenes;
         _random = random;
@@ -80,7 +79,7 @@ public class LevelLoadService : ILevelLoadService
         }
 
         var meta = _levelsStorage.GetLevelData(levelIndex).metaData;
-        _stateMachine.Enter<LoadLevelState, string>(_scenesData.GetSceneName(meta.levelType));
+        _sceneLoader.LoadLevelScene(_scenesData.GetSceneName(meta.levelType));
     }
 
     public virtual void NextLevel(bool checkIncrement)
@@ -98,14 +97,14 @@ public class LevelLoadService : ILevelLoadService
         OnNextLevel?.Invoke();
         _saveLoad.SaveProgress();
         _forcedNextLevel = LevelType.None;
-        _stateMachine.Enter<LoadLevelState, string>(_scenesData.GetSceneName(nextType));
+        _sceneLoader.LoadLevelScene(_scenesData.GetSceneName(nextType));
     }
 
     public virtual void Restart()
     {
         OnRestart?.Invoke();
         _saveLoad.SaveProgress();
-        _stateMachine.Enter<LoadLevelState, string>(_scenes.ActiveSceneName);
+        _sceneLoader.LoadLevelScene(_scenes.ActiveSceneName);
     }
 
     public virtual void GoToScene(LevelType levelType)

@@ -15,8 +15,6 @@ public class AdManager : IDisposable
 
     private readonly EventsObserver _observer;
     private readonly ZarnoGamesLoger _loger;
-    private readonly Action<string, object?> _onWin;
-    private readonly Action<string, object?> _onFail;
     private bool _disposed;
 
     public AdManager(IInterstial? interstitialSystem, IRewardedAd? rewardedSystem, AdsLimiter adsLimiter, IBannerAd? bannerSystem,
@@ -28,13 +26,11 @@ public class AdManager : IDisposable
         this.bannerSystem = bannerSystem;
         _observer = observer;
         _loger = loger;
-        _onWin = (_, _) => ShowInterstitialAd("OnWinScreen");
-        _onFail = (_, _) => ShowInterstitialAd("OnLoseScreen");
         useAutoInter = settings.automaticInterOnComleteLevel;
         if (useAutoInter)
         {
-            observer.RegisterAction(AdEventsNameCreator.GetName(GameLoopEnum.Win), _onWin);
-            observer.RegisterAction(AdEventsNameCreator.GetName(GameLoopEnum.Fail), _onFail);
+            observer.RegisterAction(AdEventsNameCreator.GetName(GameLoopEnum.Win), OnWin);
+            observer.RegisterAction(AdEventsNameCreator.GetName(GameLoopEnum.Fail), OnFail);
         }
     }
 
@@ -71,10 +67,14 @@ public class AdManager : IDisposable
         _disposed = true;
         if (useAutoInter)
         {
-            _observer.RemoveAction(AdEventsNameCreator.GetName(GameLoopEnum.Win), _onWin);
-            _observer.RemoveAction(AdEventsNameCreator.GetName(GameLoopEnum.Fail), _onFail);
+            _observer.RemoveAction(AdEventsNameCreator.GetName(GameLoopEnum.Win), OnWin);
+            _observer.RemoveAction(AdEventsNameCreator.GetName(GameLoopEnum.Fail), OnFail);
         }
 
         GC.SuppressFinalize(this);
     }
+
+    private void OnWin(string label, object? value) => ShowInterstitialAd("OnWinScreen");
+
+    private void OnFail(string label, object? value) => ShowInterstitialAd("OnLoseScreen");
 }

@@ -27,9 +27,6 @@ public class AdsLimiter : IDisposable
     private readonly EventsObserver _observer;
     private readonly PreferenceStore _preferences;
     private readonly IClock _clock;
-    private readonly Action<string, object?> _onInterHiden;
-    private readonly Action<string, object?> _onRewardedHiden;
-    private readonly Action<string, object?> _onLevelStarted;
     private bool _disposed;
 
     public AdsLimiter(RemoteConfigsHandler handler, AdsSettings settings, EventsObserver observer, PreferenceStore preferences, IClock clock)
@@ -38,9 +35,6 @@ public class AdsLimiter : IDisposable
         _observer = observer;
         _preferences = preferences;
         _clock = clock;
-        _onInterHiden = OnInterHiden;
-        _onRewardedHiden = OnRewardedHiden;
-        _onLevelStarted = OnLevelStarted;
         InitValues();
         InitEvents();
         Init(handler);
@@ -97,9 +91,9 @@ public class AdsLimiter : IDisposable
 
     public virtual void InitEvents()
     {
-        _observer.RegisterAction(AdEventsNameCreator.GetName(AdTypes.Interstitial, AdActionsEnum.Hiden), _onInterHiden);
-        _observer.RegisterAction(AdEventsNameCreator.GetName(AdTypes.Rewarded, AdActionsEnum.Hiden), _onRewardedHiden);
-        _observer.RegisterAction(AdEventsNameCreator.GetName(GameLoopEnum.Start), _onLevelStarted);
+        _observer.RegisterAction(AdEventsNameCreator.GetName(AdTypes.Interstitial, AdActionsEnum.Hiden), OnInterHiden);
+        _observer.RegisterAction(AdEventsNameCreator.GetName(AdTypes.Rewarded, AdActionsEnum.Hiden), OnRewardedHiden);
+        _observer.RegisterAction(AdEventsNameCreator.GetName(GameLoopEnum.Start), OnLevelStarted);
     }
 
     public virtual bool IsFirstInterAvaliable() => useMinLevels ? curLevel >= minLevelToShowAd : PlayedTime >= minPlaytimeToShowAd;
@@ -139,9 +133,9 @@ public class AdsLimiter : IDisposable
         if (_disposed)
             return;
         _disposed = true;
-        _observer.RemoveAction(AdEventsNameCreator.GetName(AdTypes.Interstitial, AdActionsEnum.Hiden), _onInterHiden);
-        _observer.RemoveAction(AdEventsNameCreator.GetName(AdTypes.Rewarded, AdActionsEnum.Hiden), _onRewardedHiden);
-        _observer.RemoveAction(AdEventsNameCreator.GetName(GameLoopEnum.Start), _onLevelStarted);
+        _observer.RemoveAction(AdEventsNameCreator.GetName(AdTypes.Interstitial, AdActionsEnum.Hiden), OnInterHiden);
+        _observer.RemoveAction(AdEventsNameCreator.GetName(AdTypes.Rewarded, AdActionsEnum.Hiden), OnRewardedHiden);
+        _observer.RemoveAction(AdEventsNameCreator.GetName(GameLoopEnum.Start), OnLevelStarted);
         GC.SuppressFinalize(this);
     }
 

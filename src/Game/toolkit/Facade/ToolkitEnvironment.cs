@@ -22,10 +22,10 @@ public sealed class ToolkitEnvironment
     }
 
     /// <summary>
-    /// The game's environment: the world's log, preference store and resources, the system clock and the process-wide
-    /// event bus (created here with the world's log unless something made it earlier).
+    /// The game's environment: the world's log (written to in development builds), preference store and resources, the
+    /// system clock and the process-wide event bus (created here with the world's log unless something made it earlier).
     /// </summary>
-    public ToolkitEnvironment(World world) : this(world, new ZarnoGamesLoger(world.Log))
+    public ToolkitEnvironment(World world) : this(world, new ZarnoGamesLoger(world.Log, world.DevelopmentBuild))
     {
     }
 

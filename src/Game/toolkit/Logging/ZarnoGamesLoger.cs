@@ -3,32 +3,30 @@ using Engine.Core;
 namespace Zarno.ZarnoToolKit.Runtime;
 
 /// <summary>
-/// The toolkit's logger. Writes to the engine log in development builds; release builds discard every message
-/// unless a logger is made with <c>enabled: true</c> explicitly.
+/// The toolkit's logger. The game's logger writes to the engine log in development builds only (see
+/// <see cref="World.DevelopmentBuild"/>); a disabled logger discards every message.
 /// </summary>
 public class ZarnoGamesLoger
 {
-#if DEBUG
-    public const bool EnabledByDefault = true;
-#else
-    public const bool EnabledByDefault = false;
-#endif
-
     private static ZarnoGamesLoger? _default;
     private readonly Log _log;
 
-    public ZarnoGamesLoger(Log log, bool enabled = EnabledByDefault)
+    public ZarnoGamesLoger(Log log, bool enabled)
     {
         _log = log;
         Enabled = enabled;
     }
 
     /// <summary>
-    /// Logger of the process-wide accessors used before the game hands the toolkit its own log; writes to the console.
+    /// Logger of the process-wide accessors used before the game hands the toolkit its own log; reports their misuse
+    /// on the console.
     /// </summary>
     public static ZarnoGamesLoger Default => _default ??= CreateConsoleLoger();
 
     public bool Enabled { get; }
+
+    /// <summary>Forgets the process-wide logger, so a new game in the same process makes its own.</summary>
+    internal static void ResetDefault() => _default = null;
 
     public virtual void DebugLog(string message)
     {
@@ -48,6 +46,6 @@ public class ZarnoGamesLoger
     {
         var log = new Log();
         log.AddSink(new ConsoleLogSink());
-        return new ZarnoGamesLoger(log);
+        return new ZarnoGamesLoger(log, enabled: true);
     }
 }

@@ -15,23 +15,14 @@ public class UserConsentUI : Component
     protected string link = "";
     protected Action? callback;
 
-    private readonly Action _onContinuePressed;
-    private readonly Action _onPrivacyPolicyPressed;
-
-    public UserConsentUI()
-    {
-        _onContinuePressed = OnContinuePressed;
-        _onPrivacyPolicyPressed = OnPrivacyPolicyPressed;
-    }
-
     public virtual void SetUp(string link, Action? callback)
     {
         this.link = link;
         this.callback = callback;
         // A second set-up must not make one press count twice.
         RemoveButtonHandlers();
-        @continue?.AddListener(_onContinuePressed);
-        privacyPolicy?.AddListener(_onPrivacyPolicyPressed);
+        @continue?.AddListener(OnContinuePressed);
+        privacyPolicy?.AddListener(OnPrivacyPolicyPressed);
     }
 
     public virtual void OnContinuePressed()
@@ -50,7 +41,7 @@ public class UserConsentUI : Component
 
     private void RemoveButtonHandlers()
     {
-        @continue?.RemoveListener(_onContinuePressed);
-        privacyPolicy?.RemoveListener(_onPrivacyPolicyPressed);
+        @continue?.RemoveListener(OnContinuePressed);
+        privacyPolicy?.RemoveListener(OnPrivacyPolicyPressed);
     }
 }

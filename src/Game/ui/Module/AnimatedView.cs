@@ -24,10 +24,6 @@ public abstract class AnimatedView : Component
     /// <summary>The hide-state behaviours this view listens to while shown.</summary>
     public readonly List<HideState> hideStates = [];
 
-    private readonly Action _beginShow;
-    private readonly Action _endShow;
-    private readonly Action _beginHide;
-    private readonly Action _endHide;
     private Action<AnimatedView>? _showBeginCallback;
     private Action<AnimatedView>? _showEndCallback;
     private Action<AnimatedView>? _hideBeginCallback;
@@ -37,14 +33,6 @@ public abstract class AnimatedView : Component
     private bool _hiding;
     private bool _blocksInput;
     private bool _warnedWithoutStates;
-
-    protected AnimatedView()
-    {
-        _beginShow = BeginShow;
-        _endShow = EndShow;
-        _beginHide = BeginHide;
-        _endHide = EndHide;
-    }
 
     public event Action<AnimatedView>? OnShowBegin;
 
@@ -156,8 +144,10 @@ public abstract class AnimatedView : Component
 
     public void SetHideEndCallback(Action<AnimatedView>? callback) => _hideEndCallback = callback;
 
-    /// <summary>What the view does with the data given at show time.</summary>
-    protected abstract void OnDataSet(object? dataToSet);
+    /// <summary>What the view does with the data given at show time; most views take none.</summary>
+    protected virtual void OnDataSet(object? dataToSet)
+    {
+    }
 
     protected void BeginShow()
     {
@@ -246,15 +236,15 @@ public abstract class AnimatedView : Component
         foreach (var state in showStates)
         {
             state.animator = mainAnimator;
-            state.OnStateEntered += _beginShow;
-            state.OnStateExited += _endShow;
+            state.OnStateEntered += BeginShow;
+            state.OnStateExited += EndShow;
         }
 
         foreach (var state in hideStates)
         {
             state.animator = mainAnimator;
-            state.OnHideBegin += _beginHide;
-            state.OnHideEnd += _endHide;
+            state.OnHideBegin += BeginHide;
+            state.OnHideEnd += EndHide;
         }
     }
 
@@ -262,14 +252,14 @@ public abstract class AnimatedView : Component
     {
         foreach (var state in showStates)
         {
-            state.OnStateEntered -= _beginShow;
-            state.OnStateExited -= _endShow;
+            state.OnStateEntered -= BeginShow;
+            state.OnStateExited -= EndShow;
         }
 
         foreach (var state in hideStates)
         {
-            state.OnHideBegin -= _beginHide;
-            state.OnHideEnd -= _endHide;
+            state.OnHideBegin -= BeginHide;
+            state.OnHideEnd -= EndHide;
         }
 
         showStates.Clear();

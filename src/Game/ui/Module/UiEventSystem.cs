@@ -17,6 +17,13 @@ public static class UiEventSystem
     /// <summary>The scene's event system found by <see cref="Initialize"/>, if any.</summary>
     public static SceneEventSystem? EventSystem => _eventSystem;
 
+    /// <summary>Forgets the handlers and the event system, so a new game in the same process starts unblocked.</summary>
+    internal static void Reset()
+    {
+        Handlers.Clear();
+        _eventSystem = null;
+    }
+
     /// <summary>Starts with no handlers and finds the scene's event system; without one, blocking has no effect.</summary>
     public static void Initialize(World world)
     {

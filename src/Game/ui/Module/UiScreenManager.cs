@@ -23,13 +23,13 @@ public sealed class UiScreenManager : Component
     public ViewsStorage? viewsStorage;
 
     private readonly List<AnimatedScreen> _activeScreens = [];
-    private readonly Action<AnimatedView> _onScreenHidden;
     private GameObject? _createdEventSystem;
-
-    public UiScreenManager() => _onScreenHidden = OnScreenHidden;
 
     /// <summary>The live manager, or null before one is created and after it is destroyed.</summary>
     public static UiScreenManager? Instance => _instance is { IsDestroyed: false } instance ? instance : null;
+
+    /// <summary>Forgets the manager, so a new game in the same process makes its own.</summary>
+    internal static void ResetInstance() => _instance = null;
 
     public Camera? UiCamera => uiCamera;
 
@@ -61,7 +61,7 @@ public sealed class UiScreenManager : Component
 
         copy.GameObject.SetActive(false);
         _activeScreens.Add(copy);
-        copy.OnHideEnd += _onScreenHidden;
+        copy.OnHideEnd += OnScreenHidden;
         copy.SetData(data);
         copy.Initialize();
         ViewsSorter.OnViewShowed(copy);
@@ -196,7 +196,7 @@ public sealed class UiScreenManager : Component
     private void OnScreenHidden(AnimatedView view)
     {
         var screen = (AnimatedScreen)view;
-        screen.OnHideEnd -= _onScreenHidden;
+        screen.OnHideEnd -= OnScreenHidden;
         ViewsSorter.OnViewHided(screen);
         _activeScreens.Remove(screen);
         screen.Deinitialize();

@@ -20,27 +20,11 @@ public class UISpawnerService : IUISpawnerService
 {
     private readonly ILevelLoadService _levelLoadService;
     private readonly IScreens _screens;
-    private readonly Action _forwardStartGame;
-    private readonly Action _forwardRatingFinished;
-    private readonly Action _forwardLoseGotChance;
-    private readonly Action _forwardLoseRevive;
-    private readonly Action _forwardFinishDialog;
-    private readonly Action _forwardContinueReady;
-    private readonly Action _forwardMoneyPanelHide;
-    private readonly Action _forwardRewardGot;
 
     public UISpawnerService(ILevelLoadService levelLoadService, IScreens screens)
     {
         _levelLoadService = levelLoadService;
         _screens = screens;
-        _forwardStartGame = () => StartGameTriggered?.Invoke();
-        _forwardRatingFinished = () => OnRatingFinished?.Invoke();
-        _forwardLoseGotChance = () => OnLoseGotChance?.Invoke();
-        _forwardLoseRevive = () => OnLoseRevive?.Invoke();
-        _forwardFinishDialog = () => OnFinishDialog?.Invoke();
-        _forwardContinueReady = () => OnContinueReady?.Invoke();
-        _forwardMoneyPanelHide = () => OnMoneyPanelHide?.Invoke();
-        _forwardRewardGot = () => OnRewardGot?.Invoke();
         _levelLoadService.OnRestart += OnSceneChange;
         _levelLoadService.OnNextLevel += OnSceneChange;
     }
@@ -78,9 +62,9 @@ public class UISpawnerService : IUISpawnerService
         _screens.HideScreenImmediately(ScreenKeys.Lose);
         if (_screens.ShowScreen(ScreenKeys.Win) is not WinScreen win)
             return;
-        win.OnFinishDialog += _forwardFinishDialog;
-        win.OnContinueBtnClick += _forwardContinueReady;
-        win.OnMoneyPanelPassed += _forwardMoneyPanelHide;
+        win.OnFinishDialog += ForwardFinishDialog;
+        win.OnContinueBtnClick += ForwardContinueReady;
+        win.OnMoneyPanelPassed += ForwardMoneyPanelHide;
     }
 
     /// <summary>Shows the lose screen with the cause as its data.</summary>
@@ -89,8 +73,8 @@ public class UISpawnerService : IUISpawnerService
         _screens.HideScreenImmediately(ScreenKeys.Ingame);
         if (_screens.ShowScreen(ScreenKeys.Lose, loseCause) is not LoseScreen lose)
             return;
-        lose.OnGotChance += _forwardLoseGotChance;
-        lose.OnRevive += _forwardLoseRevive;
+        lose.OnGotChance += ForwardLoseGotChance;
+        lose.OnRevive += ForwardLoseRevive;
     }
 
     /// <summary>A fresh in-game screen, above the lose screen that hides itself.</summary>
@@ -99,13 +83,13 @@ public class UISpawnerService : IUISpawnerService
     public virtual void ShowMainMenuScreen()
     {
         if (_screens.ShowScreen(ScreenKeys.MainMenu) is MainMenuScreen menu)
-            menu.TriggerStartGame += _forwardStartGame;
+            menu.TriggerStartGame += ForwardStartGame;
     }
 
     public virtual void ShowInGameScreen()
     {
         if (_screens.ShowScreen(ScreenKeys.Ingame) is InGameScreen inGame)
-            inGame.OnRatingFinishDisplay += _forwardRatingFinished;
+            inGame.OnRatingFinishDisplay += ForwardRatingFinished;
     }
 
     public virtual void ShowShopMenuScreen()
@@ -119,7 +103,7 @@ public class UISpawnerService : IUISpawnerService
     public virtual void ShowRewardScreen()
     {
         if (_screens.ShowScreen(ScreenKeys.RewardScreen) is RewardScreen reward)
-            reward.OnRewardGot += _forwardRewardGot;
+            reward.OnRewardGot += ForwardRewardGot;
         OnSwitchRewardScreen?.Invoke(true);
     }
 
@@ -157,4 +141,20 @@ public class UISpawnerService : IUISpawnerService
     public void HideWinScreen() => _screens.HideScreenImmediately(ScreenKeys.Win);
 
     private void OnSceneChange() => _screens.HideAllScreensImmediately();
+
+    private void ForwardStartGame() => StartGameTriggered?.Invoke();
+
+    private void ForwardRatingFinished() => OnRatingFinished?.Invoke();
+
+    private void ForwardLoseGotChance() => OnLoseGotChance?.Invoke();
+
+    private void ForwardLoseRevive() => OnLoseRevive?.Invoke();
+
+    private void ForwardFinishDialog() => OnFinishDialog?.Invoke();
+
+    private void ForwardContinueReady() => OnContinueReady?.Invoke();
+
+    private void ForwardMoneyPanelHide() => OnMoneyPanelHide?.Invoke();
+
+    private void ForwardRewardGot() => OnRewardGot?.Invoke();
 }

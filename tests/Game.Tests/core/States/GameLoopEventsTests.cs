@@ -57,7 +57,7 @@ public sealed class GameLoopEventsTests
     [Fact]
     public void The_loop_forwards_the_players_pauses_and_a_second_loss_is_ignored()
     {
-        using var game = Started();
+        using var game = Started(development: true);
         var moves = new List<bool>();
         var losses = 0;
         EventBus.OnPlayerMoveChange += moves.Add;
@@ -112,9 +112,9 @@ public sealed class GameLoopEventsTests
         Assert.DoesNotContain(game.Game.Log.Messages(LogLevel.Info), m => m.Contains("] LevelStart with", StringComparison.Ordinal));
     }
 
-    private static PlayLoopGame Started()
+    private static PlayLoopGame Started(bool development = false)
     {
-        var game = new PlayLoopGame();
+        var game = new PlayLoopGame(development: development);
         game.DismissGuide();
         game.PressDown(game.Shown(game.Screen<MainMenuScreen>(ScreenKeys.MainMenu)).startBtn!);
         return game;

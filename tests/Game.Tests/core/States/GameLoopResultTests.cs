@@ -98,10 +98,21 @@ public sealed class GameLoopResultTests
         Assert.Equal([ScreenKeys.Win], game.ActiveKeys);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_win_button_shows_in_development_builds_only(bool development)
+    {
+        using var game = Running(RivalLevel, development);
+        var inGame = game.Shown(game.Screen<InGameScreen>(ScreenKeys.Ingame));
+
+        Assert.Equal(development, inGame.cheatBtn!.GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_debug_win_button_wins_at_once_and_continuing_loads_the_next_level()
     {
-        using var game = Running(RivalLevel);
+        using var game = Running(RivalLevel, development: true);
         var inGame = game.Shown(game.Screen<InGameScreen>(ScreenKeys.Ingame));
         Assert.True(inGame.cheatBtn!.GameObject.ActiveInHierarchy);
 
@@ -167,9 +178,9 @@ public sealed class GameLoopResultTests
     }
 
     /// <summary>The game on catalogue level <paramref name="level"/>, past the guide, with the run started.</summary>
-    private static PlayLoopGame Running(int level)
+    private static PlayLoopGame Running(int level, bool development = false)
     {
-        var game = new PlayLoopGame();
+        var game = new PlayLoopGame(development: development);
         game.DismissGuide();
         if (level != 0)
             game.GoToLevel(level);

@@ -59,7 +59,7 @@ public sealed class GameLoopStartTests
     [Fact]
     public void The_start_acts_on_touch_down_once_shows_the_run_screen_and_reports_the_level_start()
     {
-        using var game = new PlayLoopGame();
+        using var game = new PlayLoopGame(development: true);
         game.DismissGuide();
         GameHost.Service<ILevelLoadService>().NextLevel(true);
         game.Game.StepUntilNextLevel();

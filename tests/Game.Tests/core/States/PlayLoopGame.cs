@@ -22,10 +22,12 @@ internal sealed class PlayLoopGame : IDisposable
     public const float FrameSeconds = 1f / 60f;
 
     /// <param name="realPlayer">Plays with the game's own runner instead of <see cref="ScriptedPlayer"/>.</param>
-    public PlayLoopGame(PreferenceStore? preferences = null, bool offline = false, bool realPlayer = false)
+    /// <param name="development">Whether the game runs as a development build (win button, toolkit log lines).</param>
+    public PlayLoopGame(PreferenceStore? preferences = null, bool offline = false, bool realPlayer = false, bool development = false)
     {
         Game = new GameHost(preferences, world =>
         {
+            world.DevelopmentBuild = development;
             world.Platform.IsNetworkReachable = !offline;
             if (!realPlayer)
                 ScriptedPlayer.Register(world);

@@ -85,7 +85,8 @@ public sealed class MoveHelperTests : IDisposable
         Assert.Equal([true, false], swims);
         Assert.Equal(0, _f.Animator.CurrentMoveIndex);
         _f.Host.StepUntil(() => _f.Movement.IsMoving, 90);
-        Assert.Equal(zone.EndPoint.Z + 5f, _f.Root.Position.Z, 1);
+        // Tweens run before path followers, so in the frame the jump lands she already runs one frame on.
+        Assert.Equal(zone.EndPoint.Z + 5f + _f.Movement.forwardSpeed / 60f, _f.Root.Position.Z, 1);
         Assert.Equal(0f, _f.Root.Position.Y, 2);
     }
 

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Hosting;
 using Infrastructure.Services.LevelLoad;
 using Infrastructure.Services.SaveLoad;
-using Infrastructure.States;
 using SO.GlobalSettings;
 using SO.LevelBuilder;
 
@@ -12,7 +11,7 @@ namespace Game.Tests.StaticData;
 public sealed class LevelLoadServiceTests
 {
     private readonly World _world = new();
-    private readonly RecordingStateMachine _machine = new();
+    private readonly RecordingSceneLoader _machine = new();
     private readonly CountingSaveLoad _saveLoad = new();
     private readonly TestStaticData _data = new()
     {
@@ -145,14 +144,11 @@ public sealed class LevelLoadServiceTests
         return written;
     }
 
-    private sealed class RecordingStateMachine : IGameStateMachine
+    private sealed class RecordingSceneLoader : ILevelSceneLoader
     {
         public List<string> Loaded { get; } = [];
 
-        public void Enter<TState>() where TState : class, IState => throw new InvalidOperationException(typeof(TState).Name);
-
-        public void Enter<TState, TPayload>(TPayload payload) where TState : class, IPayloadedState<TPayload> =>
-            Loaded.Add(typeof(TState) == typeof(LoadLevelState) ? payload!.ToString()! : typeof(TState).Name);
+        public void LoadLevelScene(string sceneName) => Loaded.Add(sceneName);
     }
 
     private sealed class CountingSaveLoad : ISaveLoadService

@@ -170,10 +170,6 @@ public sealed class ScreenManagerTests
     {
         public override string ScreenKey => "A";
 
-        protected override void OnDataSet(object? dataToSet)
-        {
-        }
-
         protected override void InitializeButtons()
         {
         }

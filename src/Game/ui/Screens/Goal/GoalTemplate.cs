@@ -1,5 +1,4 @@
 using System.Numerics;
-using Content.Characters;
 using Engine.Core;
 using Engine.UI;
 using SO.LevelBuilder;
@@ -15,6 +14,9 @@ namespace UI.Screens.Goal;
 /// </summary>
 public static class GoalTemplate
 {
+    /// <summary>Template of the figure shown in the goal card: a runner in the player's look, registered with the characters.</summary>
+    public const string FigureTemplate = "UI/Goal Figure";
+
     public const string Name = "UI/Goal";
 
     public static readonly Vector2 OutfitSize = new(640f, 700f);
@@ -49,9 +51,7 @@ public static class GoalTemplate
         // The preview fills the card below its title, so it follows the card into the corner.
         var previewRect = holder.CreateChild("Preview");
         previewRect.Fill(16f, 16f, 16f, 84f);
-        var model = RunnerModel.Build(world, "Goal Figure", RunnerModel.PlayerLook);
-        RunnerLookRig.Attach(model, player: false, saver: null);
-        model.Transform.SetParent(previewRect.Transform, worldPositionStays: false);
+        var model = world.Templates.Instantiate(FigureTemplate, previewRect.Transform);
         var preview = previewRect.GameObject.AddComponent(new PlayerGoalUI { playerModel = model });
 
         var menu = holder.CreateChild("MenuContent");

@@ -22,14 +22,11 @@ public class GuideScreen : AnimatedScreen
     /// <summary>Seconds before the buttons appear.</summary>
     public float activateTime = 2.5f;
 
-    private readonly Action _onClose;
     private IUISpawnerService? _uiSpawner;
     private KeyBindings? _keyBindings;
     private bool _buttonsOn;
     private bool _activated;
     private bool _closed;
-
-    public GuideScreen() => _onClose = Close;
 
     public override string ScreenKey => ScreenKeys.GuideScreen;
 
@@ -61,30 +58,26 @@ public class GuideScreen : AnimatedScreen
             Close();
     }
 
-    protected override void OnDataSet(object? dataToSet)
-    {
-    }
-
     protected override void InitializeButtons()
     {
         _buttonsOn = true;
         if (closeBtn is not null)
-            closeBtn.OnClick += _onClose;
+            closeBtn.OnClick += Close;
         if (backBtn is not null)
-            backBtn.OnClick += _onClose;
+            backBtn.OnClick += Close;
         if (skipBtn is not null)
-            skipBtn.OnClick += _onClose;
+            skipBtn.OnClick += Close;
     }
 
     protected override void DeinitializeButtons()
     {
         _buttonsOn = false;
         if (closeBtn is not null)
-            closeBtn.OnClick -= _onClose;
+            closeBtn.OnClick -= Close;
         if (backBtn is not null)
-            backBtn.OnClick -= _onClose;
+            backBtn.OnClick -= Close;
         if (skipBtn is not null)
-            skipBtn.OnClick -= _onClose;
+            skipBtn.OnClick -= Close;
     }
 
     private void Activate()

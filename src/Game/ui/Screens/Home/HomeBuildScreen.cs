@@ -25,6 +25,7 @@ public class HomeBuildScreen : AnimatedScreen
 
     private ILevelLoadService? _levelLoadService;
     private IMoneyService? _moneyService;
+    private MoneyCounter? _money;
     private IUISpawnerService? _uiSpawnerService;
     private ISDKService? _sdkService;
     private bool _done;
@@ -41,9 +42,9 @@ public class HomeBuildScreen : AnimatedScreen
 
     protected override void Start()
     {
-        SetMoney(_moneyService!.Money);
-        _moneyService.OnMoneyUpdate += OnMoneyUpdate;
-        _moneyService.OnAddWithEffect += OnAddWithEffect;
+        _money = new MoneyCounter(moneyCounter, _moneyService!, MoneyPunchSeconds);
+        _money.Bind();
+        _moneyService!.OnAddWithEffect += OnAddWithEffect;
         _uiSpawnerService!.OnHomeUpgradeScreenShow += OnUpgradeScreenShow;
     }
 
@@ -51,7 +52,7 @@ public class HomeBuildScreen : AnimatedScreen
     {
         if (_moneyService is not null)
         {
-            _moneyService.OnMoneyUpdate -= OnMoneyUpdate;
+            _money?.Unbind();
             _moneyService.OnAddWithEffect -= OnAddWithEffect;
         }
 
@@ -60,9 +61,6 @@ public class HomeBuildScreen : AnimatedScreen
         base.OnDestroy();
     }
 
-    protected override void OnDataSet(object? dataToSet)
-    {
-    }
 
     protected override void InitializeButtons()
     {
@@ -87,20 +85,7 @@ public class HomeBuildScreen : AnimatedScreen
         World.Platform.Haptics.Selection();
     }
 
-    private void OnMoneyUpdate(float money)
-    {
-        SetMoney(money);
-        if (moneyCounter is not null)
-            AnimateHelper.PunchScale(moneyCounter.Transform, MoneyPunchSeconds, AnimateHelper.PunchStrength);
-    }
-
     private void OnAddWithEffect(float balanceBefore) => moneyParticles?.Play();
 
     private void OnUpgradeScreenShow() => joystick?.ResetJoystick();
-
-    private void SetMoney(float money)
-    {
-        if (moneyCounter is not null)
-            moneyCounter.Value = money.ToUiFormat();
-    }
 }

@@ -50,8 +50,8 @@ public class HomeItemUpgradeScreen : AnimatedScreen
     {
         // The models are drawn under the interface: the markers' labels would stand in front of them.
         WorldLabel.HideAll(World, true);
-        if (moneyCounter is not null && _moneyService is not null)
-            moneyCounter.Value = _moneyService.Money.ToUiFormat();
+        if (_moneyService is not null)
+            new MoneyCounter(moneyCounter, _moneyService).Show();
         if (_upgradeData is { } offer)
         {
             ShowModel(currentItemHolder, offer, offer.upgradeIndex);

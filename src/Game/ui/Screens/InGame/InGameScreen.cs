@@ -40,15 +40,6 @@ public class InGameScreen : AnimatedScreen
     public string petInGameTemplate = "";
     public Button? cheatBtn;
 
-    private readonly Action _onRetry;
-    private readonly Action _onCheat;
-    private readonly Action<float> _onMoneyUpdate;
-    private readonly Action _onFinish;
-    private readonly Action _onMakeup;
-    private readonly Action<float> _onMoneyLabel;
-    private readonly Action _onRatingEnd;
-    private readonly Action<Vector3> _onDisplayRating;
-    private readonly Action _onMakeupDone;
     private RatingUI? _rating;
     private GoalUI? _goal;
     private PetInGameUI? _petInGameUI;
@@ -57,33 +48,17 @@ public class InGameScreen : AnimatedScreen
     private IPlayerLookEvents? _builder;
     private ILevelLoadService? _levelLoadService;
     private IMoneyService? _moneyService;
+    private MoneyCounter? _money;
     private ISDKService? _sdkService;
     private LevelMetaData _levelMeta;
-
-    public InGameScreen()
-    {
-        _onRetry = OnRetry;
-        _onCheat = EventBus.RaiseTriggerWin;
-        _onMoneyUpdate = OnMoneyUpdate;
-        _onFinish = OnFinish;
-        _onMakeup = OpenMakeup;
-        _onMoneyLabel = SpawnMoneyLabel;
-        _onRatingEnd = () => OnRatingFinishDisplay?.Invoke();
-        _onDisplayRating = point => _goal?.PositionateForRating(point);
-        _onMakeupDone = OnMakeupDone;
-    }
 
     /// <summary>The rating (or the pet's result) has been shown; the play loop decides the level.</summary>
     public event Action? OnRatingFinishDisplay;
 
     public override string ScreenKey => ScreenKeys.Ingame;
 
-    /// <summary>Whether this build shows the button that wins at once.</summary>
-#if DEBUG
-    public static bool ShowsCheatButton => true;
-#else
-    public static bool ShowsCheatButton => false;
-#endif
+    /// <summary>Whether the button that wins at once shows: in development builds only.</summary>
+    public bool ShowsCheatButton => World.DevelopmentBuild;
 
     public GoalUI? Goal => _goal;
 
@@ -108,60 +83,55 @@ public class InGameScreen : AnimatedScreen
             uiEffects.Initialize(mainCanvas);
         if (levelLabel is not null)
             levelLabel.Value = MainMenu.MainMenuScreen.LevelPrefix + _levelLoadService!.LevelLoopIndex;
-        SetMoneyText(_moneyService!.Money);
         cheatBtn?.GameObject.SetActive(ShowsCheatButton);
         SpawnPanels();
-        _moneyService.OnMoneyUpdate += _onMoneyUpdate;
-        EventBus.OnFinish += _onFinish;
+        _money = new MoneyCounter(moneyCounter, _moneyService!, MoneyPunchSeconds);
+        _money.Bind();
+        EventBus.OnFinish += OnFinish;
         if (_player is not null)
         {
-            _player.OnMoneyCollect += _onMoneyLabel;
+            _player.OnMoneyCollect += SpawnMoneyLabel;
             _builder = _player.Builder;
         }
 
         if (_builder is not null)
         {
-            _builder.OnMakeup += _onMakeup;
-            _builder.OnCollectReward += _onMoneyLabel;
+            _builder.OnMakeup += OpenMakeup;
+            _builder.OnCollectReward += SpawnMoneyLabel;
         }
     }
 
     protected override void OnDestroy()
     {
-        if (_moneyService is not null)
-            _moneyService.OnMoneyUpdate -= _onMoneyUpdate;
-        EventBus.OnFinish -= _onFinish;
+        _money?.Unbind();
+        EventBus.OnFinish -= OnFinish;
         if (_player is not null)
-            _player.OnMoneyCollect -= _onMoneyLabel;
+            _player.OnMoneyCollect -= SpawnMoneyLabel;
         if (_builder is not null)
         {
-            _builder.OnMakeup -= _onMakeup;
-            _builder.OnCollectReward -= _onMoneyLabel;
+            _builder.OnMakeup -= OpenMakeup;
+            _builder.OnCollectReward -= SpawnMoneyLabel;
         }
 
         if (_makeupUI is not null)
-            _makeupUI.OnDeactivate -= _onMakeupDone;
+            _makeupUI.OnDeactivate -= OnMakeupDone;
         base.OnDestroy();
-    }
-
-    protected override void OnDataSet(object? dataToSet)
-    {
     }
 
     protected override void InitializeButtons()
     {
         if (retryBtn is not null)
-            retryBtn.OnClick += _onRetry;
+            retryBtn.OnClick += OnRetry;
         if (cheatBtn is not null)
-            cheatBtn.OnClick += _onCheat;
+            cheatBtn.OnClick += EventBus.RaiseTriggerWin;
     }
 
     protected override void DeinitializeButtons()
     {
         if (retryBtn is not null)
-            retryBtn.OnClick -= _onRetry;
+            retryBtn.OnClick -= OnRetry;
         if (cheatBtn is not null)
-            cheatBtn.OnClick -= _onCheat;
+            cheatBtn.OnClick -= EventBus.RaiseTriggerWin;
     }
 
     private void SpawnPanels()
@@ -176,15 +146,15 @@ public class InGameScreen : AnimatedScreen
                 _rating = Spawn<RatingUI>(ratingTemplate, "rating");
                 if (_rating is not null)
                 {
-                    _rating.OnFinishDisplay += _onRatingEnd;
-                    _rating.OnDisplayRating += _onDisplayRating;
+                    _rating.OnFinishDisplay += OnRatingEnd;
+                    _rating.OnDisplayRating += OnDisplayRating;
                 }
 
                 break;
             case LevelType.PetGrow or LevelType.PetCustomize:
                 _petInGameUI = Spawn<PetInGameUI>(petInGameTemplate, "pet");
                 if (_petInGameUI is not null)
-                    _petInGameUI.OnFinishProgressDisplay += _onRatingEnd;
+                    _petInGameUI.OnFinishProgressDisplay += OnRatingEnd;
                 break;
         }
     }
@@ -205,19 +175,6 @@ public class InGameScreen : AnimatedScreen
     }
 
     private void OnFinish() => _rating?.DisplayRating();
-
-    private void OnMoneyUpdate(float money)
-    {
-        SetMoneyText(money);
-        if (moneyCounter is not null)
-            AnimateHelper.PunchScale(moneyCounter.Transform, MoneyPunchSeconds, AnimateHelper.PunchStrength);
-    }
-
-    private void SetMoneyText(float money)
-    {
-        if (moneyCounter is not null)
-            moneyCounter.Value = money.ToUiFormat();
-    }
 
     private void SpawnMoneyLabel(float amount)
     {
@@ -246,7 +203,7 @@ public class InGameScreen : AnimatedScreen
             return;
         }
 
-        _makeupUI.OnDeactivate += _onMakeupDone;
+        _makeupUI.OnDeactivate += OnMakeupDone;
         _makeupUI.Activate(_builder);
         SetRunControlsVisible(false);
     }
@@ -254,7 +211,7 @@ public class InGameScreen : AnimatedScreen
     private void OnMakeupDone()
     {
         if (_makeupUI is not null)
-            _makeupUI.OnDeactivate -= _onMakeupDone;
+            _makeupUI.OnDeactivate -= OnMakeupDone;
         _makeupUI = null;
         SetRunControlsVisible(true);
     }
@@ -271,4 +228,8 @@ public class InGameScreen : AnimatedScreen
         _sdkService!.ShowInterstitial(PlacementID.ReturnToMenu);
         _levelLoadService!.Restart();
     }
+
+    private void OnRatingEnd() => OnRatingFinishDisplay?.Invoke();
+
+    private void OnDisplayRating(Vector3 point) => _goal?.PositionateForRating(point);
 }

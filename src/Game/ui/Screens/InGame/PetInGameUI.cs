@@ -15,11 +15,8 @@ public class PetInGameUI : Component
 
     public Text? progressText;
 
-    private readonly Action _onFinish;
     private IRatingSystem? _ratingSystem;
     private Tween _count;
-
-    public PetInGameUI() => _onFinish = OnFinish;
 
     /// <summary>The count has reached the pet's result.</summary>
     public event Action? OnFinishProgressDisplay;
@@ -29,12 +26,12 @@ public class PetInGameUI : Component
     protected override void Start()
     {
         Setup();
-        EventBus.OnFinish += _onFinish;
+        EventBus.OnFinish += OnFinish;
     }
 
     protected override void OnDestroy()
     {
-        EventBus.OnFinish -= _onFinish;
+        EventBus.OnFinish -= OnFinish;
         _count.Kill();
     }
 

@@ -29,22 +29,12 @@ public class LoseScreen : AnimatedScreen
     /// <summary>Shown under the advert buttons while no advert can be shown.</summary>
     public Text? rewardUnavailable;
 
-    private readonly Action _onRetry;
-    private readonly Action _onGetChance;
-    private readonly Action _onRevive;
     private LevelMetaData _levelMeta;
     private ISoundsService? _soundsService;
     private ILevelLoadService? _levelLoadService;
     private IStaticDataService? _staticDataService;
     private ISDKService? _sdkService;
     private bool _answered;
-
-    public LoseScreen()
-    {
-        _onRetry = OnRetry;
-        _onGetChance = OnGetChance;
-        _onRevive = OnReviveClick;
-    }
 
     /// <summary>The advert was watched: the loss becomes a win.</summary>
     public event Action? OnGotChance;
@@ -99,21 +89,21 @@ public class LoseScreen : AnimatedScreen
     protected override void InitializeButtons()
     {
         if (retryBtn is not null)
-            retryBtn.OnClick += _onRetry;
+            retryBtn.OnClick += OnRetry;
         if (getChanceBtn is not null)
-            getChanceBtn.OnClick += _onGetChance;
+            getChanceBtn.OnClick += OnGetChance;
         if (reviveBtn is not null)
-            reviveBtn.OnClick += _onRevive;
+            reviveBtn.OnClick += OnReviveClick;
     }
 
     protected override void DeinitializeButtons()
     {
         if (retryBtn is not null)
-            retryBtn.OnClick -= _onRetry;
+            retryBtn.OnClick -= OnRetry;
         if (getChanceBtn is not null)
-            getChanceBtn.OnClick -= _onGetChance;
+            getChanceBtn.OnClick -= OnGetChance;
         if (reviveBtn is not null)
-            reviveBtn.OnClick -= _onRevive;
+            reviveBtn.OnClick -= OnReviveClick;
     }
 
     private void OnRetry()

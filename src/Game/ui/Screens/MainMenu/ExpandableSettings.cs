@@ -32,26 +32,10 @@ public class ExpandableSettings : Component
     public Button? keysBtn;
     public KeyBindingsPanel? keysPanel;
 
-    private readonly Action _onSettingsClick;
-    private readonly Action<bool> _onSound;
-    private readonly Action<bool> _onMusic;
-    private readonly Action<bool> _onHaptics;
-    private readonly Action<bool> _onMotion;
-    private readonly Action _onKeys;
     private bool _isExpanded;
     private Tween _expandSequence;
     private ISettingsService? _settingsService;
     private ISoundsService? _soundsService;
-
-    public ExpandableSettings()
-    {
-        _onSettingsClick = TogglePanel;
-        _onSound = on => SwitchSound(on, atStart: false);
-        _onMusic = on => SwitchMusic(on, atStart: false);
-        _onHaptics = on => SwitchHaptics(on, atStart: false);
-        _onMotion = on => SwitchMotion(on, atStart: false);
-        _onKeys = ShowKeys;
-    }
 
     public bool IsExpanded => _isExpanded;
 
@@ -67,13 +51,13 @@ public class ExpandableSettings : Component
     protected override void Start()
     {
         if (settingsBtn is not null)
-            settingsBtn.OnClick += _onSettingsClick;
-        Subscribe(soundSetting, _onSound);
-        Subscribe(musicSetting, _onMusic);
-        Subscribe(hapticSetting, _onHaptics);
-        Subscribe(motionSetting, _onMotion);
+            settingsBtn.OnClick += TogglePanel;
+        Subscribe(soundSetting, OnSound);
+        Subscribe(musicSetting, OnMusic);
+        Subscribe(hapticSetting, OnHaptics);
+        Subscribe(motionSetting, OnMotion);
         if (keysBtn is not null)
-            keysBtn.OnClick += _onKeys;
+            keysBtn.OnClick += ShowKeys;
         var settings = _settingsService!;
         soundSetting.toggle?.SetIsOnWithoutNotify(settings.AudioOn);
         musicSetting.toggle?.SetIsOnWithoutNotify(settings.MusicOn);
@@ -93,13 +77,13 @@ public class ExpandableSettings : Component
     protected override void OnDestroy()
     {
         if (settingsBtn is not null)
-            settingsBtn.OnClick -= _onSettingsClick;
-        Unsubscribe(soundSetting, _onSound);
-        Unsubscribe(musicSetting, _onMusic);
-        Unsubscribe(hapticSetting, _onHaptics);
-        Unsubscribe(motionSetting, _onMotion);
+            settingsBtn.OnClick -= TogglePanel;
+        Unsubscribe(soundSetting, OnSound);
+        Unsubscribe(musicSetting, OnMusic);
+        Unsubscribe(hapticSetting, OnHaptics);
+        Unsubscribe(motionSetting, OnMotion);
         if (keysBtn is not null)
-            keysBtn.OnClick -= _onKeys;
+            keysBtn.OnClick -= ShowKeys;
     }
 
     private static void Subscribe(SettingOption option, Action<bool> handler)
@@ -180,4 +164,12 @@ public class ExpandableSettings : Component
 
         ClickFeedback.Play(World, _soundsService!);
     }
+
+    private void OnSound(bool on) => SwitchSound(on, atStart: false);
+
+    private void OnMusic(bool on) => SwitchMusic(on, atStart: false);
+
+    private void OnHaptics(bool on) => SwitchHaptics(on, atStart: false);
+
+    private void OnMotion(bool on) => SwitchMotion(on, atStart: false);
 }

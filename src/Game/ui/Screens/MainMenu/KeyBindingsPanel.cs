@@ -31,17 +31,9 @@ public class KeyBindingsPanel : Component
     public Button? doneBtn;
 
     private readonly List<Action> _slotHandlers = [];
-    private readonly Action _onReset;
-    private readonly Action _onDone;
     private KeyBindings? _bindings;
     private ISoundsService? _soundsService;
     private Color _messageColor;
-
-    public KeyBindingsPanel()
-    {
-        _onReset = ResetKeys;
-        _onDone = Close;
-    }
 
     public bool IsOpen => card is { ActiveSelf: true };
 
@@ -68,9 +60,9 @@ public class KeyBindingsPanel : Component
         }
 
         if (resetBtn is not null)
-            resetBtn.OnClick += _onReset;
+            resetBtn.OnClick += ResetKeys;
         if (doneBtn is not null)
-            doneBtn.OnClick += _onDone;
+            doneBtn.OnClick += Close;
         _messageColor = messageLabel?.Color ?? Color.White;
         card?.SetActive(false);
     }
@@ -104,9 +96,9 @@ public class KeyBindingsPanel : Component
         }
 
         if (resetBtn is not null)
-            resetBtn.OnClick -= _onReset;
+            resetBtn.OnClick -= ResetKeys;
         if (doneBtn is not null)
-            doneBtn.OnClick -= _onDone;
+            doneBtn.OnClick -= Close;
         _bindings?.CancelCapture();
     }
 

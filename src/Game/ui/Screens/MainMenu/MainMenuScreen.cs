@@ -48,17 +48,11 @@ public class MainMenuScreen : AnimatedScreen
     public Text? startKeysLabel;
     public string goalTemplate = "";
 
-    private readonly Action _onStartDown;
-    private readonly Action _onMagicHelper;
-    private readonly Action _onHome;
-    private readonly Action _onShop;
-    private readonly Action<bool> _onSwitchShopMenu;
-    private readonly Action<float> _onMoneyUpdate;
-    private readonly Action _onBindingsChanged;
     private PlayerBase? _player;
     private LevelMetaData _levelMeta;
     private ILevelLoadService? _levelLoadService;
     private IMoneyService? _moneyService;
+    private MoneyCounter? _money;
     private IUISpawnerService? _uiSpawnerService;
     private ISoundsService? _soundsService;
     private IPersistentProgressService? _progressService;
@@ -69,17 +63,6 @@ public class MainMenuScreen : AnimatedScreen
     private GoalUI? _goal;
     private bool _buttonsOn;
     private bool _started;
-
-    public MainMenuScreen()
-    {
-        _onStartDown = StartGame;
-        _onMagicHelper = OnMagicHelper;
-        _onHome = OnHome;
-        _onShop = OnShop;
-        _onSwitchShopMenu = OnSwitchShopMenu;
-        _onMoneyUpdate = OnMoneyUpdate;
-        _onBindingsChanged = ShowStartKeys;
-    }
 
     /// <summary>The player asked to start the run.</summary>
 #pragma warning disable IDE1006 // the screen service knows this event by this name
@@ -109,13 +92,13 @@ public class MainMenuScreen : AnimatedScreen
         _player = scene?.Player;
         _levelMeta = scene?.LevelMeta ?? default;
         _settings = GetComponent<ExpandableSettings>();
-        _uiSpawnerService!.OnSwitchShopMenu += _onSwitchShopMenu;
-        _moneyService!.OnMoneyUpdate += _onMoneyUpdate;
-        _keyBindings!.OnBindingsChanged += _onBindingsChanged;
+        _uiSpawnerService!.OnSwitchShopMenu += OnSwitchShopMenu;
+        _keyBindings!.OnBindingsChanged += ShowStartKeys;
         ShowStartKeys();
         if (levelLabel is not null)
             levelLabel.Value = LevelPrefix + _levelLoadService!.LevelLoopIndex;
-        OnMoneyUpdate(_moneyService.Money);
+        _money = new MoneyCounter(moneyCounter, _moneyService!);
+        _money.Bind();
         homeBtn?.GameObject.SetActive(_levelLoadService!.HomeLevelOpened);
         SetupMagicHelper();
         SpawnGoal();
@@ -137,11 +120,10 @@ public class MainMenuScreen : AnimatedScreen
     protected override void OnDestroy()
     {
         if (_uiSpawnerService is not null)
-            _uiSpawnerService.OnSwitchShopMenu -= _onSwitchShopMenu;
-        if (_moneyService is not null)
-            _moneyService.OnMoneyUpdate -= _onMoneyUpdate;
+            _uiSpawnerService.OnSwitchShopMenu -= OnSwitchShopMenu;
+        _money?.Unbind();
         if (_keyBindings is not null)
-            _keyBindings.OnBindingsChanged -= _onBindingsChanged;
+            _keyBindings.OnBindingsChanged -= ShowStartKeys;
         base.OnDestroy();
     }
 
@@ -151,34 +133,30 @@ public class MainMenuScreen : AnimatedScreen
             startKeysLabel.Value = string.Join(" / ", _keyBindings!.KeysOf(GameKey.Start).Select(KeyNames.Of)).ToUpperInvariant();
     }
 
-    protected override void OnDataSet(object? dataToSet)
-    {
-    }
-
     protected override void InitializeButtons()
     {
         _buttonsOn = true;
         if (startBtn is not null)
-            startBtn.OnButtonDown += _onStartDown;
+            startBtn.OnButtonDown += StartGame;
         if (magicHelperBtn is not null)
-            magicHelperBtn.OnClick += _onMagicHelper;
+            magicHelperBtn.OnClick += OnMagicHelper;
         if (homeBtn is not null)
-            homeBtn.OnClick += _onHome;
+            homeBtn.OnClick += OnHome;
         if (shopBtn is not null)
-            shopBtn.OnClick += _onShop;
+            shopBtn.OnClick += OnShop;
     }
 
     protected override void DeinitializeButtons()
     {
         _buttonsOn = false;
         if (startBtn is not null)
-            startBtn.OnButtonDown -= _onStartDown;
+            startBtn.OnButtonDown -= StartGame;
         if (magicHelperBtn is not null)
-            magicHelperBtn.OnClick -= _onMagicHelper;
+            magicHelperBtn.OnClick -= OnMagicHelper;
         if (homeBtn is not null)
-            homeBtn.OnClick -= _onHome;
+            homeBtn.OnClick -= OnHome;
         if (shopBtn is not null)
-            shopBtn.OnClick -= _onShop;
+            shopBtn.OnClick -= OnShop;
     }
 
     /// <summary>Offered only on levels with a rival; a helper bought before (and not yet used) comes at once.</summary>
@@ -262,10 +240,4 @@ public class MainMenuScreen : AnimatedScreen
     }
 
     private void OnSwitchShopMenu(bool open) => container?.GameObject.SetActive(!open);
-
-    private void OnMoneyUpdate(float money)
-    {
-        if (moneyCounter is not null)
-            moneyCounter.Value = money.ToUiFormat();
-    }
 }

@@ -163,9 +163,6 @@ public class RewardScreen : AnimatedScreen
         base.OnDestroy();
     }
 
-    protected override void OnDataSet(object? dataToSet)
-    {
-    }
 
     protected override void InitializeButtons()
     {

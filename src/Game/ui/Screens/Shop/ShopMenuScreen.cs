@@ -18,15 +18,12 @@ public class ShopMenuScreen : AnimatedScreen
     public Button? closeBtn;
     public Text? moneyCounter;
 
-    private readonly Action _onClose;
     private IUISpawnerService? _uiSpawner;
     private ISoundsService? _soundsService;
     private IMoneyService? _moneyService;
     private KeyBindings? _keyBindings;
     private bool _buttonsOn;
     private bool _closed;
-
-    public ShopMenuScreen() => _onClose = Close;
 
     public override string ScreenKey => ScreenKeys.ShopMenu;
 
@@ -40,8 +37,7 @@ public class ShopMenuScreen : AnimatedScreen
 
     protected override void Start()
     {
-        if (moneyCounter is not null)
-            moneyCounter.Value = _moneyService!.Money.ToUiFormat();
+        new MoneyCounter(moneyCounter, _moneyService!).Show();
     }
 
     protected override void Update()
@@ -50,22 +46,18 @@ public class ShopMenuScreen : AnimatedScreen
             Close();
     }
 
-    protected override void OnDataSet(object? dataToSet)
-    {
-    }
-
     protected override void InitializeButtons()
     {
         _buttonsOn = true;
         if (closeBtn is not null)
-            closeBtn.OnClick += _onClose;
+            closeBtn.OnClick += Close;
     }
 
     protected override void DeinitializeButtons()
     {
         _buttonsOn = false;
         if (closeBtn is not null)
-            closeBtn.OnClick -= _onClose;
+            closeBtn.OnClick -= Close;
     }
 
     private void Close()

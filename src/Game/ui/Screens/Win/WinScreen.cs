@@ -32,6 +32,7 @@ public class WinScreen : AnimatedScreen
     public WinMoneyPanel? moneyPanel;
 
     private IMoneyService? _moneyService;
+    private MoneyCounter? _money;
     private ILevelLoadService? _levelLoadService;
     private IStaticDataService? _staticDataService;
     private IUISpawnerService? _uiSpawnerService;
@@ -71,9 +72,9 @@ public class WinScreen : AnimatedScreen
             levelLabel.Value = MainMenu.MainMenuScreen.LevelPrefix + _levelLoadService!.LevelLoopIndex;
         if (descriptionLabel is not null)
             descriptionLabel.Value = _staticDataService!.ForLevelsStorage().GetLevelHint(_levelMeta.levelType, _levelMeta.levelTrackType).winDescription;
-        moneyCounter?.Show(_moneyService!.Money);
+        _money = new MoneyCounter(moneyCounter, _moneyService!);
+        _money.Bind();
         nextLevelBtn?.GameObject.SetActive(false);
-        _moneyService!.OnMoneyUpdate += OnMoneyUpdate;
         if (relationshipDisplay is not null)
         {
             relationshipDisplay.OnComplete += OnRelationShipComplete;
@@ -90,7 +91,7 @@ public class WinScreen : AnimatedScreen
     {
         if (_subscribed)
         {
-            _moneyService!.OnMoneyUpdate -= OnMoneyUpdate;
+            _money!.Unbind();
             if (relationshipDisplay is not null)
             {
                 relationshipDisplay.OnComplete -= OnRelationShipComplete;
@@ -105,9 +106,6 @@ public class WinScreen : AnimatedScreen
         base.OnDestroy();
     }
 
-    protected override void OnDataSet(object? dataToSet)
-    {
-    }
 
     protected override void InitializeButtons()
     {
@@ -165,6 +163,4 @@ public class WinScreen : AnimatedScreen
         HideImmediately();
         ClickFeedback.Play(World, _soundsService!);
     }
-
-    private void OnMoneyUpdate(float money) => moneyCounter?.RollTo(money);
 }

@@ -1,7 +1,13 @@
 namespace Engine.Animation;
 
-public sealed partial class Animator
+/// <summary>
+/// An animator's state machine: the playing state and cross-fade, pending requests, transitions, the states'
+/// behaviours and clip events, stepped as <see cref="Animator"/> describes; the pose is left to the mixer.
+/// </summary>
+internal sealed class AnimatorStateMachine(Animator animator, AnimatorParameters parameters, AnimatorPoseMixer mixer)
 {
+    private StateBehaviour[][] _behaviours = [];
+    private int _version;
     private StatePlayback _current;
     private StatePlayback _fading;
     private bool _currentEntered;
@@ -11,12 +17,47 @@ public sealed partial class Animator
     private float _pendingTime;
     private float _pendingDuration;
 
+    /// <summary>The behaviours of each state of the controller, by state index.</summary>
+    public StateBehaviour[][] Behaviours => _behaviours;
+
+    /// <summary>The state entered last (during a cross-fade, the one fading in); null before the first step.</summary>
+    public AnimatorState? CurrentState => _currentEntered ? _current.State : null;
+
+    public float NormalizedTime => _currentEntered ? _current.Normalized : 0f;
+
+    public AnimatorState? FadingState => _fading.State;
+
+    public bool IsInTransition => _fading.IsPlaying;
+
+    public float TransitionProgress => _fading.IsPlaying ? FadeWeight : 1f;
+
     private float FadeWeight => _fadeDuration > 0f ? MathF.Min(1f, _fadeElapsed / _fadeDuration) : 1f;
 
-    /// <summary>Advances the animator by <paramref name="deltaTime"/> seconds of its clock (before <see cref="Speed"/>).</summary>
-    internal void Step(float deltaTime)
+    /// <summary>Makes the behaviours of <paramref name="controller"/>'s states, one set per animator.</summary>
+    public void Load(AnimatorController? controller) => _behaviours = controller is null ? [] : CreateBehaviours(controller);
+
+    /// <summary>Asks for <paramref name="state"/> at the next step; a later request before it replaces this one.</summary>
+    public void Request(AnimatorState state, float normalizedTime, float duration)
     {
-        if (_controller is null || _current.State is null)
+        _pending = state;
+        _pendingTime = normalizedTime >= 0f && !float.IsInfinity(normalizedTime) ? normalizedTime : 0f;
+        _pendingDuration = duration;
+    }
+
+    /// <summary>Back to the default state, entered at the next step; nothing pending, no callbacks.</summary>
+    public void Reset()
+    {
+        _current = animator.Controller?.DefaultState is { } state ? StatePlayback.Start(state, 0f) : default;
+        _currentEntered = false;
+        _fading = default;
+        _pending = null;
+        _version++;
+    }
+
+    /// <summary>Advances the animator by <paramref name="deltaTime"/> seconds of its clock (before <see cref="Animator.Speed"/>).</summary>
+    public void Step(float deltaTime)
+    {
+        if (animator.Controller is null || _current.State is null)
             return;
         var version = _version;
         if (!_currentEntered)
@@ -35,7 +76,7 @@ public sealed partial class Animator
             }
         }
 
-        var dt = deltaTime * _speed;
+        var dt = deltaTime * animator.Speed;
         if ((_fading.IsPlaying && !Advance(ref _fading, dt, version)) || !Advance(ref _current, dt, version))
         {
             EndStep();
@@ -71,7 +112,7 @@ public sealed partial class Animator
         }
         else if (!_fading.IsPlaying && FindTransition() is { } transition)
         {
-            ConsumeTriggers(transition);
+            parameters.ConsumeTriggers(transition);
             if (!SwitchTo(transition.Destination, transition.Offset, transition.Duration))
             {
                 EndStep();
@@ -88,13 +129,13 @@ public sealed partial class Animator
 
     private void EndStep()
     {
-        if (_controller is not null && IsActiveAndEnabled)
-            ApplyPose();
+        if (animator.Controller is not null && animator.IsActiveAndEnabled)
+            mixer.Apply(_fading, _current, _fading.IsPlaying ? FadeWeight : 1f);
     }
 
     private AnimatorTransition? FindTransition()
     {
-        var anyState = _controller!.AnyStateTransitions;
+        var anyState = animator.Controller!.AnyStateTransitions;
         for (var i = 0; i < anyState.Count; i++)
         {
             var transition = anyState[i];
@@ -113,7 +154,7 @@ public sealed partial class Animator
     }
 
     private bool CanFire(AnimatorTransition transition) =>
-        (transition.ExitTime is not { } exitTime || ExitTimeReached(exitTime)) && ConditionsHold(transition);
+        (transition.ExitTime is not { } exitTime || ExitTimeReached(exitTime)) && parameters.ConditionsHold(transition);
 
     private bool ExitTimeReached(float exitTime)
     {
@@ -167,7 +208,7 @@ public sealed partial class Animator
     {
         var list = _behaviours[state.Index];
         for (var i = 0; i < list.Length; i++)
-            list[i].OnStateEnter(this, state);
+            list[i].OnStateEnter(animator, state);
         return !Changed(version);
     }
 
@@ -175,7 +216,7 @@ public sealed partial class Animator
     {
         var list = _behaviours[state.Index];
         for (var i = 0; i < list.Length; i++)
-            list[i].OnStateExit(this, state);
+            list[i].OnStateExit(animator, state);
         return !Changed(version);
     }
 
@@ -185,11 +226,11 @@ public sealed partial class Animator
         var list = _behaviours[state.Index];
         var normalized = playback.Normalized;
         for (var i = 0; i < list.Length; i++)
-            list[i].OnStateUpdate(this, state, normalized);
+            list[i].OnStateUpdate(animator, state, normalized);
         return !Changed(version);
     }
 
-    private bool Changed(int version) => version != _version || !IsActiveAndEnabled;
+    private bool Changed(int version) => version != _version || !animator.IsActiveAndEnabled;
 
     /// <summary>Moves a pass forward, raising the clip events it passes; false when a handler changed the animator.</summary>
     private bool Advance(ref StatePlayback playback, float deltaTime, int version)
@@ -240,11 +281,26 @@ public sealed partial class Animator
                 continue;
             if (mark.Time > to || (mark.Time == to && !includeEnd))
                 break;
-            OnAnimationEvent?.Invoke(mark);
+            animator.RaiseAnimationEvent(mark);
             if (Changed(version))
                 return false;
         }
 
         return true;
+    }
+
+    private static StateBehaviour[][] CreateBehaviours(AnimatorController controller)
+    {
+        var result = new StateBehaviour[controller.States.Count][];
+        for (var i = 0; i < result.Length; i++)
+        {
+            var factories = controller.States[i].BehaviourFactories;
+            var list = new StateBehaviour[factories.Count];
+            for (var j = 0; j < list.Length; j++)
+                list[j] = factories[j]() ?? throw new InvalidOperationException($"A behaviour factory of state \"{controller.States[i].Name}\" returned null.");
+            result[i] = list;
+        }
+
+        return result;
     }
 }

@@ -1,6 +1,10 @@
 namespace Engine.Animation;
 
-public sealed partial class Animator
+/// <summary>
+/// An animator's parameter values, one slot per controller parameter. Reading or writing a parameter that does not
+/// exist (or has another type) logs one warning per controller and name and does nothing.
+/// </summary>
+internal sealed class AnimatorParameters(Animator animator)
 {
     // Bools and triggers are stored as 0 or 1 beside ints; one slot per controller parameter.
     private int[] _intValues = [];
@@ -47,11 +51,12 @@ public sealed partial class Animator
     public bool IsTriggerSet(string name) => TryIndex(name, AnimatorParameterType.Trigger, out var index) && _intValues[index] != 0;
 
     /// <summary>Whether the controller declares a parameter of that name (no warning when it does not).</summary>
-    public bool HasParameter(string name) => _controller?.FindParameter(name) is not null;
+    public bool HasParameter(string name) => animator.Controller?.FindParameter(name) is not null;
 
-    private void ResetParameters()
+    /// <summary>Every parameter back to its controller's default.</summary>
+    public void Reset()
     {
-        var parameters = _controller?.Parameters;
+        var parameters = animator.Controller?.Parameters;
         var count = parameters?.Count ?? 0;
         if (_intValues.Length != count)
         {
@@ -75,24 +80,25 @@ public sealed partial class Animator
     private bool TryIndex(string name, AnimatorParameterType type, out int index)
     {
         index = -1;
-        if (_controller is null)
+        var controller = animator.Controller;
+        if (controller is null)
         {
-            WarnWithoutController(name);
+            animator.WarnWithoutController(name);
             return false;
         }
 
-        var parameter = _controller.FindParameter(name);
+        var parameter = controller.FindParameter(name);
         if (parameter is null)
         {
-            if (_controller.ShouldWarn(AnimatorController.WarningTopic.Parameter, name))
-                Warn($"parameter \"{name}\" does not exist in controller \"{_controller.Name}\".");
+            if (controller.ShouldWarn(AnimatorController.WarningTopic.Parameter, name))
+                animator.Warn($"parameter \"{name}\" does not exist in controller \"{controller.Name}\".");
             return false;
         }
 
         if (parameter.Type != type)
         {
-            if (_controller.ShouldWarn(AnimatorController.WarningTopic.Parameter, name))
-                Warn($"parameter \"{name}\" of controller \"{_controller.Name}\" is a {parameter.Type}, not a {type}.");
+            if (controller.ShouldWarn(AnimatorController.WarningTopic.Parameter, name))
+                animator.Warn($"parameter \"{name}\" of controller \"{controller.Name}\" is a {parameter.Type}, not a {type}.");
             return false;
         }
 
@@ -100,7 +106,7 @@ public sealed partial class Animator
         return true;
     }
 
-    private bool ConditionsHold(AnimatorTransition transition)
+    public bool ConditionsHold(AnimatorTransition transition)
     {
         var conditions = transition.Conditions;
         for (var i = 0; i < conditions.Count; i++)
@@ -114,7 +120,8 @@ public sealed partial class Animator
         return true;
     }
 
-    private void ConsumeTriggers(AnimatorTransition transition)
+    /// <summary>Clears the triggers <paramref name="transition"/> tests, as it fires.</summary>
+    public void ConsumeTriggers(AnimatorTransition transition)
     {
         var conditions = transition.Conditions;
         for (var i = 0; i < conditions.Count; i++)

@@ -3,18 +3,19 @@ using Engine.Core;
 
 namespace Engine.UI;
 
-public sealed partial class RectTransform
+/// <summary>Where a rectangle is on the screen: its local-to-screen map and the conversions built on it.</summary>
+public static class RectTransformSpace
 {
     /// <summary>
     /// The affine map from this object's local space (canvas units, origin at the pivot) to screen pixels
     /// (origin bottom-left), through its parents and its root canvas. Without a root canvas the chain ends at
     /// the top-most rectangle.
     /// </summary>
-    public Matrix3x2 LocalToScreenMatrix()
+    public static Matrix3x2 LocalToScreenMatrix(this RectTransform rectTransform)
     {
-        Refresh();
+        rectTransform.Refresh();
         var m = Matrix3x2.Identity;
-        for (var rect = this; rect is not null; rect = rect.FindParent())
+        for (var rect = rectTransform; rect is not null; rect = rect.FindParent())
         {
             if (rect.DrivingCanvas is not null)
                 return m * rect.DrivingCanvas.CanvasToScreenMatrix;
@@ -25,9 +26,9 @@ public sealed partial class RectTransform
     }
 
     /// <summary>Converts a screen pixel (origin bottom-left) into this object's local space; false when the object is squashed flat.</summary>
-    public bool ScreenPointToLocalPoint(Vector2 screenPoint, out Vector2 localPoint)
+    public static bool ScreenPointToLocalPoint(this RectTransform rectTransform, Vector2 screenPoint, out Vector2 localPoint)
     {
-        if (!Matrix3x2.Invert(LocalToScreenMatrix(), out var inverse))
+        if (!Matrix3x2.Invert(rectTransform.LocalToScreenMatrix(), out var inverse))
         {
             localPoint = default;
             return false;
@@ -38,19 +39,20 @@ public sealed partial class RectTransform
     }
 
     /// <summary>Converts a point of this object's local space into screen pixels.</summary>
-    public Vector2 LocalPointToScreenPoint(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToScreenMatrix());
+    public static Vector2 LocalPointToScreenPoint(this RectTransform rectTransform, Vector2 localPoint) =>
+        Vector2.Transform(localPoint, rectTransform.LocalToScreenMatrix());
 
     /// <summary>Whether a screen pixel lies inside this rectangle (respecting rotation and scale).</summary>
-    public bool ContainsScreenPoint(Vector2 screenPoint) =>
-        ScreenPointToLocalPoint(screenPoint, out var local) && Rect.Contains(local);
+    public static bool ContainsScreenPoint(this RectTransform rectTransform, Vector2 screenPoint) =>
+        rectTransform.ScreenPointToLocalPoint(screenPoint, out var local) && rectTransform.Rect.Contains(local);
 
     /// <summary>The four corners in screen pixels: bottom-left, top-left, top-right, bottom-right.</summary>
-    public void GetScreenCorners(Span<Vector2> corners)
+    public static void GetScreenCorners(this RectTransform rectTransform, Span<Vector2> corners)
     {
         if (corners.Length < 4)
             throw new ArgumentException("Four corners are needed.", nameof(corners));
-        var m = LocalToScreenMatrix();
-        var r = Rect;
+        var m = rectTransform.LocalToScreenMatrix();
+        var r = rectTransform.Rect;
         corners[0] = Vector2.Transform(new Vector2(r.X, r.Y), m);
         corners[1] = Vector2.Transform(new Vector2(r.X, r.YMax), m);
         corners[2] = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
@@ -58,18 +60,18 @@ public sealed partial class RectTransform
     }
 
     /// <summary>The axis-aligned bounds of this rectangle in screen pixels.</summary>
-    public Rect ScreenRect() => UiDrawContext.Bounds(LocalToScreenMatrix(), Rect);
+    public static Rect ScreenRect(this RectTransform rectTransform) => UiDrawContext.Bounds(rectTransform.LocalToScreenMatrix(), rectTransform.Rect);
 
     /// <summary>
     /// The axis-aligned bounds of this rectangle in the local space of <paramref name="ancestor"/>
     /// (which must be a parent, grand-parent...; otherwise the bounds are in the top-most parent's space).
     /// </summary>
-    public Rect RectIn(RectTransform ancestor)
+    public static Rect RectIn(this RectTransform rectTransform, RectTransform ancestor)
     {
-        Refresh();
+        rectTransform.Refresh();
         var m = Matrix3x2.Identity;
-        for (var rect = this; rect is not null && rect != ancestor; rect = rect.FindParent())
+        for (var rect = rectTransform; rect is not null && rect != ancestor; rect = rect.FindParent())
             m *= rect.LocalMatrix;
-        return UiDrawContext.Bounds(m, _rect);
+        return UiDrawContext.Bounds(m, rectTransform.CachedRect);
     }
 }

@@ -2,7 +2,10 @@ using Engine.Core;
 
 namespace Infrastructure;
 
-/// <summary>Placed in every game scene: sets the frame rate and creates the bootstrapper unless one already exists.</summary>
+/// <summary>
+/// Placed in every game scene: sets the frame rate and creates the bootstrapper (the game's routine runner) unless one
+/// already exists.
+/// </summary>
 public class GameRunner : Component
 {
     public string bootstrapperTemplate = "";
@@ -19,7 +22,7 @@ public class GameRunner : Component
 
     private void CreateBootstrapperOnce()
     {
-        if (World.FindObjectOfType<GameBootstrapper>() is null)
+        if (World.FindObjectOfType<IRoutineRunner>() is null)
             World.Templates.Instantiate(bootstrapperTemplate);
     }
 }

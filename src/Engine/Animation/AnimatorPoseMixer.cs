@@ -3,7 +3,11 @@ using Engine.Core;
 
 namespace Engine.Animation;
 
-public sealed partial class Animator
+/// <summary>
+/// An animator's pose mixing: the transforms and float channels its clips drive, what the fading-out and the current
+/// state wrote this step, and the blend written back to them. Channels no state writes settle on their bind pose.
+/// </summary>
+internal sealed class AnimatorPoseMixer(Animator animator)
 {
     private const int FadingLayer = 0;
     private const int CurrentLayer = 1;
@@ -17,12 +21,12 @@ public sealed partial class Animator
     private ClipBinding?[] _bindings = [];
     private ClipPose? _pose;
 
-    /// <summary>
-    /// Lets clips drive a float value through the channel <paramref name="name"/> (a canvas group's alpha, a
-    /// rectangle's scale): the animator blends what the playing states write and hands the result to
-    /// <paramref name="write"/> each step. <paramref name="read"/> gives the bind value, taken at the first write.
-    /// Adding a channel again replaces its callbacks. Set channels up once; the callbacks are kept.
-    /// </summary>
+    public Animator Animator => animator;
+
+    /// <summary>Forgets the clips' cached names, one cache per state of the controller now played.</summary>
+    public void ResetBindings(int stateCount) => _bindings = new ClipBinding?[stateCount];
+
+    /// <summary>Adds or replaces the float channel <paramref name="name"/> (see <see cref="Animator.AddFloatChannel"/>).</summary>
     public void AddFloatChannel(string name, Func<float> read, Action<float> write)
     {
         if (_floatLookup.TryGetValue(name, out var existing))
@@ -37,19 +41,19 @@ public sealed partial class Animator
         _floats[_floatCount] = new FloatSlot { Read = read, Write = write };
         _floatLookup.Add(name, _floatCount++);
         // Clips that met this name before it existed cached it as missing.
-        if (_controller is not null)
-            _bindings = new ClipBinding?[_controller.States.Count];
+        if (animator.Controller is { } controller)
+            ResetBindings(controller.States.Count);
     }
 
     internal int ResolveBone(string name, AnimatorState state)
     {
         if (_boneLookup.TryGetValue(name, out var slot))
             return slot;
-        var target = name.Length == 0 ? Transform : Transform.Find(name);
+        var target = name.Length == 0 ? animator.Transform : animator.Transform.Find(name);
         if (target is null)
         {
-            if (_controller!.ShouldWarn(AnimatorController.WarningTopic.Bone, name))
-                Warn($"clip \"{state.Clip}\" of state \"{state.Name}\" poses \"{name}\", which is not found under the object.");
+            if (animator.Controller!.ShouldWarn(AnimatorController.WarningTopic.Bone, name))
+                animator.Warn($"clip \"{state.Clip}\" of state \"{state.Name}\" poses \"{name}\", which is not found under the object.");
             slot = -1;
         }
         else
@@ -74,8 +78,8 @@ public sealed partial class Animator
     {
         if (_floatLookup.TryGetValue(name, out var slot))
             return slot;
-        if (_controller!.ShouldWarn(AnimatorController.WarningTopic.FloatChannel, name))
-            Warn($"clip \"{state.Clip}\" of state \"{state.Name}\" drives float channel \"{name}\", which was never added.");
+        if (animator.Controller!.ShouldWarn(AnimatorController.WarningTopic.FloatChannel, name))
+            animator.Warn($"clip \"{state.Clip}\" of state \"{state.Name}\" drives float channel \"{name}\", which was never added.");
         return -1;
     }
 
@@ -140,8 +144,11 @@ public sealed partial class Animator
         channel.Captured = true;
     }
 
-    /// <summary>Samples the playing states and writes the blend: a channel only one state writes blends from or to its bind value.</summary>
-    private void ApplyPose()
+    /// <summary>
+    /// Samples the playing states and writes the blend (<paramref name="weight"/> of <paramref name="current"/> while
+    /// <paramref name="fading"/> plays): a channel only one state writes blends from or to its bind value.
+    /// </summary>
+    public void Apply(in StatePlayback fading, in StatePlayback current, float weight)
     {
         for (var i = 0; i < _boneCount; i++)
         {
@@ -155,11 +162,10 @@ public sealed partial class Animator
             _floats[i].CurrentWritten = false;
         }
 
-        var blending = _fading.IsPlaying;
-        var weight = blending ? FadeWeight : 1f;
+        var blending = fading.IsPlaying;
         if (blending)
-            Sample(_fading, FadingLayer, 1f - weight);
-        Sample(_current, CurrentLayer, weight);
+            Sample(fading, FadingLayer, 1f - weight);
+        Sample(current, CurrentLayer, weight);
 
         for (var i = 0; i < _boneCount; i++)
             ApplyBone(ref _bones[i], blending, weight);
@@ -242,7 +248,7 @@ public sealed partial class Animator
     }
 
     /// <summary>Puts everything this animator posed back to its bind pose and forgets the bones found so far.</summary>
-    private void RestoreBindPose()
+    public void RestoreBindPose()
     {
         for (var i = 0; i < _boneCount; i++)
             RestoreChannels(ref _bones[i], _bones[i].Applied);

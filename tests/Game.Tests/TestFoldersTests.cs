@@ -1,0 +1,24 @@
+namespace Game.Tests;
+
+public sealed class TestFoldersTests
+{
+    [Fact]
+    public void Every_test_folder_mirrors_a_folder_of_the_game_or_of_its_tools()
+    {
+        var root = SourceReferences.RepositoryRoot();
+        var tests = Path.Combine(root, "tests", "Game.Tests");
+        var unmatched = Directory.EnumerateDirectories(tests, "*", SearchOption.AllDirectories)
+            .Select(directory => Path.GetRelativePath(tests, directory).Replace('\\', '/'))
+            .Where(relative => relative.Split('/')[0] is not ("bin" or "obj"))
+            .Where(relative => !Directory.Exists(SourceFolderOf(root, relative)))
+            .Select(relative => $"tests/Game.Tests/{relative} has no src/{(relative.StartsWith("Tools", StringComparison.Ordinal) ? "Game.Tools" + relative[5..] : "Game/" + relative)}")
+            .ToList();
+
+        Assert.True(unmatched.Count == 0, "Test folders mirror src/Game (and Tools/ mirrors src/Game.Tools): " + string.Join("; ", unmatched));
+    }
+
+    private static string SourceFolderOf(string root, string relative) =>
+        relative == "Tools" || relative.StartsWith("Tools/", StringComparison.Ordinal)
+            ? Path.Combine(root, "src", "Game.Tools", relative.Length > 5 ? relative[6..] : "")
+            : Path.Combine(root, "src", "Game", relative);
+}
