@@ -75,16 +75,16 @@ public sealed class ServiceHalvesTests
         {
             category = ShopCategory.DanceAnimation,
             selectedSkin = 1,
-            items = [new ShopItemSaveData { unlocked = true }, new ShopItemSaveData { unlocked = false }],
+            items = [new ShopItemSaveData { unlocked = false }, new ShopItemSaveData { unlocked = true }],
         });
 
         shop.LoadProgress(progress);
-        shop.UnlockItem(ShopCategory.DanceAnimation, 1);
+        shop.UnlockItem(ShopCategory.DanceAnimation, 0);
         shop.SelectItem(ShopCategory.Beau, 0);
         shop.UpdateProgress(progress);
 
         Assert.Equal([(ShopCategory.DanceAnimation, 1), (ShopCategory.Beau, 0), (ShopCategory.Beau, 0)], selected);
-        Assert.True(progress.shopData.categories[0].items[1].unlocked);
+        Assert.True(progress.shopData.categories[0].items[0].unlocked);
         var beau = progress.shopData.CategorySaveData(ShopCategory.Beau)!;
         Assert.Equal([false], beau.items.Select(i => i.unlocked));
         Assert.False(shop.HasOpenedCategory(ShopCategory.Beau));

@@ -6,7 +6,8 @@ namespace Infrastructure.Services.Shop;
 /// <summary>
 /// The shop's run-time state over the progress's <see cref="ShopSaveData"/>; saved items are matched to configured
 /// ones by position. A save that lacks a category or items (the configuration grew since) gets records for them,
-/// made from the configuration as a new game would.
+/// made from the configuration as a new game would. A saved selection of a locked or unknown item falls back to the
+/// default item.
 /// </summary>
 public class ShopService : IShopService
 {
@@ -47,13 +48,16 @@ public class ShopService : IShopService
                 _saveData.categories.Add(saved);
             }
 
-            config.selectedIndex = saved.selectedSkin;
             for (var i = 0; i < config.items.Count; i++)
             {
                 if (i >= saved.items.Count)
                     saved.items.Add(new ShopItemSaveData { unlocked = config.items[i].data.unlocked });
                 config.items[i].Initialize(saved.items[i]);
             }
+
+            // A saved selection of an item that does not exist or is not unlocked shows the default item.
+            var selected = saved.selectedSkin;
+            config.selectedIndex = selected >= 0 && selected < config.items.Count && config.items[selected].Unlocked ? selected : 0;
 
             OnSelectItem?.Invoke(category, config.selectedIndex);
         }

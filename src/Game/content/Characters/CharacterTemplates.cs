@@ -4,11 +4,13 @@ using Content.Effects;
 using Content.RoadElements;
 using Engine.Animation;
 using Engine.Core;
-using Entities.Clothes;
-using Infrastructure.Services.Shop;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Rendering.Particles;
 using Engine.Splines;
+using Entities.Clothes;
+using Entities.Makeup;
+using Infrastructure.Services.Shop;
 using Runner.Animation;
 using Runner.Movement;
 using Runner.Opponent;
@@ -85,9 +87,25 @@ public static class CharacterTemplates
         root.AddComponent(new PlayerMovement { target = Model(root), forwardInertiaSpeed = ForwardInertiaSpeed });
         AddHelper(root, box);
         AddPets(root);
-        root.AddComponent(new PlayerBase { mainHolder = Head(root), helperTemplate = HelperTemplates.Fairy, cryFX = AddTears(world, root) });
+        var head = Head(root);
+        root.AddComponent(new PlayerBase { mainHolder = head, helperTemplate = HelperTemplates.Fairy, cryFX = AddTears(world, root) });
+        // Beside her other look components, where her builder finds it.
+        var look = root.Transform.Find(RunnerLookRig.ComponentsHolder)?.GameObject ?? root;
+        look.AddComponent(new MakeupMorph
+        {
+            makeupParts =
+            [
+                FacePart(head, RunnerBones.Lips, MakeupType.Lipstick),
+                FacePart(head, RunnerBones.EyelidL, MakeupType.Eyeshadow),
+                FacePart(head, RunnerBones.EyelidR, MakeupType.Eyeshadow),
+            ],
+        });
         return root;
     }
+
+    /// <summary>A part of her face that shows a makeup painted at the mirror.</summary>
+    private static MakeupFacePart FacePart(Transform head, string part, MakeupType type) =>
+        new() { type = type, renderer = head.Find(part)?.GameObject.GetComponent<MeshRenderer>(), materialIndex = 0 };
 
     /// <summary>Her pet in pet levels: the egg held in front of her chest, or the pet she rides, with its colour and garments.</summary>
     private static void AddPets(GameObject root)

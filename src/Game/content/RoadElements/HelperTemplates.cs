@@ -208,6 +208,7 @@ public static class HelperTemplates
         ModelKit.Point(t, "Camera Point", new Vector3(0f, 1.7f, -1.2f));
         root.AddComponent(new BoxCollider { Size = new Vector3(2.4f, 2.5f, 0.6f), Center = new Vector3(0f, 1.25f, -0.3f) });
         root.AddComponent(new BlobShadow { Radius = 0.7f });
+        MakeupMirrorSetup.Attach(root);
         return root;
     }
 

@@ -45,6 +45,8 @@ public static class ScreenTemplates
         templates.Register(GoalTemplate.Name, GoalTemplate.Build);
         templates.Register(RatingTemplate.Name, RatingTemplate.Build);
         templates.Register(PetPanelTemplate.Name, PetPanelTemplate.Build);
+        templates.Register(Makeup.MakeupPanelTemplate.Name, Makeup.MakeupPanelTemplate.Build);
+        ShopTemplate.Register(world);
         ThemeAssets.Register(world);
     }
 }

@@ -40,6 +40,7 @@ public static class InGameTemplate
             goalTemplate = GoalTemplate.Name,
             ratingTemplate = RatingTemplate.Name,
             petInGameTemplate = PetPanelTemplate.Name,
+            makeupUITemplate = Makeup.MakeupPanelTemplate.Name,
             cheatBtn = cheat,
         });
         return root;

@@ -1,0 +1,158 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Rendering.Painting;
+using Engine.Tweening;
+
+namespace Entities.Makeup;
+
+/// <summary>
+/// The makeup mirror on the track. When the player stops at it, the painting setup for the level's makeup replaces
+/// the plain face in the mirror, the tool follows her drag and the brush paints where it is; the progress is the
+/// painted share over the part's goal. Once it is reached the mirror holds at full for a second, then sinks away.
+/// It is used once.
+/// </summary>
+public class MakeupMirror : Component, IMakeupMirror
+{
+    public const float WatchDelay = 1f;
+    public const float CompleteHold = 1f;
+    public const float LeaveSeconds = 1f;
+
+    public PaintBrush? paintSphere;
+    public GameObject? toolHolder;
+    public MakeupToolMove? toolMove;
+    public MakeupPart[] parts = [];
+    public GameObject? defaultFace;
+    public Collider? collider;
+    public Transform? deactivatePoint;
+
+    private MakeupPart? _currentPart;
+    private MakeupType _makeupType;
+    private Routine? _watch;
+    private readonly WaitForSeconds _wait = new(WatchDelay);
+
+    /// <summary>Painting progress, 1 when complete.</summary>
+    public event Action<float>? OnRatioUpdate;
+
+    public event Action? OnComplete;
+
+    public MakeupPart? CurrentPart => _currentPart;
+
+    public MakeupType MakeupType => _makeupType;
+
+    public virtual void StartMakeup(MakeupType makeupType)
+    {
+        _makeupType = makeupType;
+        _currentPart = Array.Find(parts, p => p.type == makeupType);
+        if (_currentPart is null)
+        {
+            // She has already stopped here: without a setup the mirror steps aside at once so her run goes on.
+            World.Log.Error($"The makeup mirror has no setup for {makeupType}; it lets her run on without makeup.");
+            if (collider is not null)
+                collider.Enabled = false;
+            _watch = StartRoutine(SkipPainting());
+            return;
+        }
+
+        SetPaintController(true);
+        if (paintSphere is not null && _currentPart.brushRadius > 0f)
+            paintSphere.Radius = _currentPart.brushRadius;
+        defaultFace?.SetActive(false);
+        _currentPart.face?.SetActive(true);
+        _currentPart.tool?.SetActive(true);
+        if (collider is not null)
+            collider.Enabled = false;
+        _watch = StartRoutine(Watch(_currentPart));
+        toolMove?.StartMove(_currentPart.toolPoint?.LocalPosition ?? System.Numerics.Vector3.Zero, 1f);
+    }
+
+    /// <summary>The brush, the tool and the counter take the chosen makeup.</summary>
+    public virtual void ChangeMakeupMode(MakeupPreset preset)
+    {
+        var texture = AssetLibrary<Texture>.Of(World).Get(preset.texture);
+        if (paintSphere is not null)
+        {
+            paintSphere.Color = preset.color;
+            paintSphere.Pattern = texture;
+        }
+
+        if (_currentPart is null)
+            return;
+        if (_currentPart.toolRenderer is { } tool && _currentPart.toolMaterialIndex < tool.MaterialCount)
+        {
+            var materials = tool.SharedMaterials;
+            var tinted = materials[_currentPart.toolMaterialIndex].Clone();
+            tinted.Color = preset.color;
+            tinted.MainTexture = texture;
+            materials[_currentPart.toolMaterialIndex] = tinted;
+            tool.SharedMaterials = materials;
+        }
+
+        if (_currentPart.counter is { } counter)
+        {
+            counter.ReferenceColor = preset.color;
+            counter.ReferenceTexture = texture;
+        }
+    }
+
+    public Transform GetCameraPoint() => _currentPart?.cameraPoint ?? Transform;
+
+    /// <summary>The painted material of the current setup, to put on the runner's face.</summary>
+    public Material? ChangedMaterial() => _currentPart?.paintable?.PaintedMaterial;
+
+    /// <summary>The painted share over the goal: 1 or more once complete.</summary>
+    public float Progress(MakeupPart part) =>
+        part.counter is { } counter ? (1f - counter.Ratio) / MathF.Max(1e-4f, part.maxRatio) : 0f;
+
+    protected override void Start()
+    {
+        if (_currentPart is null)
+            SetPaintController(false);
+    }
+
+    private IEnumerator Watch(MakeupPart part)
+    {
+        yield return _wait;
+        while (true)
+        {
+            var ratio = Progress(part);
+            OnRatioUpdate?.Invoke(ratio);
+            if (ratio >= 1f)
+                break;
+            yield return null;
+        }
+
+        if (paintSphere is not null)
+            paintSphere.Radius = 1f;
+        OnRatioUpdate?.Invoke(1f);
+        yield return _wait;
+        Complete();
+    }
+
+    private IEnumerator SkipPainting()
+    {
+        yield return null;
+        Complete();
+    }
+
+    private void Complete()
+    {
+        _watch = null;
+        var y = deactivatePoint?.LocalPosition.Y ?? Transform.LocalPosition.Y;
+        Transform.TweenLocalPositionY(y, LeaveSeconds).OnComplete(() =>
+        {
+            _currentPart?.face?.SetActive(false);
+            _currentPart?.tool?.SetActive(true);
+            SetPaintController(false);
+            toolMove?.StopMove();
+        }).BindTo(this);
+        OnComplete?.Invoke();
+    }
+
+    private void SetPaintController(bool on)
+    {
+        paintSphere?.GameObject.SetActive(on);
+        toolHolder?.SetActive(on);
+    }
+}

@@ -1,0 +1,63 @@
+using Engine.Core;
+using Runner.Cameras;
+
+namespace Entities.Makeup;
+
+/// <summary>
+/// The player's face makeup: it relays the mirror's progress and, when the painting is done, turns the camera back
+/// to the run and puts the painted material on the face parts that show that makeup (both eyelids, or the lips).
+/// </summary>
+public class MakeupMorph : Component, IMakeupMorph
+{
+    public MakeupFacePart[] makeupParts = [];
+
+    private MakeupMirror? _mirror;
+
+    public event Action<float>? OnRatioUpdate;
+
+    public event Action? OnComplete;
+
+    public MakeupMirror? Mirror => _mirror;
+
+    public void Initialize(IMakeupMirror mirror)
+    {
+        Unsubscribe();
+        _mirror = mirror as MakeupMirror;
+        if (_mirror is null)
+            return;
+        _mirror.OnRatioUpdate += RelayRatio;
+        _mirror.OnComplete += OnMirrorComplete;
+    }
+
+    public void ChangeMakeup(MakeupPreset preset) => _mirror?.ChangeMakeupMode(preset);
+
+    protected override void OnDestroy() => Unsubscribe();
+
+    private void RelayRatio(float ratio) => OnRatioUpdate?.Invoke(ratio);
+
+    private void OnMirrorComplete()
+    {
+        CameraController.Instance?.ChangeCameraTo(CameraType.Follow);
+        if (_mirror is { CurrentPart: { } part } mirror && mirror.ChangedMaterial() is { } painted)
+        {
+            foreach (var face in makeupParts)
+            {
+                if (face.type != part.type || face.renderer is not { } renderer || face.materialIndex >= renderer.MaterialCount)
+                    continue;
+                var materials = renderer.SharedMaterials;
+                materials[face.materialIndex] = painted;
+                renderer.SharedMaterials = materials;
+            }
+        }
+
+        OnComplete?.Invoke();
+    }
+
+    private void Unsubscribe()
+    {
+        if (_mirror is not { IsDestroyed: false })
+            return;
+        _mirror.OnRatioUpdate -= RelayRatio;
+        _mirror.OnComplete -= OnMirrorComplete;
+    }
+}

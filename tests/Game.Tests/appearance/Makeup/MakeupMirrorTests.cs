@@ -1,0 +1,156 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Rendering;
+using Entities.Makeup;
+using Infrastructure.Services.Money;
+using Runner.Rig;
+using UI.Screens.Makeup;
+
+namespace Game.Tests.Appearance.Makeup;
+
+public sealed class MakeupMirrorTests
+{
+    [Theory]
+    [InlineData(MakeupType.Lipstick, new[] { RunnerBones.Lips })]
+    [InlineData(MakeupType.Eyeshadow, new[] { RunnerBones.EyelidL, RunnerBones.EyelidR })]
+    public void She_stops_paints_by_dragging_and_runs_on_a_second_after_the_mirror_leaves_with_the_painted_face(MakeupType type, string[] faceParts)
+    {
+        using var scene = new MakeupScene(type);
+        var game = scene.Game;
+        var mirror = scene.Mirror;
+        Assert.False(scene.Player.Movement!.IsMoving);
+        Assert.Equal(type, scene.Part.type);
+        Assert.False(mirror.collider!.Enabled);
+        Assert.False(mirror.defaultFace!.ActiveSelf);
+        Assert.True(scene.Part.face!.ActiveSelf && scene.Part.tool!.ActiveSelf);
+        Assert.Equal(MakeupUI.LabelPrefix + type, scene.Panel.label!.Value);
+        Assert.Equal(scene.Outfit.makeupVariants[0].color, scene.Part.counter!.ReferenceColor);
+
+        // A drag across the screen carries the tool and leaves paint behind it.
+        game.StepSeconds(1.1f);
+        var holder = mirror.toolHolder!.Transform;
+        var camera = Camera.Main(game.World)!;
+        var start = camera.WorldToScreenPoint(holder.Position, game.World.Screen);
+        var centre = new Vector2(game.World.Screen.Width * 0.5f, game.World.Screen.Height * 0.5f);
+        var now = (float)game.Game.Backend.Now;
+        game.Game.Backend.Script = new InputScript().Press(now + 0.02f, centre).DragTo(now + 0.05f, now + 0.6f, centre + new Vector2(-160f, 10f)).Release(now + 0.7f);
+        game.StepSeconds(0.8f);
+        var end = camera.WorldToScreenPoint(holder.Position, game.World.Screen);
+        Assert.True(end.X < start.X - 80f, "a drag to the left moves the tool to the left on screen");
+        Assert.True(scene.Part.counter.Ratio < 1f, "the drag painted");
+        Assert.All(scene.Ratios, r => Assert.True(r < 1f));
+
+        scene.SweepAll();
+        var full = scene.Ratios.FindIndex(r => r >= 1f);
+        Assert.True(full >= 0);
+        Assert.Equal(1f, scene.Ratios[full + 1]);
+        game.StepSeconds(0.9f);
+        Assert.Equal(0, scene.Completions);
+        game.StepSeconds(0.2f);
+        Assert.Equal(1, scene.Completions);
+        Assert.False(scene.Panel.GameObject.ActiveSelf);
+
+        var painted = mirror.ChangedMaterial()!;
+        var head = scene.Player.Transform.Find($"{RunnerBones.Body}/{RunnerBones.Hips}/{RunnerBones.Spine}/{RunnerBones.Chest}/{RunnerBones.Neck}/{RunnerBones.Head}")!;
+        foreach (var part in faceParts)
+            Assert.Same(painted, head.Find(part)!.GameObject.GetComponent<MeshRenderer>()!.SharedMaterial);
+        Assert.Same(painted.MainTexture, scene.Part.paintable!.Canvas);
+
+        game.StepSeconds(0.8f);
+        Assert.False(scene.Player.Movement.IsMoving);
+        game.StepSeconds(0.3f);
+        Assert.True(scene.Player.Movement.IsMoving);
+        Assert.Equal(mirror.deactivatePoint!.LocalPosition.Y, mirror.Transform.LocalPosition.Y, 3);
+        Assert.False(mirror.toolHolder.ActiveSelf);
+        Assert.Equal(1, scene.Completions);
+        Assert.Empty(game.Game.Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Without_a_drag_the_tool_stays_and_it_never_leaves_its_limits_shifted_with_its_start()
+    {
+        using var scene = new MakeupScene(MakeupType.Lipstick);
+        var move = scene.Mirror.toolMove!;
+        var game = scene.Game;
+        var authored = move.verticalLimits;
+        var oldY = move.Transform.LocalPosition.Y;
+        var start = new Vector3(0.05f, oldY + 0.3f, move.Transform.LocalPosition.Z);
+
+        move.StartMove(start, 0f);
+        Assert.Equal(authored + new Vector2(0.3f), move.verticalLimits);
+        game.StepSeconds(1f);
+        Assert.Equal(start, move.Transform.LocalPosition);
+
+        scene.Hold(KeyCode.RightArrow, true);
+        scene.Hold(KeyCode.UpArrow, true);
+        game.StepSeconds(6f);
+        Assert.Equal(move.horizontalLimits.Y, move.Transform.LocalPosition.X, 4);
+        Assert.Equal(move.verticalLimits.Y, move.Transform.LocalPosition.Y, 4);
+        scene.Hold(KeyCode.RightArrow, false);
+        scene.Hold(KeyCode.UpArrow, false);
+        game.StepSeconds(1f);
+        var rest = move.Transform.LocalPosition;
+        Assert.True(move.SmoothedDirection.Length() < 1e-3f);
+        game.StepSeconds(1f);
+        Assert.Equal(rest, move.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_bought_variant_is_paid_once_and_the_advert_variant_needs_a_watched_advert(bool offline)
+    {
+        using var scene = new MakeupScene(MakeupType.Lipstick, money: 1000f, offline: offline);
+        var panel = scene.Panel;
+        var money = GameHost.Service<IMoneyService>();
+        var atStop = money.Money;
+        var variants = scene.Outfit.makeupVariants;
+        var price = GameHost.Service<Infrastructure.Services.StaticData.IStaticDataService>().ForGameplaySettings().makeupBuyPrice;
+        Assert.Equal(offline, !panel.options[2].button!.Interactable);
+
+        scene.Game.Click(panel.options[1]);
+        Assert.Equal(atStop - price, money.Money);
+        Assert.Equal(variants[1].color, scene.Part.counter!.ReferenceColor);
+        Assert.Equal([false, true, false], panel.options.Select(o => o.selectedOutline!.GameObject.ActiveSelf));
+        Assert.False(panel.options[1].buyHolder!.ActiveSelf);
+
+        scene.Game.Click(panel.options[0]);
+        scene.Game.Click(panel.options[1]);
+        Assert.Equal(atStop - price, money.Money);
+        Assert.Equal(1, panel.SelectedIndex);
+
+        scene.Game.Click(panel.options[2]);
+        Assert.Equal(offline ? variants[1].color : variants[2].color, scene.Part.counter.ReferenceColor);
+        Assert.Equal(!offline, panel.options[2].AlreadySelected);
+    }
+
+    [Fact]
+    public void A_bought_variant_the_player_cannot_afford_at_the_stop_is_disabled()
+    {
+        using var scene = new MakeupScene(MakeupType.Eyeshadow, money: 0f);
+        var money = GameHost.Service<IMoneyService>();
+        var atStop = money.Money;
+        Assert.True(atStop < GameHost.Service<Infrastructure.Services.StaticData.IStaticDataService>().ForGameplaySettings().makeupBuyPrice);
+        var option = scene.Panel.options[1];
+        Assert.False(option.button!.Interactable);
+        scene.Game.Click(option);
+        Assert.Equal(atStop, money.Money);
+        Assert.Equal(scene.Outfit.makeupVariants[0].color, scene.Part.counter!.ReferenceColor);
+    }
+
+    [Fact]
+    public void A_mirror_without_a_setup_for_the_makeup_lets_her_run_on_instead_of_keeping_her_there()
+    {
+        using var scene = new MakeupScene(MakeupType.Eyeshadow, withoutSetup: true);
+        Assert.Null(scene.Mirror.CurrentPart);
+        Assert.False(scene.Player.Movement!.IsMoving);
+        scene.Game.StepSeconds(0.2f);
+        Assert.Equal(1, scene.Completions);
+        scene.Game.StepSeconds(1.2f);
+        Assert.True(scene.Player.Movement.IsMoving);
+        Assert.False(scene.Panel.GameObject.ActiveSelf);
+        Assert.Single(scene.Game.Game.Log.Messages(LogLevel.Error));
+    }
+}
