@@ -9,6 +9,7 @@ using Runner.Rig;
 using UI.Screens.Guide;
 using UI.Screens.Home;
 using UI.Screens.Lose;
+using UI.Screens.Makeup;
 using UI.Screens.Reward;
 using UI.Screens.Shop;
 using UI.Screens.Win;
@@ -32,12 +33,19 @@ public sealed class AutoplayBot
     public const int ClickFrames = 3;
     public const int ClickPause = 20;
 
+    /// <summary>Frames of one brush stroke across the face at the makeup mirror.</summary>
+    public const int SweepFrames = 40;
+
+    /// <summary>How far a stroke reaches either side of the middle of the screen, in pixels.</summary>
+    public const float StrokePixels = 160f;
+
     /// <summary>Losses of one level in a row after which the lose screen's second chance is taken.</summary>
     public const int LossesBeforeChance = 3;
 
     private InputHandler? _inputHandler;
     private LoseScreen? _lastLose;
     private int _lossesInARow;
+    private bool _painting;
     private LevelSetup? _level;
     private TrackAhead? _track;
     private int _frame;
@@ -144,6 +152,18 @@ public sealed class AutoplayBot
         }
 
         var player = control?.Player;
+        if (world.FindObjectOfType<MakeupUI>() is { IsActiveAndEnabled: true })
+        {
+            Paint(world);
+            return;
+        }
+
+        if (_painting)
+        {
+            world.Input.ReleasePointer();
+            _painting = false;
+        }
+
         var follower = player?.Movement?.Follower;
         if (player is null || follower is null || _track is null)
         {
@@ -156,6 +176,22 @@ public sealed class AutoplayBot
         var error = _track.Target(distance, lateral) - lateral;
         Steer(world.Input, run: true, error > DeadBand ? 1 : error < -DeadBand ? -1 : 0);
     }
+
+    /// <summary>At the makeup mirror: holds a finger on the screen and drags it to and fro across the face, drifting up and down.</summary>
+    private void Paint(World world)
+    {
+        var input = world.Input;
+        Steer(input, run: false, 0);
+        var centre = new System.Numerics.Vector2(world.Screen.Width * 0.5f, world.Screen.Height * 0.5f);
+        var x = Triangle(_frame, SweepFrames) * StrokePixels;
+        var y = Triangle(_frame, SweepFrames * 7) * StrokePixels * 0.5f;
+        input.MovePointer(centre + new System.Numerics.Vector2(x, y));
+        input.PressPointer();
+        _painting = true;
+    }
+
+    /// <summary>-1 .. 1 and back over <paramref name="period"/> frames.</summary>
+    private static float Triangle(int frame, int period) => 4f * MathF.Abs((float)(frame % period) / period - 0.5f) - 1f;
 
     private void Steer(InputState input, bool run, int side)
     {
