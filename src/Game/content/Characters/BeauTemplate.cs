@@ -8,7 +8,7 @@ namespace Content.Characters;
 /// <summary>The companion's template: his rigged body with the animator, his clips and his wardrobe.</summary>
 public static class BeauTemplate
 {
-    public const string Name = "Runner/Beau";
+    public const string Name = Beau.Template;
 
     public static void Register(World world) => world.Templates.Register(Name, Build);
 

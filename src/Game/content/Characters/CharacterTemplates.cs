@@ -18,6 +18,7 @@ using Runner.Pets;
 using Runner.Player;
 using Runner.Rig;
 using UI.Screens.Goal;
+using UI.Screens.Shop;
 using UI.Style;
 
 namespace Content.Characters;
@@ -50,6 +51,7 @@ public static class CharacterTemplates
         world.Templates.Register(Opponent, static w => BuildOpponent(w));
         world.Templates.Register(HomePlayer, static w => BuildHomeWalker(w));
         world.Templates.Register(GoalTemplate.FigureTemplate, static w => GoalFigure(w));
+        world.Templates.Register(ShopTemplate.PreviewRunner, static w => ShopPreviewRunner(w));
     }
 
     /// <summary>The goal card's figure: a runner in the player's look that dresses as the goal, saving nothing.</summary>
@@ -157,4 +159,14 @@ public static class CharacterTemplates
 
     /// <summary>The child that carries her steering and the tricks' sideways moves: the body.</summary>
     private static Transform Model(GameObject root) => root.Transform.Find(RunnerBones.Body)!;
+
+    /// <summary>The shop's preview of her: the body and animator only, dancing the dance selected in the shop.</summary>
+    private static GameObject ShopPreviewRunner(World world)
+    {
+        var root = RunnerModel.Build(world, "Shop Runner", RunnerModel.PlayerLook);
+        root.AddComponent(new Animator { Controller = RunnerAnimatorController.Instance });
+        var animator = root.AddComponent<EntityAnimator>();
+        root.AddComponent(new SkinProvider { category = ShopCategory.DanceAnimation, animator = animator, instantAnimate = true, checkIfDefault = false });
+        return root;
+    }
 }

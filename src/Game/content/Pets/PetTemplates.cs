@@ -2,7 +2,7 @@ using Engine.Core;
 
 namespace Content.Pets;
 
-/// <summary>Registers the pets, their eggs, beds, garments and pictures, and the winged mount.</summary>
+/// <summary>Registers the pets, their eggs, beds, garments and pictures (the winged mount is a road element).</summary>
 public static class PetTemplates
 {
     public static void Register(World world)
@@ -10,6 +10,5 @@ public static class PetTemplates
         PetModels.Register(world);
         PetExtras.Register(world);
         PetIcons.Register(world);
-        WingedHorse.Register(world);
     }
 }

@@ -16,6 +16,9 @@ namespace Runner.Companion;
 /// </summary>
 public class Beau : Component, IBeau
 {
+    /// <summary>The template that builds him, dressed and animated.</summary>
+    public const string Template = "Runner/Beau";
+
     public const float TurnSeconds = 0.5f;
     public const float SmileHeight = 3f;
     public const float SmileSeconds = 1f;

@@ -51,7 +51,7 @@ public sealed class HomeContentTests
             Assert.All(set.clothes, c => Assert.True(templates.Has(c.template) && sprites.Has(c.icon), $"{pet.id}: {c.id}"));
         }
 
-        Assert.NotNull(templates.Instantiate(Content.Pets.WingedHorse.Template).GetComponent<Pet>());
+        Assert.NotNull(templates.Instantiate(Content.RoadElements.HelperTemplates.WingedHorse).GetComponent<Pet>());
         GameHost.Service<Infrastructure.Services.LevelLoad.ILevelLoadService>().GoToScene(SO.LevelBuilder.LevelType.HomeBuild);
         game.StepUntilNextLevel();
         var rooms = (RoomsHolder)Infrastructure.GameSceneControl.Instance!.roomsHolder!;

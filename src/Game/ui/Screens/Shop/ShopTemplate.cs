@@ -1,14 +1,10 @@
 using System.Numerics;
-using Content.Characters;
-using Content.Characters.Animation;
-using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Rendering.Meshes;
 using Engine.UI;
-using Entities.Clothes;
 using Infrastructure.Services.Shop;
-using Runner.Animation;
+using Runner.Companion;
 using UI.Style;
 using UI.Widgets;
 
@@ -28,7 +24,6 @@ public static class ShopTemplate
     public static void Register(World world)
     {
         world.Templates.Register(ShopItemTemplate.Name, ShopItemTemplate.Build);
-        world.Templates.Register(PreviewRunner, BuildPreviewRunner);
         ShopIcons.Register(world);
     }
 
@@ -62,7 +57,7 @@ public static class ShopTemplate
         var holder = stage.GameObject.AddComponent(new ShopEntityHolder
         {
             playerTemplate = PreviewRunner,
-            beauTemplate = BeauTemplate.Name,
+            beauTemplate = Beau.Template,
             stage = BuildStage(world),
             modelHeight = 2.4f,
         });
@@ -148,14 +143,5 @@ public static class ShopTemplate
         });
         stage.SetLayerRecursively(UiLayers.Ui);
         return stage;
-    }
-
-    private static GameObject BuildPreviewRunner(World world)
-    {
-        var root = RunnerModel.Build(world, "Shop Runner", RunnerModel.PlayerLook);
-        root.AddComponent(new Animator { Controller = RunnerAnimatorController.Instance });
-        var animator = root.AddComponent<EntityAnimator>();
-        root.AddComponent(new SkinProvider { category = ShopCategory.DanceAnimation, animator = animator, instantAnimate = true, checkIfDefault = false });
-        return root;
     }
 }
