@@ -18,4 +18,12 @@ internal interface IBenchScenario
 
     /// <summary>Why the scenario cannot run on this machine (a window needs a display), or null when it can.</summary>
     string? WhyNotRunnable => null;
+
+    /// <summary>Called once the warm-up is over, just before the measured frames.</summary>
+    void OnMeasureStart()
+    {
+    }
+
+    /// <summary>What else the scenario reports once its frames are measured, or null.</summary>
+    string? Summary(TimeSpan measured, int frames) => null;
 }

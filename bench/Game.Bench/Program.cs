@@ -69,6 +69,9 @@ internal static class Program
             var sample = Measure(scenario);
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{scenario.Name,-28} {sample.WallMicros,10:F1} µs/frame {sample.Bytes,10:F1} bytes/frame"));
+            var frames = scenario.MeasuredFrames;
+            if (scenario.Summary(TimeSpan.FromMicroseconds(sample.WallMicros * frames), frames) is { } summary)
+                Console.Out.WriteLine($"{"",-28} {summary}");
         }
 
         foreach (var operation in operations.Where(o => names.Count == 0 || names.Contains(o.Name, StringComparer.OrdinalIgnoreCase)))
@@ -85,6 +88,7 @@ internal static class Program
         for (var frame = 0; frame < scenario.WarmupFrames || warmup.Elapsed < MinimumWarmup; frame++)
             host.Step();
         var frames = scenario.MeasuredFrames;
+        scenario.OnMeasureStart();
         using var process = Process.GetCurrentProcess();
         process.Refresh();
         var cpuBefore = process.TotalProcessorTime;

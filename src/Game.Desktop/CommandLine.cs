@@ -8,6 +8,7 @@ internal sealed record CommandLine
     public const string Usage =
         "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--verbose] [--screenshot FILE] [--showcase] [--wardrobe] [--ui-sample] [--cheats] [--open-cheats]\n"
         + "       [--size WIDTHxHEIGHT] [--input \"SECONDS ACTION ...; ...\"] [--antialiasing auto|on|off]\n"
+        + "       [--autoplay] [--levels N] [--record FILE] [--replay FILE]\n"
         + "       RunwayRush --assemble-levels [RESOURCES-DIR]\n"
         + "       RunwayRush --validate-levels [RESOURCES-DIR]";
 
@@ -17,7 +18,22 @@ internal sealed record CommandLine
     /// <summary>Frames rendered before a screenshot when <c>--frames</c> is not given.</summary>
     public const int DefaultScreenshotFrames = 30;
 
+    /// <summary>Most levels one run may be asked to play.</summary>
+    public const int MaxLevels = 100_000;
+
     public bool Headless { get; init; }
+
+    /// <summary>A bot plays: it runs, steers and presses the result screens' buttons.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Levels to play before exiting (one report line each); 0 for no limit and no reports.</summary>
+    public int Levels { get; init; }
+
+    /// <summary>Where to write the run's input timeline.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>An input timeline to play back.</summary>
+    public string? ReplayPath { get; init; }
 
     /// <summary>Frames to run before exiting; -1 runs until the window closes.</summary>
     public int Frames { get; init; } = -1;
@@ -112,15 +128,33 @@ internal sealed record CommandLine
                 case "--open-cheats":
                     options = options with { OpenCheats = true };
                     break;
-                case "--frames" or "--seed":
-                    if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) || (arg == "--frames" && number < 0))
+                case "--autoplay":
+                    options = options with { Autoplay = true };
+                    break;
+                case "--frames" or "--seed" or "--levels":
+                    var (low, high) = arg == "--levels" ? (1, MaxLevels) : (0, int.MaxValue);
+                    if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) || number < low || number > high)
                     {
-                        error = $"{arg} needs a whole number{(arg == "--frames" ? " of 0 or more" : "")}.";
+                        error = $"{arg} needs a whole number from {low} to {high}{(i + 1 < args.Count ? $", not \"{args[i + 1]}\"" : "")}.";
                         return null;
                     }
 
-                    options = arg == "--frames" ? options with { Frames = number } : options with { Seed = number };
+                    options = arg switch
+                    {
+                        "--frames" => options with { Frames = number },
+                        "--seed" => options with { Seed = number },
+                        _ => options with { Levels = number },
+                    };
                     i++;
+                    break;
+                case "--record" or "--replay":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        error = $"{arg} needs a file name.";
+                        return null;
+                    }
+
+                    options = arg == "--record" ? options with { RecordPath = args[++i] } : options with { ReplayPath = args[++i] };
                     break;
                 case "--data-dir":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
@@ -177,6 +211,12 @@ internal sealed record CommandLine
         if (options.Headless && options.ScreenshotPath is not null)
         {
             error = "--screenshot needs a window; it cannot be combined with --headless.";
+            return null;
+        }
+
+        if (options.ReplayPath is not null && (options.Autoplay || options.Input.Length > 0))
+        {
+            error = "--replay plays recorded input; it cannot be combined with --autoplay or --input.";
             return null;
         }
 

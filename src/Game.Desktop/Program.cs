@@ -43,6 +43,20 @@ internal static class Program
             return 2;
         }
 
+        InputTimeline? replay = null;
+        if (options.ReplayPath is { } replayPath && (replay = ReadReplay(replayPath, out error)) is null)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+
+        using var recording = options.RecordPath is { } recordPath ? OpenRecording(recordPath, out error) : null;
+        if (options.RecordPath is not null && recording is null)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+
         var world = new World(options.Seed) { DevelopmentBuild = BuildConfiguration.Development };
         // The console shows what needs the player's attention; a screenshot run also reports what it saved.
         var showAll = options.Verbose || options.ScreenshotPath is not null;
@@ -83,10 +97,11 @@ internal static class Program
 
         if (!options.Wardrobe)
             CheatsStartup.Start(world, options.Cheats, options.OpenCheats);
+        var play = new PlayFeeds(options, replay, recording);
 
         if (options.Headless)
         {
-            using var headless = new EngineHost(world, WithScript(new HeadlessBackend(width: options.Size.Width, height: options.Size.Height), script));
+            using var headless = new EngineHost(world, play.Wrap(WithScript(new HeadlessBackend(width: options.Size.Width, height: options.Size.Height), script)));
             headless.Run(options.FramesToRun);
             if (errors.Count == 0)
                 return 0;
@@ -108,7 +123,7 @@ internal static class Program
             Placement = remembered,
             Antialiasing = options.Antialiasing,
         });
-        using var host = new EngineHost(world, WithScript(backend, script));
+        using var host = new EngineHost(world, play.Wrap(WithScript(backend, script)));
         try
         {
             host.Run(options.FramesToRun);
@@ -126,6 +141,43 @@ internal static class Program
 
     private static IBackend WithScript(IBackend backend, ScriptedInput? script) =>
         script is null ? backend : new ScriptedInputBackend(backend, script);
+
+    /// <summary>Reads a recorded input timeline; null and a message naming the line when it cannot be played.</summary>
+    private static InputTimeline? ReadReplay(string path, out string error)
+    {
+        error = "";
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            error = $"The replay \"{path}\" cannot be read: {exception.Message}";
+            return null;
+        }
+
+        var timeline = InputTimeline.Parse(lines, out var problem);
+        if (timeline is null)
+            error = $"The replay \"{path}\" is refused: {problem}";
+        return timeline;
+    }
+
+    private static StreamWriter? OpenRecording(string path, out string error)
+    {
+        error = "";
+        try
+        {
+            var writer = new StreamWriter(path, append: false);
+            writer.WriteLine(InputTimeline.Header);
+            return writer;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            error = $"The input recording \"{path}\" cannot be written: {exception.Message}";
+            return null;
+        }
+    }
 
     /// <summary>Runs the level assembly tool over a resources folder; warnings name the object kinds that have no template yet.</summary>
     private static int AssembleLevels(string resourcesDirectory)

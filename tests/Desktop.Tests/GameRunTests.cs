@@ -42,12 +42,54 @@ public sealed class GameRunTests : IDisposable
     [InlineData("--size", "100x100", "--size needs a window size")]
     [InlineData("--size", "wide", "--size needs a window size")]
     [InlineData("--antialiasing", "maybe", "--antialiasing needs auto, on or off")]
+    [InlineData("--levels", "0", "--levels needs a whole number from 1 to 100000, not \"0\"")]
+    [InlineData("--levels", "many", "--levels needs a whole number from 1 to 100000, not \"many\"")]
+    [InlineData("--levels", "100001", "--levels needs a whole number")]
+    [InlineData("--seed", "-1", "--seed needs a whole number from 0 to 2147483647")]
+    [InlineData("--seed", "99999999999", "--seed needs a whole number")]
+    [InlineData("--seed", "1.5", "--seed needs a whole number")]
     public void Bad_scripts_and_sizes_are_refused_with_a_message(string flag, string value, string message)
     {
         var (exitCode, output) = GameProcess.Run(window: false, "--headless", "--frames", "1", flag, value);
 
         Assert.Equal(2, exitCode);
         Assert.Contains(message, output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("# runway-rush input timeline 1\n0 keydown UpArrow\n12 keydo", "line 3")]
+    [InlineData("0 keydown UpArrow\n", "line 1")]
+    [InlineData("# runway-rush input timeline 1\n30 keydown UpArrow\n10 keyup UpArrow\n", "line 3")]
+    public void A_truncated_or_malformed_replay_is_refused_with_its_line_before_the_game_starts(string text, string line)
+    {
+        var replay = Path.Combine(Path.GetTempPath(), $"replay-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(replay, text);
+        try
+        {
+            var (exitCode, output) = GameProcess.Run(window: false, "--headless", "--frames", "30", "--data-dir", _data, "--replay", replay);
+
+            Assert.Equal(2, exitCode);
+            Assert.Contains(line + ":", output, StringComparison.Ordinal);
+            Assert.DoesNotContain("LevelStart", output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(replay);
+        }
+    }
+
+    [Fact]
+    public void Autoplay_headless_prints_a_json_line_per_level_and_exits_0()
+    {
+        var (exitCode, output) = GameProcess.Run(window: false, "--headless", "--autoplay", "--levels", "2", "--data-dir", _data);
+
+        Assert.Equal(0, exitCode);
+        var lines = output.Split('\n').Where(l => l.StartsWith('{')).ToList();
+        Assert.Equal(2, lines.Count);
+        using var first = System.Text.Json.JsonDocument.Parse(lines[0]);
+        Assert.Equal(1, first.RootElement.GetProperty("level").GetInt32());
+        foreach (var field in new[] { "index", "type", "result", "playerRating", "opponentRating", "moneyBefore", "moneyAfter", "frames", "wallMs" })
+            Assert.True(first.RootElement.TryGetProperty(field, out _), field);
     }
 
     [Theory]

@@ -2,7 +2,7 @@ namespace Game.Tests;
 
 /// <summary>
 /// The allowed import directions between the game's folders. The ground floor of core/ imports no other game folder;
-/// the other folders, bottom to top, import the ground floor and the folders below them; the roof of core/ (start-up,
+/// the other folders, bottom to top, import the ground floor and the folders below them; the roof of core/ (start-up, autoplay,
 /// states, factory) imports everything.
 /// </summary>
 internal static class FolderFloors
@@ -12,7 +12,7 @@ internal static class FolderFloors
     /// <summary>The folders between the floors, bottom first.</summary>
     public static readonly string[] Middle = ["toolkit", "progress", "audio_fx", "appearance", "meta", "static_data", "runner", "ui", "cheat_panel", "content"];
 
-    public static readonly string[] Roof = ["core/Bootstrap", "core/States", "core/Factory"];
+    public static readonly string[] Roof = ["core/Bootstrap", "core/States", "core/Factory", "core/Autoplay"];
 
     /// <summary>The folder a source file belongs to for these rules: a floor of core/, or a top-level folder.</summary>
     public static string FolderOf(string file)

@@ -55,6 +55,8 @@ public class GameSceneControl : SceneSingleton<GameSceneControl>
         _levelMeta = levelData.metaData;
         if (playerObject is not null)
             cameraController?.Initialize(playerObject.Transform);
+        if (playerObject is not null && opponentObject is not null)
+            cameraController?.FrameRival(playerObject.Transform, opponentObject.Transform);
         if (finish is not null && levelSetup is not null)
             finish.Initialize(levelSetup);
         beau?.Initialize(_levelMeta);

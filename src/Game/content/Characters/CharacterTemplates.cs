@@ -88,12 +88,9 @@ public static class CharacterTemplates
         root.AddComponent(new SkinProvider { category = ShopCategory.DanceAnimation, animator = root.GetComponent<EntityAnimator>() });
         root.AddComponent(new PlayerMovement { target = Model(root), forwardInertiaSpeed = ForwardInertiaSpeed });
         AddHelper(root, box);
-        var head = root.Transform.Find($"{RunnerBones.Body}/{RunnerBones.Hips}/{RunnerBones.Spine}/{RunnerBones.Chest}/{RunnerBones.Neck}/{RunnerBones.Head}")!;
-        var tears = EffectTemplates.Build(world, Tears);
-        tears.Transform.SetParent(head, worldPositionStays: false);
-        tears.Transform.LocalPosition = new Vector3(0f, 0.13f, 0.16f);
         AddPets(root);
-        root.AddComponent(new PlayerBase { mainHolder = head, helperTemplate = HelperTemplates.Fairy, cryFX = tears.GetComponent<ParticleSystem>() });
+        var head = Head(root);
+        root.AddComponent(new PlayerBase { mainHolder = head, helperTemplate = HelperTemplates.Fairy, cryFX = AddTears(world, root) });
         // Beside her other look components, where her builder finds it.
         var look = root.Transform.Find(RunnerLookRig.ComponentsHolder)?.GameObject ?? root;
         look.AddComponent(new MakeupMorph
@@ -129,7 +126,10 @@ public static class CharacterTemplates
         RunnerLookRig.Attach(root, player: false, saver: null);
         root.AddComponent(new OpponentMovement { target = Model(root), forwardInertiaSpeed = ForwardInertiaSpeed, forwardSpeed = 9.6f });
         AddHelper(root, box);
-        root.AddComponent<OpponentBase>();
+        // Her own route, written when the level is built; detached from her then, so it stays in place.
+        var path = world.CreateObject("Opponent Path", root.Transform).AddComponent<SplinePath>();
+        root.AddComponent(new AIChoiceHandler { spline = path });
+        root.AddComponent(new OpponentBase { cryFX = AddTears(world, root) });
         return root;
     }
 
@@ -142,6 +142,17 @@ public static class CharacterTemplates
         root.AddComponent<EntityAnimator>();
         root.AddComponent(new PathFollower { AlignRotation = true });
         return root;
+    }
+
+    private static Transform Head(GameObject root) =>
+        root.Transform.Find($"{RunnerBones.Body}/{RunnerBones.Hips}/{RunnerBones.Spine}/{RunnerBones.Chest}/{RunnerBones.Neck}/{RunnerBones.Head}")!;
+
+    private static ParticleSystem? AddTears(World world, GameObject root)
+    {
+        var tears = EffectTemplates.Build(world, Tears);
+        tears.Transform.SetParent(Head(root), worldPositionStays: false);
+        tears.Transform.LocalPosition = new Vector3(0f, 0.13f, 0.16f);
+        return tears.GetComponent<ParticleSystem>();
     }
 
     private static void AddHelper(GameObject root, BoxCollider box) => root.AddComponent(new MoveHelper { model = Model(root), collider = box });

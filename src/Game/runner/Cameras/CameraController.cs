@@ -10,6 +10,14 @@ public class CameraController : SceneSingleton<CameraController>
 {
     public CameraState[] cameras = [];
 
+    /// <summary>Where the follow rig stands behind the two runners' midpoint, and what it aims at, in a level with a rival.</summary>
+    public static readonly System.Numerics.Vector3 RivalFollowOffset = new(0f, 7f, -12f);
+    public static readonly System.Numerics.Vector3 RivalLookAtOffset = new(0f, 1.2f, 5f);
+
+    /// <summary>The final rig's place behind the two finish points' midpoint, and its aim, in a level with a rival.</summary>
+    public static readonly System.Numerics.Vector3 RivalFinalOffset = new(0f, 5.5f, -12.5f);
+    public static readonly System.Numerics.Vector3 RivalFinalLookAtOffset = new(0f, 3.4f, 0f);
+
     private CameraState? _currentCam;
 
     public CameraState? CurrentCamera => _currentCam;
@@ -33,6 +41,37 @@ public class CameraController : SceneSingleton<CameraController>
         if (Find(CameraType.Final)?.camera is { } final)
             final.FollowTarget = player;
         ChangeCameraTo(CameraType.Follow);
+    }
+
+    /// <summary>
+    /// In a level with a rival, the follow and final rigs aim halfway between the two runners from further back, so she
+    /// is seen running beside the player and standing beside her at the finish.
+    /// </summary>
+    public virtual void FrameRival(Transform player, Transform opponent)
+    {
+        Frame(CameraType.Follow, player, opponent, RivalFollowOffset, RivalLookAtOffset);
+        Frame(CameraType.Final, player, opponent, RivalFinalOffset, RivalFinalLookAtOffset);
+    }
+
+    private void Frame(CameraType type, Transform player, Transform opponent, System.Numerics.Vector3 follow, System.Numerics.Vector3 lookAt)
+    {
+        if (Find(type)?.camera is not { } rig)
+            return;
+        var framing = World.CreateObject(type + " Rival Framing").AddComponent(new RivalFraming
+        {
+            player = player,
+            playerBody = player.Find(RunnerBones.Body) ?? player,
+            opponentBody = opponent.Find(RunnerBones.Body) ?? opponent,
+            rig = rig,
+            baseFollowOffset = follow,
+        });
+        framing.Place();
+        rig.FollowTarget = framing.Transform;
+        rig.LookAtTarget = framing.Transform;
+        rig.FollowOffset = follow;
+        rig.LookAtOffset = lookAt;
+        if (rig.GetComponent<CameraLockX>() is { } lockX)
+            lockX.target = framing.Transform;
     }
 
     /// <summary>Enables every rig of <paramref name="type"/> and disables every other; the last match becomes current.</summary>

@@ -1,5 +1,6 @@
-using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering.Particles;
 using Entities.MorphsBuilder;
 using Infrastructure;
 using Runner.Animation;
@@ -11,19 +12,28 @@ using SO.LevelBuilder;
 namespace Runner.Opponent;
 
 /// <summary>
-/// The opponent's controller: she runs the level path in her own lane with the same movement and animator as the
-/// player, jumps onto her finish point at the end, and reacts to the result (she dances when the player loses and
-/// sulks when the player wins).
+/// The opponent's controller: she follows the route her choice handler wrote, pauses with the player, swims the
+/// pools on her way, jumps onto her finish point when the player's finish is announced, and then dances when the
+/// player loses or cries when the player wins.
 /// </summary>
 public class OpponentBase : Component
 {
     public EntityAnimator? animator;
 
+    /// <summary>Her tears when the player wins.</summary>
+    public ParticleSystem? cryFX;
+
+    private readonly Action<bool> _onPlayerMoveChange;
+    private OpponentMovement? _movement;
+    private MoveHelper? _moveHelper;
+    private EntityBuilder? _builder;
+    private Finish? _finish;
+    private AIChoiceHandler? _aiChoiceHandler;
     private LevelMetaData _levelMeta;
     private LevelSetup? _levelSetup;
-    private Finish? _finish;
-    private EntityMovement? _movement;
-    private MoveHelper? _moveHelper;
+    private bool _jumped;
+
+    public OpponentBase() => _onPlayerMoveChange = OnPlayerMoveChange;
 
     public LevelMetaData LevelMeta => _levelMeta;
 
@@ -31,27 +41,35 @@ public class OpponentBase : Component
 
     public Finish? Finish => _finish;
 
-    public EntityMovement? Movement => _movement;
+    public OpponentMovement? Movement => _movement;
+
+    public EntityBuilder? Builder => _builder;
+
+    public AIChoiceHandler? ChoiceHandler => _aiChoiceHandler;
 
     protected override void Awake()
     {
-        _movement = GetComponent<EntityMovement>();
-        _moveHelper = GetComponent<MoveHelper>();
+        _movement ??= GetComponent<OpponentMovement>();
+        _moveHelper ??= GetComponent<MoveHelper>();
+        _builder ??= GetComponent<EntityBuilder>();
+        _aiChoiceHandler ??= GetComponent<AIChoiceHandler>();
         animator ??= GetComponent<EntityAnimator>();
         EventBus.OnGameStart += StartMove;
+        EventBus.OnPlayerMoveChange += _onPlayerMoveChange;
+        EventBus.OnRevive += StartMove;
+        EventBus.OnFinish += OnFinish;
         EventBus.OnWin += OnPlayerWin;
         EventBus.OnLose += OnPlayerLose;
-        if (_movement is not null)
-            _movement.OnMoveEnd += OnMoveEnd;
     }
 
     protected override void OnDestroy()
     {
         EventBus.OnGameStart -= StartMove;
+        EventBus.OnPlayerMoveChange -= _onPlayerMoveChange;
+        EventBus.OnRevive -= StartMove;
+        EventBus.OnFinish -= OnFinish;
         EventBus.OnWin -= OnPlayerWin;
         EventBus.OnLose -= OnPlayerLose;
-        if (_movement is not null)
-            _movement.OnMoveEnd -= OnMoveEnd;
     }
 
     public virtual void Initialize(LevelMetaData levelMeta, LevelSetup? levelSetup, Finish? finish)
@@ -59,40 +77,68 @@ public class OpponentBase : Component
         _levelMeta = levelMeta;
         _levelSetup = levelSetup;
         _finish = finish;
-        GetComponent<EntityBuilder>()?.Initialize(_movement);
-        var lane = levelSetup?.opponentPoint;
-        if (lane is not null)
+        if (levelSetup?.opponentPoint is { } lane)
             Transform.Position = lane.Position;
+        _aiChoiceHandler?.Initialize(levelMeta.AIChance, levelSetup);
         if (_movement is null)
             return;
-        _movement.Initialize(levelSetup?.levelSpline, animator);
+        _movement.Initialize(_aiChoiceHandler?.Spline ?? levelSetup?.levelSpline, animator);
         _moveHelper?.Initialize(_movement, animator);
-        if (lane is not null && _movement.Follower is { Path: not null } follower)
-        {
-            // Her lane is the sideways distance of the lane marker from the path.
-            var projection = follower.ProjectOnPath(lane.Position);
-            _movement.SetOffset(new Vector3(Vector3.Dot(lane.Position - projection.Position, projection.Right), 0f, 0f));
-            follower.SetPercent(projection.Percent);
-            // She waits on her mark itself until the run starts.
-            Transform.Position = lane.Position;
-        }
+        _builder?.Initialize(_movement);
     }
 
-    /// <summary>Stops the opponent where she is (the bonus road moves the level under her).</summary>
-    public virtual void StopMove() => _movement?.StopMove(false);
+    /// <summary>Stops her where she is (the bonus road moves the level under her).</summary>
+    public virtual void StopMove() => _movement?.StopMove(true);
 
-    /// <summary>Puts the opponent back on her path once the level has moved for the bonus road.</summary>
-    public virtual void ResetAfterBonusRoadShift() => _movement?.ResetMove();
+    public virtual void ResetMove() => _movement?.ResetMove();
 
-    private void StartMove() => _movement?.StartMove();
-
-    private void OnMoveEnd()
+    /// <summary>Puts her back on her path once the level has moved for the bonus road, unless she is already through.</summary>
+    public virtual void ResetAfterBonusRoadShift()
     {
-        if (_finish?.opponentPoint is { } point && _moveHelper is not null)
-            _moveHelper.JumpToFinish(point, () => animator?.PlayFinish(), withAnim: true);
+        if (_movement is not null && !_movement.Finished())
+            ResetMove();
     }
 
-    private void OnPlayerWin() => animator?.PlayLose();
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.Tag != "TrickZone" || other.GameObject.GetComponentInParent<TrickZone>() is not { type: TrickType.SwimmingPool } zone)
+            return;
+        _moveHelper?.DoTrick(zone);
+        zone.Activate();
+        World.Platform.Haptics.MediumImpact();
+    }
+
+    private void StartMove()
+    {
+        if (!_jumped)
+            _movement?.StartMove();
+    }
+
+    private void OnPlayerMoveChange(bool on)
+    {
+        if (on)
+            StartMove();
+        else
+            _movement?.StopMove(true);
+    }
+
+    private void OnFinish()
+    {
+        if (_jumped || _movement is null)
+            return;
+        _jumped = true;
+        _movement.ForceFinish();
+        _movement.StopMove(false);
+        animator?.PlayFinish();
+        if (_finish?.opponentPoint is { } point)
+            _moveHelper?.JumpToFinish(point, null, withAnim: true);
+    }
+
+    private void OnPlayerWin()
+    {
+        animator?.PlayLose();
+        cryFX?.Play();
+    }
 
     private void OnPlayerLose() => animator?.PlayWinDance();
 }

@@ -67,7 +67,12 @@ public sealed class LevelFlowTests
             var road = AssetLibrary<Material>.Of(game.World).Get(locations.GetData(meta.locationID)!.changeData.roadMaterial);
             Assert.Same(road, control.CurrentLevel.roads[0].Renderer.Material);
             if (control.Opponent is OpponentBase opponent)
-                Assert.Equal(control.CurrentLevel.opponentPoint!.Position, opponent.Transform.Position);
+            {
+                // She waits at her start on her own route: on her lane, at the start offset along z.
+                var lane = control.CurrentLevel.opponentPoint!.Position;
+                Assert.Equal(opponent.Movement!.startOffset, opponent.Transform.Position.Z, 1);
+                Assert.True(MathF.Abs(lane.X - opponent.Transform.Position.X) < 0.3f, $"she starts on her lane at x {lane.X}, not {opponent.Transform.Position.X}");
+            }
             GameHost.Service<ILevelLoadService>().NextLevel(true);
             game.StepUntilNextLevel();
         }

@@ -42,25 +42,37 @@ public sealed class PlayerRunTests
     }
 
     [Fact]
-    public void In_a_level_with_a_rival_she_runs_her_own_lane_with_the_same_movement_and_lands_on_her_finish_point()
+    public void In_a_level_with_a_rival_she_runs_her_own_route_waits_at_its_end_and_jumps_to_her_finish_point_after_the_player_finishes()
     {
         using var game = new PlayLoopGame(realPlayer: true);
         game.DismissGuide();
         game.Shown(game.Screen<MainMenuScreen>(ScreenKeys.MainMenu));
         var opponent = Assert.IsAssignableFrom<OpponentBase>(GameSceneControl.Instance!.Opponent);
-        var lane = GameSceneControl.Instance.CurrentLevel!.opponentPoint!.Position;
+        var level = GameSceneControl.Instance.CurrentLevel!;
+        var lane = level.opponentPoint!.Position;
+        var player = Assert.IsAssignableFrom<PlayerBase>(GameSceneControl.Instance.Player);
+        Assert.Equal(opponent.Movement!.startOffset, opponent.Transform.Position.Z, 2);
         game.Tap(KeyCode.Space);
         game.StepSeconds(3f);
 
-        Assert.True(opponent.Movement!.IsMoving);
+        Assert.True(opponent.Movement.IsMoving);
         Assert.Equal("Run", opponent.GetComponent<Engine.Animation.Animator>()!.CurrentStateName);
         Assert.True(opponent.Transform.Position.Z > lane.Z + 5f);
-        var sideways = opponent.Movement.Follower!.MotionOffset.X;
-        Assert.True(MathF.Abs(sideways) > 1f, "she keeps to a lane of her own");
+        Assert.Same(opponent.ChoiceHandler!.Spline, opponent.Movement.Follower!.Path);
+        Assert.NotSame(level.levelSpline, opponent.Movement.Follower.Path);
 
-        game.StepUntil(() => !opponent.Movement.Follower.Enabled, 60 * 90);
-        game.StepSeconds(2.5f);
-        Assert.True(System.Numerics.Vector3.Distance(opponent.Finish!.opponentPoint!.Position, opponent.Transform.Position) < 0.01f);
+        // The player stands still; her rival runs to the end of her own route and waits there.
+        game.StepUntil(opponent.Movement.Finished, 60 * 90);
+        game.StepSeconds(3f);
+        Assert.True(System.Numerics.Vector3.Distance(opponent.Finish!.opponentPoint!.Position, opponent.Transform.Position) > 1f);
+
+        var finishes = 0;
+        player.OnFinish += () => finishes++;
+        var now = (float)game.Game.Backend.Now;
+        game.Game.Backend.Script = new InputScript().KeyDown(now + 0.02f, KeyCode.UpArrow);
+        game.StepUntil(() => finishes > 0, 60 * 90);
+        game.StepSeconds(2f + 2.5f);
+        Assert.True(System.Numerics.Vector3.Distance(opponent.Finish.opponentPoint.Position, opponent.Transform.Position) < 0.01f);
         Assert.Empty(game.Game.Log.Messages(Engine.Core.LogLevel.Error));
     }
 }

@@ -107,6 +107,45 @@ public sealed class RatingSystemTests
         Assert.Equal(won, rating.PassWinCondition());
     }
 
+    [Theory]
+    // Weight 13 (three garments of 2, seven body criteria of 1); the unit is maxRating / 13.
+    [InlineData(65f, 2f)] // unit 5: half of 5 is 2.5, rounded to the even 2
+    [InlineData(91f, 4f)] // unit 7: 3.5 rounds to the even 4
+    [InlineData(39f, 2f)] // unit 3: 1.5 rounds to 2
+    [InlineData(13f, 0f)] // unit 1: 0.5 rounds to 0
+    public void A_partial_look_earns_full_shares_for_what_it_meets_and_half_shares_rounded_to_even_for_the_rest(float maxRating, float half)
+    {
+        _data.Meta.ratingData = _data.Meta.ratingData with { maxRating = maxRating };
+        var unit = maxRating / 13f;
+        var rating = new RatingSystem(_data);
+        var look = new PartLook([ClothCategory.Top], [BodyPart.Head, BodyPart.Legs]);
+        rating.Initialize(Runner<PlayerBase>(look), Runner<OpponentBase>(new Look(all: false)), Regular);
+
+        rating.Rate();
+
+        var player = rating.PlayerRating.criterias;
+        Assert.Equal((2 * unit, true), (player["Top"].rating, player["Top"].complete));
+        Assert.Equal((half, false), (player["Hat"].rating, player["Hat"].complete));
+        Assert.Equal((unit, true), (player["Head"].rating, player["Head"].complete));
+        Assert.Equal((half, false), (player["Skin"].rating, player["Skin"].complete));
+        Assert.Equal(2 * unit + 2 * half + 2 * unit + 5 * half, rating.PlayerRating.total, 3);
+        Assert.Equal(10 * half, rating.OpponentRating.total, 3);
+        Assert.Equal(rating.PlayerRating.total > rating.OpponentRating.total, rating.PassWinCondition());
+    }
+
+    [Fact]
+    public void A_pet_dressing_level_scores_the_full_rating_and_passes()
+    {
+        var rating = new RatingSystem(_data);
+        rating.Initialize(Runner<PlayerBase>(new Look(all: false)), null, new LevelMetaData { levelType = LevelType.PetCustomize });
+
+        rating.Rate();
+
+        Assert.Equal(["PetCustomize"], rating.Criterias);
+        Assert.Equal(100f, rating.PlayerRating.total);
+        Assert.True(rating.PassWinCondition());
+    }
+
     private T Runner<T>(Component look) where T : Component, new()
     {
         var runner = _world.CreateObject(typeof(T).Name);
@@ -124,6 +163,17 @@ public sealed class RatingSystemTests
         public bool CheckBodyPart(BodyPart part) => all;
 
         public bool WasOutfitUpgraded() => upgraded;
+    }
+
+    private sealed class PartLook(ClothCategory[] garments, BodyPart[] parts) : Component, IRatedLook
+    {
+        public bool CheckCloth(ClothCategory category, OutfitType type) => type == OutfitType.Summer && garments.Contains(category);
+
+        public bool CheckColor(SkinColorType colorType) => false;
+
+        public bool CheckBodyPart(BodyPart part) => parts.Contains(part);
+
+        public bool WasOutfitUpgraded() => false;
     }
 
     private sealed class Egg(float growth) : Component, IEggGrowth

@@ -33,8 +33,8 @@ public static class RatingTemplate
         var rating = new RatingUI
         {
             holder = holder.GameObject,
-            playerRatingUI = Column(holder, "Player", -1f, UiPalette.Pink),
-            opponentRatingUI = Column(holder, "Opponent", 1f, UiPalette.Sky),
+            playerRatingUI = Column(holder, "Player", 1f, UiPalette.Pink),
+            opponentRatingUI = Column(holder, "Opponent", -1f, UiPalette.Sky),
             presetMarker = marker.Transform,
             completedSprite = ScreenIcons.TickBadge,
             uncompleteSprite = ScreenIcons.CrossBadge,

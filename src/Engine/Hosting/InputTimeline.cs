@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Input;
+
+namespace Engine.Hosting;
+
+/// <summary>One change of the input, at a frame counted from the first frame of the run (0).</summary>
+public readonly record struct InputChange(int Frame, InputChangeKind Kind, KeyCode Key, Vector2 Position);
+
+public enum InputChangeKind
+{
+    KeyDown,
+    KeyUp,
+    Press,
+    Move,
+    Release,
+}
+
+/// <summary>
+/// A run's input as a list of changes by frame, in a line-per-change text: a header line, then
+/// "FRAME keydown NAME", "FRAME keyup NAME", "FRAME press X Y", "FRAME move X Y" or "FRAME release", frames never
+/// going back. Played back over the same seed and saved progress, it repeats the run frame for frame.
+/// </summary>
+public sealed class InputTimeline
+{
+    public const string Header = "# runway-rush input timeline 1";
+
+    private readonly List<InputChange> _changes = [];
+
+    public IReadOnlyList<InputChange> Changes => _changes;
+
+    public void Add(InputChange change) => _changes.Add(change);
+
+    /// <summary>Writes one change as a line.</summary>
+    public static string Format(InputChange change) => change.Kind switch
+    {
+        InputChangeKind.KeyDown => $"{change.Frame} keydown {change.Key}",
+        InputChangeKind.KeyUp => $"{change.Frame} keyup {change.Key}",
+        InputChangeKind.Press => $"{change.Frame} press {Number(change.Position.X)} {Number(change.Position.Y)}",
+        InputChangeKind.Move => $"{change.Frame} move {Number(change.Position.X)} {Number(change.Position.Y)}",
+        _ => $"{change.Frame} release",
+    };
+
+    /// <summary>Reads a timeline; null and an error naming the line when the text is not one (truncated, malformed, out of order).</summary>
+    public static InputTimeline? Parse(IReadOnlyList<string> lines, out string error)
+    {
+        error = "";
+        if (lines.Count == 0 || lines[0].Trim() != Header)
+        {
+            error = $"line 1: the file does not start with \"{Header}\"; it is not an input recording.";
+            return null;
+        }
+
+        var timeline = new InputTimeline();
+        var lastFrame = 0;
+        for (var i = 1; i < lines.Count; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0)
+                continue;
+            if (!TryParse(line, out var change))
+            {
+                error = $"line {i + 1}: \"{line}\" is not an input change (FRAME keydown|keyup NAME, FRAME press|move X Y, FRAME release).";
+                return null;
+            }
+
+            if (change.Frame < lastFrame)
+            {
+                error = $"line {i + 1}: frame {change.Frame} comes after frame {lastFrame}; the recording is out of order.";
+                return null;
+            }
+
+            lastFrame = change.Frame;
+            timeline.Add(change);
+        }
+
+        return timeline;
+    }
+
+    private static bool TryParse(string line, out InputChange change)
+    {
+        change = default;
+        var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length < 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
+            return false;
+        switch (parts[1])
+        {
+            case "keydown" or "keyup" when parts.Length == 3 && Enum.TryParse<KeyCode>(parts[2], out var key) && Enum.IsDefined(key) && key != KeyCode.None
+                && !int.TryParse(parts[2], out _):
+                change = new InputChange(frame, parts[1] == "keydown" ? InputChangeKind.KeyDown : InputChangeKind.KeyUp, key, default);
+                return true;
+            case "press" or "move" when parts.Length == 4 && TryNumber(parts[2], out var x) && TryNumber(parts[3], out var y):
+                change = new InputChange(frame, parts[1] == "press" ? InputChangeKind.Press : InputChangeKind.Move, KeyCode.None, new Vector2(x, y));
+                return true;
+            case "release" when parts.Length == 2:
+                change = new InputChange(frame, InputChangeKind.Release, KeyCode.None, default);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool TryNumber(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+
+    private static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Infrastructure;
+using Infrastructure.Autoplay;
+using Infrastructure.Services.LevelLoad;
+using Infrastructure.Services.PersistentProgress;
+using Infrastructure.Services.StaticData;
+using Infrastructure.States;
+using SO.LevelBuilder;
+
+namespace Game.Tests.Core.Autoplay;
+
+public sealed class AutoplayTests
+{
+    [Fact]
+    public void The_bot_plays_every_catalogue_level_to_its_end_within_the_budget_and_wins_most_regular_ones()
+    {
+        using var run = new BotRun(seed: 11, bot: true);
+        run.Boot();
+        var catalogue = GameHost.Service<IStaticDataService>().ForLevelsStorage().levels;
+        var played = new List<(LevelReport Report, LevelMetaData Meta)>();
+        for (var index = 0; index < catalogue.Length; index++)
+        {
+            if (LevelMetaData.IsHomeLevel(catalogue[index].metaData.levelType))
+                continue;
+            played.Add((run.Play(index), catalogue[index].metaData));
+        }
+
+        // A level stuck past its budget is logged with the screens that were up.
+        Assert.True(!run.Game.Log.Messages(LogLevel.Error).Any(), string.Join("\n", run.Game.Log.Messages(LogLevel.Error)));
+        Assert.All(played, p =>
+        {
+            Assert.True(p.Report.Result is "win" or "lose" or "chance", p.Report.ToJson());
+            Assert.InRange(p.Report.Frames, 1, run.Reporter.frameBudget);
+            Assert.Equal(p.Report with { WallMilliseconds = 0 }, LevelReport.FromJson(p.Report.ToJson())! with { WallMilliseconds = 0 });
+        });
+        var rivals = played.Where(p => p.Meta.IsOpponentLevel).ToList();
+        Assert.NotEmpty(rivals);
+        Assert.All(rivals, p => Assert.True(p.Report.OpponentRating > 0f, $"level {p.Report.Index} rated her rival"));
+        var wins = rivals.Count(p => p.Report.Result == "win");
+        Assert.True(wins * 3 >= rivals.Count * 2, $"the bot won {wins} of {rivals.Count} levels with a rival");
+    }
+
+    [Fact]
+    public void A_recorded_run_replayed_with_the_same_seed_and_progress_repeats_frame_for_frame()
+    {
+        var timeline = new InputTimeline();
+        List<string> recorded;
+        LevelReport first;
+        using (var run = new BotRun(seed: 5, bot: true, record: timeline))
+        {
+            run.Boot();
+            first = run.NextReport();
+            recorded = run.Trace;
+        }
+
+        using var replay = new BotRun(seed: 5, bot: false, replay: timeline);
+        replay.Boot();
+        var again = replay.NextReport();
+
+        Assert.NotEmpty(timeline.Changes);
+        Assert.Equal(first with { WallMilliseconds = 0 }, again with { WallMilliseconds = 0 });
+        Assert.Equal(recorded.Count, replay.Trace.Count);
+        for (var i = 0; i < recorded.Count; i++)
+            Assert.True(recorded[i] == replay.Trace[i], $"frame {i}: recorded {recorded[i]}, replayed {replay.Trace[i]}");
+    }
+
+    /// <summary>The game on a headless host fed by the bot (or a replay), with a level reporter and a per-frame trace of both runners.</summary>
+    private sealed class BotRun : IDisposable
+    {
+        private readonly AutoplayBot? _bot;
+        private readonly InputReplay? _replay;
+        private readonly InputRecorder? _recorder;
+        private readonly List<LevelReport> _reports = [];
+        private readonly EngineHost _host;
+
+        public BotRun(int seed, bool bot, InputTimeline? record = null, InputTimeline? replay = null)
+        {
+            Game = new GameHost(seed: seed);
+            _bot = bot ? new AutoplayBot() : null;
+            _replay = replay is null ? null : new InputReplay(replay);
+            _recorder = record is null ? null : new InputRecorder(record.Add);
+            Reporter = new LevelReporter(_reports.Add, () => 0);
+            _host = new EngineHost(Game.World, new FeedingBackend(new HeadlessBackend(), Feed));
+        }
+
+        public GameHost Game { get; }
+
+        public LevelReporter Reporter { get; }
+
+        public List<string> Trace { get; } = [];
+
+        public void Boot()
+        {
+            Game.World.Scenes.LoadSceneAsync(BootstrapState.Initial);
+            Assert.True(_host.StepUntil(() => Game.InGameLoop, 240), "The game did not reach its play loop.");
+        }
+
+        /// <summary>Restarts on catalogue level <paramref name="index"/> and lets the bot play it to its end.</summary>
+        public LevelReport Play(int index)
+        {
+            GameHost.Service<IPersistentProgressService>().Progress.levelData.levelDataIndex = index;
+            GameHost.Service<ILevelLoadService>().Restart();
+            // The level left by the restart is reported first when it had begun ("done": no result yet).
+            var report = NextReport();
+            if (report.Result == "done")
+                report = NextReport();
+            Assert.Equal(index, report.Index);
+            return report;
+        }
+
+        public LevelReport NextReport()
+        {
+            var before = _reports.Count;
+            Assert.True(_host.StepUntil(() => _reports.Count > before, 2 * Reporter.frameBudget), "No level ended.");
+            return _reports[^1];
+        }
+
+        private void Feed(World world)
+        {
+            _replay?.Apply(world);
+            _bot?.Feed(world);
+            _recorder?.Capture(world);
+            Reporter.Observe(world);
+            var control = GameSceneControl.Instance;
+            Trace.Add($"{Where(control?.Player)} {Where(control?.Opponent)} {Exact(new Vector3(world.Input.PointerPosition, 0f))}");
+        }
+
+        private static string Where(Component? runner) => runner is null ? "-" : Exact(runner.Transform.Position);
+
+        private static string Exact(Vector3 p) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{p.X:R},{p.Y:R},{p.Z:R}");
+
+        public void Dispose()
+        {
+            _host.Dispose();
+            Game.Dispose();
+        }
+    }
+}
