@@ -9,7 +9,8 @@ internal sealed record CommandLine
         "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--verbose] [--screenshot FILE] [--showcase] [--wardrobe] [--ui-sample] [--cheats] [--open-cheats]\n"
         + "       [--size WIDTHxHEIGHT] [--input \"SECONDS ACTION ...; ...\"] [--antialiasing auto|on|off]\n"
         + "       [--autoplay] [--levels N] [--record FILE] [--replay FILE]\n"
-        + "       RunwayRush --assemble-levels [RESOURCES-DIR]";
+        + "       RunwayRush --assemble-levels [RESOURCES-DIR]\n"
+        + "       RunwayRush --validate-levels [RESOURCES-DIR]";
 
     /// <summary>Where the level assembly tool reads and writes when no folder is given (the repository root is the working directory).</summary>
     public const string DefaultResourcesDirectory = "src/Game/Resources";
@@ -54,6 +55,9 @@ internal sealed record CommandLine
 
     /// <summary>When set, the run assembles the catalogue's levels into this resources folder instead of playing.</summary>
     public string? AssembleLevelsDirectory { get; init; }
+
+    /// <summary>When set, the run checks the catalogue's levels in this resources folder instead of playing.</summary>
+    public string? ValidateLevelsDirectory { get; init; }
 
     /// <summary>Opens the sample screen of the shared UI style over the showcase.</summary>
     public bool UiSample { get; init; }
@@ -110,6 +114,10 @@ internal sealed record CommandLine
                 case "--assemble-levels":
                     var hasDirectory = i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
                     options = options with { AssembleLevelsDirectory = hasDirectory ? args[++i] : DefaultResourcesDirectory };
+                    break;
+                case "--validate-levels":
+                    var hasFolder = i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
+                    options = options with { ValidateLevelsDirectory = hasFolder ? args[++i] : DefaultResourcesDirectory };
                     break;
                 case "--ui-sample":
                     options = options with { UiSample = true };

@@ -26,6 +26,8 @@ internal static class Program
 
         if (options.AssembleLevelsDirectory is { } resources)
             return AssembleLevels(resources);
+        if (options.ValidateLevelsDirectory is { } checkedResources)
+            return ValidateLevels(checkedResources);
 
         // Without a display the window library crashes the process; say what to do instead.
         if (!options.Headless && DisplayCheck.WhyNone(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()) is { } noDisplay)
@@ -198,6 +200,32 @@ internal static class Program
         {
             Console.Error.WriteLine(exception.Message);
             return 1;
+        }
+    }
+
+    /// <summary>Checks every catalogue level: one line per problem on the standard output, exit code 1 when there is any.</summary>
+    private static int ValidateLevels(string resourcesDirectory)
+    {
+        if (!Directory.Exists(resourcesDirectory))
+        {
+            Console.Error.WriteLine($"There is no resources folder \"{Path.GetFullPath(resourcesDirectory)}\".");
+            return 2;
+        }
+
+        var log = new Log();
+        log.AddSink(new ConsoleLogSink(LogLevel.Info));
+        try
+        {
+            var problems = LevelValidationTool.Run(resourcesDirectory);
+            foreach (var problem in problems)
+                log.Error(problem.ToString());
+            log.Info(problems.Count == 0 ? "Every level passed." : $"{problems.Count} problem(s) found.");
+            return problems.Count == 0 ? 0 : 1;
+        }
+        catch (Exception exception) when (exception is ResourceLoadException or InvalidOperationException or IOException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 2;
         }
     }
 }

@@ -120,6 +120,26 @@ public sealed class GameRunTests : IDisposable
     }
 
     [Fact]
+    public void The_level_check_prints_a_line_per_problem_and_exits_1()
+    {
+        var shipped = Path.Combine(Path.GetDirectoryName(GameProcess.ProgramPath)!, "Resources");
+        foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(_data, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        File.Delete(Path.Combine(_data, "Levels", "Level 02.json"));
+
+        var (exitCode, output) = GameProcess.Run(window: false, "--validate-levels", _data);
+
+        Assert.True(exitCode == 1, $"exit code {exitCode}: {output}");
+        Assert.Contains("[error] Levels/Level 02: level file: ", output, StringComparison.Ordinal);
+        Assert.Contains("problem(s) found.", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_data_directory_that_cannot_hold_the_save_stops_the_start_with_a_message()
     {
         File.WriteAllText(_data, "a file where the data directory should be");

@@ -18,9 +18,6 @@ public sealed class FolderFloorsTests
         ("appearance", "runner", "IRatedLook"),
         ("appearance", "static_data", "BodySetupData"),
 
-        // A garment pickup asks the level scene which level it is in, to show a pet's garment on pet levels.
-        ("appearance", "runner", "GameSceneControl"),
-
         // Home building's scene pieces use widgets, the screen service, the camera and the pets; the home walker reads
         // the joystick.
         ("meta", "runner", "CameraController"),

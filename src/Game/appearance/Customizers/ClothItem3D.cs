@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Tweening;
 using Entities.Clothes;
-using Infrastructure;
 using Infrastructure.Services;
 using Infrastructure.Services.StaticData;
 using SO.LevelBuilder;
@@ -32,7 +31,8 @@ public class ClothItem3D : Customizer, IClothCustomizer
     private ClothCategory _clothCategory;
     private int _indexInCategory;
     private OutfitsStorage? _outfitsStorage;
-    private LevelMetaData _levelMeta;
+    /// <summary>The level the pickup stands in, set when the level is built; in pet-dressing levels the garment is the pet's.</summary>
+    public LevelMetaData levelMeta;
     private bool _collected;
 
     public OutfitType OutfitType
@@ -112,9 +112,8 @@ public class ClothItem3D : Customizer, IClothCustomizer
 
     protected override void Start()
     {
-        _levelMeta = GameSceneControl.Instance?.LevelMeta ?? default;
         _outfitsStorage ??= AllServices.Container.Single<IStaticDataService>()?.ForOutfitsStorage();
-        var item = _outfitsStorage?.GetClothData(_levelMeta, _clothCategory, _outfitType, _indexInCategory);
+        var item = _outfitsStorage?.GetClothData(levelMeta, _clothCategory, _outfitType, _indexInCategory);
         if (item is null)
         {
             GameObject.SetActive(false);

@@ -31,6 +31,9 @@ public class PlayerMovement : EntityMovement
     /// <summary>Rate of return to straight yaw while the drag holds still.</summary>
     public float rotationResetSpeed = 2f;
 
+    /// <summary>Sideways speed in world units per second at full deflection.</summary>
+    public float HorizontalSpeed => horizontalSpeed;
+
     private float _previousHorizontal;
     private IInputService? _inputService;
 
