@@ -45,15 +45,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws the renderers on layers in <paramref name="layerMask"/> as seen by <paramref name="view"/>, with the sky
-    /// gradient behind them when <paramref name="sky"/> is set (screen size given for it).
+    /// gradient behind them when <paramref name="sky"/> is set. Nothing is drawn where <paramref name="occluders"/>
+    /// will paint over the view. The screen size is given for the sky and the occluders.
     /// </summary>
-    public void Render(World world, in ViewInfo view, int layerMask, int frame, bool sky = false, int width = 0, int height = 0)
+    public void Render(World world, in ViewInfo view, int layerMask, int frame, bool sky = false, int width = 0, int height = 0, ScreenOccluders? occluders = null)
     {
+        var hidden = occluders is { Count: > 0 } ? occluders : null;
         var registry = RenderRegistry.Of(world);
         var settings = RenderSettings.Of(world);
         _opaqueCount = 0;
         _transparentCount = 0;
-        Collect(registry, view, layerMask, frame);
+        Collect(registry, view, layerMask, frame, hidden, width, height);
         Array.Sort(_opaqueKeys, _opaque, 0, _opaqueCount);
         Array.Sort(_transparentKeys, _transparent, 0, _transparentCount);
 
@@ -72,6 +74,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
+        if (hidden is not null)
+            MaskOut(hidden);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         Rlgl.DisableColorBlend();
@@ -114,7 +118,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _effects.Dispose();
     }
 
-    private void Collect(RenderRegistry registry, in ViewInfo view, int layerMask, int frame)
+    private void Collect(RenderRegistry registry, in ViewInfo view, int layerMask, int frame, ScreenOccluders? hidden, int width, int height)
     {
         var renderers = registry.Renderers;
         for (var r = 0; r < renderers.Count; r++)
@@ -128,7 +132,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var center = Vector3.Transform(bounds.Center, model);
             if (!view.Sees(center, bounds.Radius * MaxScale(model)))
                 continue;
+
+            // Kept uploaded while hidden under a panel, so closing the panel does not stall on uploads.
             var gpu = _meshes.Get(mesh, frame);
+            if (hidden is not null && hidden.Hides(bounds, model, view, width, height))
+                continue;
             var slots = Math.Min(renderer.MaterialCount, gpu.SubMeshes.Length);
             for (var s = 0; s < slots; s++)
                 Add(gpu, s, renderer.GetMaterial(s), model, Color.White, center, view, frame, renderer.SortingOrder);
@@ -151,6 +159,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Add(gpu, 0, material, model, color, position, view, frame, 0);
             }
         }
+    }
+
+    /// <summary>
+    /// Fills the depth buffer at the near plane where opaque interface will cover the view, so no fragment of the
+    /// scene, sky, shadows or particles is shaded there; colour is left untouched. Expects the 2D projection.
+    /// </summary>
+    private static void MaskOut(ScreenOccluders occluders)
+    {
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        foreach (var area in occluders.Areas)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(0, 0, 0, 255);
+            Rlgl.Vertex3f(area.X, area.Y, 0f);
+            Rlgl.Vertex3f(area.X, area.Y + area.Height, 0f);
+            Rlgl.Vertex3f(area.X + area.Width, area.Y + area.Height, 0f);
+            Rlgl.Vertex3f(area.X + area.Width, area.Y, 0f);
+            Rlgl.End();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     private void Add(GpuMesh mesh, int subMesh, Material material, in Matrix4x4 model, Color tint, Vector3 center, in ViewInfo view, int frame, int sortingOrder)
