@@ -5,6 +5,7 @@ using Engine.Rendering.Particles;
 using Raylib_cs;
 using Color = Engine.Core.Color;
 using Material = Engine.Rendering.Material;
+using Mesh = Engine.Rendering.Meshes.Mesh;
 
 namespace Engine.Raylib.Rendering;
 
@@ -17,6 +18,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
+
+    /// <summary>
+    /// A mesh's coarse form is drawn where the detail it lacks would cover less than this many pixels: a rounded
+    /// edge that narrow looks the same in two flat steps, and far gates and posts cost a ninth of the triangles.
+    /// </summary>
+    internal const float CoarseBelowPixels = 1.5f;
 
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
@@ -55,7 +62,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var settings = RenderSettings.Of(world);
         _opaqueCount = 0;
         _transparentCount = 0;
-        Collect(registry, view, layerMask, frame, hidden, width, height);
+        var focal = height > 0 ? view.FocalPixels(height) : 0f;
+        Collect(registry, view, layerMask, frame, hidden, width, height, focal);
         Array.Sort(_opaqueKeys, _opaque, 0, _opaqueCount);
         Array.Sort(_transparentKeys, _transparent, 0, _transparentCount);
 
@@ -118,7 +126,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _effects.Dispose();
     }
 
-    private void Collect(RenderRegistry registry, in ViewInfo view, int layerMask, int frame, ScreenOccluders? hidden, int width, int height)
+    private void Collect(RenderRegistry registry, in ViewInfo view, int layerMask, int frame, ScreenOccluders? hidden, int width, int height, float focal)
     {
         var renderers = registry.Renderers;
         for (var r = 0; r < renderers.Count; r++)
@@ -130,11 +138,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var model = renderer.Transform.LocalToWorldMatrix;
             var bounds = mesh.Bounds;
             var center = Vector3.Transform(bounds.Center, model);
-            if (!view.Sees(center, bounds.Radius * MaxScale(model)))
+            var scale = MaxScale(model);
+            if (!view.Sees(center, bounds.Radius * scale))
                 continue;
 
             // Kept uploaded while hidden under a panel, so closing the panel does not stall on uploads.
-            var gpu = _meshes.Get(mesh, frame);
+            var gpu = _meshes.Get(WithDetail(mesh, center, bounds.Radius * scale, scale, view, focal), frame);
             if (hidden is not null && hidden.Hides(bounds, model, view, width, height))
                 continue;
             var slots = Math.Min(renderer.MaterialCount, gpu.SubMeshes.Length);
@@ -159,6 +168,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Add(gpu, 0, material, model, color, position, view, frame, 0);
             }
         }
+    }
+
+    /// <summary>
+    /// The mesh's coarse form when even the nearest point of its bounds is so far that the detail the coarse form
+    /// lacks would cover under <see cref="CoarseBelowPixels"/> (<paramref name="focal"/> is 0 when not known).
+    /// </summary>
+    internal static Mesh WithDetail(Mesh mesh, Vector3 center, float radius, float scale, in ViewInfo view, float focal)
+    {
+        if (mesh.CoarseDetail <= 0f || focal <= 0f)
+            return mesh;
+        var depth = Vector3.Dot(center - view.CameraPosition, view.Forward) - radius;
+        return depth > 0f && mesh.CoarseDetail * scale * focal < CoarseBelowPixels * depth ? mesh.Coarse ?? mesh : mesh;
     }
 
     /// <summary>
