@@ -6,6 +6,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering.Meshes;
 using Engine.Rendering.Particles;
+using Entities;
 using Entities.Clothes;
 using Entities.MorphsBuilder;
 using Game.Tests.StaticData;
@@ -48,6 +49,7 @@ internal sealed class LookScene : IDisposable
         ]);
         Data.Outfits = Outfits();
         AllServices.Container.RegisterSingle<IStaticDataService>(Data);
+        AllServices.Container.RegisterSingle<ILookConfiguration>(Data);
         AllServices.Container.RegisterSingle<IFXService>(Fx);
         AllServices.Container.RegisterSingle<IMoneyService>(Money);
         AllServices.Container.RegisterSingle<ISoundsService>(Sounds);

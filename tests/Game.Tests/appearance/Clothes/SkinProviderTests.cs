@@ -21,7 +21,7 @@ public sealed class SkinProviderTests : IDisposable
                 new ShopCategoryData { category = ShopCategory.DanceAnimation, items = [new SkinItemData { id = SkinItemID.Dance2 }, new SkinItemData { id = SkinItemID.Dance3 }] },
             ],
         };
-        _shop = new ShopService(_scene.Data);
+        _shop = new ShopService(_scene.Data.ForShop());
         AllServices.Container.RegisterSingle<IShopService>(_shop);
     }
 
