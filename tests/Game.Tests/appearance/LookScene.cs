@@ -18,6 +18,7 @@ using Infrastructure.Services.SDKHelper;
 using Infrastructure.Services.Sounds;
 using Infrastructure.Services.StaticData;
 using Data;
+using Runner.Player;
 using Runner.Rig;
 using SO.LevelBuilder;
 

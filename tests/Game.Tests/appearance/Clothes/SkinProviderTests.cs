@@ -58,9 +58,10 @@ public sealed class SkinProviderTests : IDisposable
         var (provider, _) = Companion(ShopCategory.DanceAnimation);
         _scene.Host.Step();
 
-        Assert.Equal((int)SkinItemID.Dance3, provider.animator!.WinDance);
+        var animator = (EntityAnimator)provider.animator!;
+        Assert.Equal((int)SkinItemID.Dance3, animator.WinDance);
         _shop.SelectItem(ShopCategory.DanceAnimation, 0);
-        Assert.Equal((int)SkinItemID.Dance2, provider.animator.WinDance);
+        Assert.Equal((int)SkinItemID.Dance2, animator.WinDance);
     }
 
     [Fact]
