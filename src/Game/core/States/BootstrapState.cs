@@ -26,7 +26,8 @@ namespace Infrastructure.States;
 
 /// <summary>
 /// The first state. Its constructor registers the eighteen services in a fixed order (each built from services
-/// registered before it) and the six persistent progress writers; entering it makes sure "Init" is loaded, unless a
+/// registered before it; the static data and the screen service also under the small interfaces the lower folders
+/// read them by) and the six persistent progress writers; entering it makes sure "Init" is loaded, unless a
 /// configuration asset the game cannot run without is broken.
 /// </summary>
 public class BootstrapState : IState
