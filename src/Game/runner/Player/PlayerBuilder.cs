@@ -17,8 +17,8 @@ namespace Runner.Player;
 
 /// <summary>
 /// The player's builder: a right gate that changes nothing pays the level's collect reward, every gate gives a haptic
-/// pulse and the collect sound, a makeup mirror stops her for the makeup, and the outfit upgrader offers the upgrade
-/// for a rewarded advert.
+/// pulse and the collect sound, a makeup mirror stops her for the makeup (the camera turns to the mirror, and back to
+/// the run once her face is painted), and the outfit upgrader offers the upgrade for a rewarded advert.
 /// </summary>
 public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
 {
