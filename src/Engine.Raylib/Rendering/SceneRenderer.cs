@@ -142,8 +142,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!view.Sees(center, bounds.Radius * scale))
                 continue;
 
-            // Kept uploaded while hidden under a panel, so closing the panel does not stall on uploads.
-            var gpu = _meshes.Get(WithDetail(mesh, center, bounds.Radius * scale, scale, view, focal), frame);
+            // The full mesh is kept uploaded while hidden under a panel or drawn in its coarse form, so neither
+            // closing a panel nor coming nearer uploads (and allocates) mid-run.
+            var gpu = _meshes.Get(mesh, frame);
+            var drawn = WithDetail(mesh, center, bounds.Radius * scale, scale, view, focal);
+            if (drawn != mesh)
+                gpu = _meshes.Get(drawn, frame);
             if (hidden is not null && hidden.Hides(bounds, model, view, width, height))
                 continue;
             var slots = Math.Min(renderer.MaterialCount, gpu.SubMeshes.Length);
