@@ -9,9 +9,10 @@ namespace Game.Tools.Levels;
 /// Turns a recipe entry into the setup of each gate it places. A single gate is the good choice; of a double gate
 /// one side is good and the other a temptation, the good side alternating from entry to entry: a cloth gate of the
 /// goal outfit against another outfit's garment of the same kind, the goal's skin colour against another, a
-/// shrinking against a growing scale gate, washing against mud, a woman's against a man's torso.
+/// shrinking against a growing scale gate, washing against mud, a woman's against a man's torso. In pet-dressing
+/// levels garment gates and pickups give garments of the pet's own outfit.
 /// </summary>
-public sealed class GateRecipes(OutfitsStorage outfits)
+public sealed class GateRecipes(OutfitsStorage outfits, OutfitsStorage? petOutfits = null)
 {
     private static readonly SkinColorType[] Temptations = [SkinColorType.Green, SkinColorType.TrueBlue, SkinColorType.Gray, SkinColorType.TruePurple, SkinColorType.Dark];
 
@@ -20,6 +21,9 @@ public sealed class GateRecipes(OutfitsStorage outfits)
     {
         var good = side < 0 || side == index % 2;
         var scale = Math.Abs(entry.value) is > 1f and <= 5f ? Math.Abs(entry.value) : 1.5f;
+        if (meta.IsLevel(LevelType.PetCustomize) && PetSet(meta) is { clothes.Count: > 0 } pet
+            && id is ObjectID.GateCloth or >= ObjectID.ThreeDClothHair and <= ObjectID.ThreeDClothNecklace or ObjectID.ThreeDClothFaceAccessory)
+            return PetGarment(entry, id, pet, good);
         return id switch
         {
             ObjectID.GateCloth => Cloth(entry, meta, good, index),
@@ -101,6 +105,23 @@ public sealed class GateRecipes(OutfitsStorage outfits)
         return other is null
             ? new GateSetup { action = ActionType.Remove, clothCategory = category }
             : new GateSetup { action = ActionType.Change, outfitType = other.type, clothCategory = category };
+    }
+
+    private PetOutfitSet? PetSet(LevelMetaData meta) => petOutfits?.GetPetSet(meta.petID) ?? outfits.GetPetSet(meta.petID);
+
+    /// <summary>
+    /// A garment of the pet's outfit: for a cloth gate the one the entry's index picks, the temptation the next one; for a
+    /// pickup the pet's garment of its kind when it has one, otherwise the one the entry's index picks.
+    /// </summary>
+    private static GateSetup PetGarment(SpawnObject entry, ObjectID id, PetOutfitSet pet, bool good)
+    {
+        var category = PickupCategory(id);
+        var pick = Math.Abs(entry.indexInCategory) % pet.clothes.Count;
+        var item = id != ObjectID.GateCloth && pet.GetCloth(category, 0) is { } own
+            ? own
+            : pet.clothes[good ? pick : (pick + 1) % pet.clothes.Count];
+        var indexInCategory = pet.clothes.Take(pet.clothes.IndexOf(item)).Count(c => c.category == item.category);
+        return new GateSetup { action = ActionType.Change, clothCategory = item.category, indexInCategory = indexInCategory, right = good };
     }
 
     private EntityOutfitSet? GoalSet(LevelMetaData meta) =>

@@ -25,11 +25,11 @@ public sealed class LevelAssembler
     private readonly GateRecipes _gates;
     private readonly List<(PlacedObject Placed, float Lateral)> _laterals = [];
 
-    public LevelAssembler(World world, ObjectsPool pool, Entities.Clothes.OutfitsStorage? outfits = null)
+    public LevelAssembler(World world, ObjectsPool pool, Entities.Clothes.OutfitsStorage? outfits = null, Entities.Clothes.OutfitsStorage? petOutfits = null)
     {
         _world = world;
         _pool = pool;
-        _gates = new GateRecipes(outfits ?? new Entities.Clothes.OutfitsStorage());
+        _gates = new GateRecipes(outfits ?? new Entities.Clothes.OutfitsStorage(), petOutfits);
     }
 
     /// <summary>Object kinds left out of the last assembled level, each with the template it lacked.</summary>
