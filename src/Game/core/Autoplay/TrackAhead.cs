@@ -8,7 +8,7 @@ using Runner.RoadElements;
 namespace Infrastructure.Autoplay;
 
 /// <summary>
-/// What a player sees of the track ahead on her own side: the gates with their tick or cross, the killing
+/// What a player sees of the track ahead on her own side: the gates with their tick or cross, the makeup mirror, the killing
 /// obstacles and the coins, each with its distance along the track and its sideways place. From them it picks
 /// where she should run: through the ticked gate of the next row, around anything that kills, along the coins.
 /// </summary>
@@ -140,6 +140,9 @@ public sealed class TrackAhead
             return Kind.Killer;
         if (item.GetComponent<Money>() is not null)
             return Kind.Coin;
+        // The mirror is run into like a ticked gate: her makeup is part of the look she came for.
+        if (item.GetComponentInChildren<Entities.Makeup.IMakeupMirror>() is not null)
+            return Kind.Good;
         if (item.GetComponent<Customizer>() is { } gate)
             return gate.Right ? Kind.Good : Kind.Bad;
         return null;
