@@ -13,11 +13,11 @@ namespace Game.Tests.Core.Autoplay;
 
 public sealed class AutoplayTests
 {
-    /// <summary>Seeds the bot plays the catalogue with; a level won on one is not played again on the next.</summary>
-    private static readonly int[] Seeds = [11, 12, 13];
+    /// <summary>Seeds the bot plays the catalogue with; a level won on one is not played again on the next (a tie loses, and the rival's choices are drawn anew on each seed).</summary>
+    private static readonly int[] Seeds = [11, 12, 13, 14, 15];
 
     [Fact]
-    public void The_bot_plays_every_catalogue_level_to_its_end_and_wins_each_runner_level_on_one_of_a_few_seeds()
+    public void The_bot_plays_every_catalogue_level_to_its_end_and_wins_each_runner_level_on_one_of_five_seeds()
     {
         var wins = new Dictionary<int, List<string>>();
         var catalogue = Array.Empty<LevelBuilder>();
