@@ -6,7 +6,7 @@ namespace Entities.Customizers;
 
 /// <summary>
 /// The bold text on a gate ("x1.5", "SUMMER"): white letters with a dark outline, painted once per distinct text
-/// and shared by every label that shows it.
+/// (when first drawn) and shared by every label that shows it.
 /// </summary>
 public class GateLabel : Component
 {
@@ -41,10 +41,16 @@ public class GateLabel : Component
         var key = $"{LibraryPrefix}{text}|{fill}|{outline}";
         if (library.Get(key) is { } cached)
             return cached;
-        var painter = new SpritePainter(new Texture(key, TextureWidth, TextureHeight));
+        // Painted when first drawn, beside the level's other new faces.
+        return library.Add(key, new Texture(key, TextureWidth, TextureHeight, texture => Paint(texture, text, fill, outline)));
+    }
+
+    private static void Paint(Texture texture, string text, Color fill, Color outline)
+    {
+        var painter = new SpritePainter(texture);
         var cells = Math.Max(1, BlockFont.CellsWide(text));
         var cell = MathF.Min(TextureHeight * 0.78f / BlockFont.GlyphHeight, TextureWidth * 0.92f / cells);
         BlockFont.Paint(painter, text, new Vector2(TextureWidth * 0.5f, TextureHeight * 0.5f), cell, fill, outline, cell * 0.55f);
-        return library.Add(key, painter.Finish());
+        painter.Finish();
     }
 }
