@@ -27,6 +27,9 @@ internal sealed class LoadTimingBackend(IBackend inner, Func<World, bool> ready)
 
     public bool ShouldClose => inner.ShouldClose;
 
+    /// <summary>Raised once, on the frame the start-up ends (<c>ready</c> first holds).</summary>
+    public event Action<World>? OnStarted;
+
     public void Initialize(World world)
     {
         _world = world;
@@ -64,6 +67,7 @@ internal sealed class LoadTimingBackend(IBackend inner, Func<World, bool> ready)
             _started = true;
             StartupMarks.Mark("menu takes a press");
             world.Log.Info("Start-up, ms since the process started: " + StartupMarks.Describe());
+            OnStarted?.Invoke(world);
             return;
         }
 

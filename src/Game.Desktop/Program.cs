@@ -1,10 +1,12 @@
 using Content;
+using Content.Levels;
 using Game.Tools.Levels;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Raylib.Platform;
 using Engine.Storage;
+using Entities.Customizers;
 using Game.Tools.Showcase;
 using Game.Tools.UiSample;
 using Infrastructure.Autoplay;
@@ -122,7 +124,10 @@ internal static class Program
             registering.GetAwaiter().GetResult();
         }
 
-        using var host = new EngineHost(world, Feeds(options, replay, recording, script, new LoadTimingBackend(backend, MenuReadiness.StartTakesPress)));
+        var timing = new LoadTimingBackend(backend, MenuReadiness.StartTakesPress);
+        // Once playing, the labels gates can show are painted on a worker, so a level change need not paint them.
+        timing.OnStarted += static started => GateLabel.PaintAhead(started, GateDressing.EnumerationLabels());
+        using var host = new EngineHost(world, Feeds(options, replay, recording, script, timing));
         host.Run(options.FramesToRun);
         if (remembers)
             WindowMemory.Save(world.Preferences, backend.Placement);

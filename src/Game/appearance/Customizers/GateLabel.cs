@@ -14,9 +14,12 @@ public class GateLabel : Component
     public const int TextureHeight = 128;
     private const string LibraryPrefix = "Gate Label/";
 
+    public static readonly Color DefaultFill = Color.White;
+    public static readonly Color DefaultOutline = Color.FromHex("#3A2340");
+
     public MeshRenderer? renderer;
-    public Color fill = Color.White;
-    public Color outline = Color.FromHex("#3A2340");
+    public Color fill = DefaultFill;
+    public Color outline = DefaultOutline;
 
     private string _text = "";
 
@@ -32,6 +35,23 @@ public class GateLabel : Component
             target.Material!.MainTexture = Texture(World, value, fill, outline);
             target.Enabled = value.Length > 0;
         }
+    }
+
+    /// <summary>
+    /// Makes the default-coloured labels of <paramref name="texts"/> and paints the ones not yet painted on a worker, so
+    /// a level built later finds them ready instead of painting them on its first frame.
+    /// </summary>
+    public static void PaintAhead(World world, IEnumerable<string> texts)
+    {
+        var pending = new List<Texture>();
+        foreach (var text in texts)
+        {
+            if (text.Length > 0 && Texture(world, text, DefaultFill, DefaultOutline) is { IsPaintPending: true } texture)
+                pending.Add(texture);
+        }
+
+        if (pending.Count > 0)
+            _ = Task.Run(() => pending.ForEach(static texture => texture.Paint()));
     }
 
     /// <summary>The painted texture of <paramref name="text"/>, made on first use.</summary>
