@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
+using Helpers;
 using Module.Ui;
 using UI.Widgets;
 

@@ -6,6 +6,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering.Meshes;
 using Engine.Rendering.Particles;
+using Entities;
 using Entities.Clothes;
 using Entities.MorphsBuilder;
 using Game.Tests.StaticData;
@@ -17,6 +18,7 @@ using Infrastructure.Services.SDKHelper;
 using Infrastructure.Services.Sounds;
 using Infrastructure.Services.StaticData;
 using Data;
+using Runner.Player;
 using Runner.Rig;
 using SO.LevelBuilder;
 
@@ -48,6 +50,7 @@ internal sealed class LookScene : IDisposable
         ]);
         Data.Outfits = Outfits();
         AllServices.Container.RegisterSingle<IStaticDataService>(Data);
+        AllServices.Container.RegisterSingle<ILookConfiguration>(Data);
         AllServices.Container.RegisterSingle<IFXService>(Fx);
         AllServices.Container.RegisterSingle<IMoneyService>(Money);
         AllServices.Container.RegisterSingle<ISoundsService>(Sounds);

@@ -93,7 +93,7 @@ public sealed class BootTests
             w.CreateObject("Child", root.Transform).AddComponent(new ProgressReaderProbe());
             return root;
         });
-        var factory = new GameFactory(new AssetProvider(world.Templates), new FXService(new EmptyStaticData(), world), new ProgressWatchers());
+        var factory = new GameFactory(new AssetProvider(world.Templates), new FXService(new FxSettings(), world), new ProgressWatchers());
 
         var player = factory.CreatePlayer("Probe Player", new Vector3(2f, 0f, 0f));
 

@@ -40,7 +40,7 @@ public sealed class ServiceHalvesTests
     [InlineData(0, 0f, true)]
     public void The_reward_screen_is_skipped_only_when_the_last_reward_is_current_and_full(int index, float fill, bool canShow)
     {
-        var rewards = new RewardService(Data);
+        var rewards = new RewardService(Data.ForHomeData());
         rewards.LoadProgress(new PlayerProgress());
 
         rewards.UpdateRewardState(index, fill);
@@ -52,7 +52,7 @@ public sealed class ServiceHalvesTests
     public void Rewards_run_through_every_entrys_items_and_a_reward_got_waits_for_the_home()
     {
         var progress = new PlayerProgress();
-        var rewards = new RewardService(Data);
+        var rewards = new RewardService(Data.ForHomeData());
         rewards.LoadProgress(progress);
 
         rewards.UpdateRewardState(2, 1f);
@@ -67,7 +67,7 @@ public sealed class ServiceHalvesTests
     [Fact]
     public void The_shop_binds_saved_items_by_position_restores_the_selection_and_writes_it_back()
     {
-        var shop = new ShopService(Data);
+        var shop = new ShopService(Data.ForShop());
         var selected = new List<(ShopCategory, int)>();
         shop.OnSelectItem += (category, index) => selected.Add((category, index));
         var progress = new PlayerProgress();
@@ -96,7 +96,7 @@ public sealed class ServiceHalvesTests
     [Fact]
     public void The_relationship_keeps_the_live_record_and_copies_stage_and_fill()
     {
-        var relationship = new RelationshipService(Data);
+        var relationship = new RelationshipService(Data.ForRelationshipData());
         var progress = new PlayerProgress();
         relationship.LoadProgress(progress);
 

@@ -4,6 +4,7 @@ using HomeBuild;
 using Infrastructure.Services.FX;
 using Infrastructure.Services.Relationship;
 using Infrastructure.Services.Shop;
+using Infrastructure.Services.Sounds;
 using Infrastructure.Services.StaticData;
 using Runner.Pets;
 using SO.GlobalSettings;

@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Rendering;
 using Entities.MorphsBuilder;
 using Infrastructure.Services;
-using Infrastructure.Services.StaticData;
 
 namespace Entities.Clothes;
 
@@ -56,7 +55,7 @@ public class ClothProvider : Component
 
     public CurrentCloth[] CurrentClothes => [.. _currentClothes.Values];
 
-    public OutfitsStorage Storage => outfitsStorage ??= AllServices.Container.Single<IStaticDataService>()?.ForOutfitsStorage() ?? new OutfitsStorage();
+    public OutfitsStorage Storage => outfitsStorage ??= AllServices.Container.Single<ILookConfiguration>()?.ForOutfitsStorage() ?? new OutfitsStorage();
 
     /// <summary>Uses <paramref name="storage"/> instead of the static data's runner outfits (the pet's catalogue, tests).</summary>
     public void UseStorage(OutfitsStorage storage) => outfitsStorage = storage;

@@ -1,5 +1,4 @@
 using Runner.Pets;
-using SO.LevelBuilder;
 
 namespace Entities.Clothes;
 
@@ -21,8 +20,9 @@ public sealed class OutfitsStorage
     public ClothItemData? GetEntityCloth(OutfitType type, ClothCategory category, int indexInCategory) =>
         GetEntitySet(type)?.GetCloth(category, indexInCategory);
 
-    public ClothItemData? GetClothData(LevelMetaData levelMeta, ClothCategory category, OutfitType type, int indexInCategory) =>
-        levelMeta.levelType == LevelType.PetCustomize
-            ? GetPetSet(levelMeta.petID)?.GetCloth(category, indexInCategory)
+    /// <summary>The garment of a pickup: from <paramref name="dressedPet"/>'s outfit when a pet is dressed, else the runner outfit's first of its category.</summary>
+    public ClothItemData? GetClothData(PetID? dressedPet, ClothCategory category, OutfitType type, int indexInCategory) =>
+        dressedPet is { } pet
+            ? GetPetSet(pet)?.GetCloth(category, indexInCategory)
             : GetEntitySet(type)?.GetCloth(category, 0);
 }

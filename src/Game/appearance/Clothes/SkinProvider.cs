@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Infrastructure.Services;
 using Infrastructure.Services.Shop;
-using Runner.Animation;
 
 namespace Entities.Clothes;
 
@@ -22,7 +21,7 @@ public class SkinProvider : Component
     public Transform? holder;
     public Transform? root;
     public SkinItem? currentSkin;
-    public EntityAnimator? animator;
+    public IWinDancer? animator;
     public bool instantAnimate;
 
     private IShopService? _shopService;

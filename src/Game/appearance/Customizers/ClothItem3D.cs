@@ -4,8 +4,7 @@ using Engine.Physics;
 using Engine.Tweening;
 using Entities.Clothes;
 using Infrastructure.Services;
-using Infrastructure.Services.StaticData;
-using SO.LevelBuilder;
+using Runner.Pets;
 
 namespace Entities.Customizers;
 
@@ -31,8 +30,8 @@ public class ClothItem3D : Customizer, IClothCustomizer
     private ClothCategory _clothCategory;
     private int _indexInCategory;
     private OutfitsStorage? _outfitsStorage;
-    /// <summary>The level the pickup stands in, set when the level is built; in pet-dressing levels the garment is the pet's.</summary>
-    public LevelMetaData levelMeta;
+    /// <summary>The pet dressed in this level, set when the level is built (the garment is then the pet's); null when the runner wears it.</summary>
+    public PetID? dressedPet;
     private bool _collected;
 
     public OutfitType OutfitType
@@ -112,8 +111,8 @@ public class ClothItem3D : Customizer, IClothCustomizer
 
     protected override void Start()
     {
-        _outfitsStorage ??= AllServices.Container.Single<IStaticDataService>()?.ForOutfitsStorage();
-        var item = _outfitsStorage?.GetClothData(levelMeta, _clothCategory, _outfitType, _indexInCategory);
+        _outfitsStorage ??= AllServices.Container.Single<ILookConfiguration>()?.ForOutfitsStorage();
+        var item = _outfitsStorage?.GetClothData(dressedPet, _clothCategory, _outfitType, _indexInCategory);
         if (item is null)
         {
             GameObject.SetActive(false);

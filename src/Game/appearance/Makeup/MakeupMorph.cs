@@ -1,11 +1,10 @@
 using Engine.Core;
-using Runner.Cameras;
 
 namespace Entities.Makeup;
 
 /// <summary>
-/// The player's face makeup: it relays the mirror's progress and, when the painting is done, turns the camera back
-/// to the run and puts the painted material on the face parts that show that makeup (both eyelids, or the lips).
+/// The player's face makeup: it relays the mirror's progress and, when the painting is done, puts the painted material
+/// on the face parts that show that makeup (both eyelids, or the lips), then reports it done.
 /// </summary>
 public class MakeupMorph : Component, IMakeupMorph
 {
@@ -37,7 +36,6 @@ public class MakeupMorph : Component, IMakeupMorph
 
     private void OnMirrorComplete()
     {
-        CameraController.Instance?.ChangeCameraTo(CameraType.Follow);
         if (_mirror is { CurrentPart: { } part } mirror && mirror.ChangedMaterial() is { } painted)
         {
             foreach (var face in makeupParts)

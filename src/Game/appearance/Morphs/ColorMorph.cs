@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
 using Infrastructure.Services;
-using Infrastructure.Services.StaticData;
 
 namespace Entities.MorphsBuilder;
 
@@ -23,7 +22,7 @@ public class ColorMorph : Component
     private Color _rightColor;
     private Color _wrongColor;
     private string _tweenId = "BodyColor";
-    private IStaticDataService? _staticDataService;
+    private ILookConfiguration? _configuration;
     private bool _started;
 
     public SkinColorType CurrentColor => _currentColorType;
@@ -36,7 +35,7 @@ public class ColorMorph : Component
 
     public string TweenId => _tweenId;
 
-    protected override void Awake() => _staticDataService = AllServices.Container.Single<IStaticDataService>();
+    protected override void Awake() => _configuration = AllServices.Container.Single<ILookConfiguration>();
 
     protected override void Start() => Prepare();
 
@@ -46,7 +45,7 @@ public class ColorMorph : Component
         if (_started)
             return;
         _started = true;
-        var colors = _staticDataService?.ForSkinColors();
+        var colors = _configuration?.ForSkinColors();
         _currentColorType = SkinColorType.Default;
         _currentColor = colors?.GetColor(SkinColorType.Default) ?? Color.Clear;
         _rightColor = colors?.GetColor(SkinColorType.Right) ?? Color.Clear;
@@ -75,7 +74,7 @@ public class ColorMorph : Component
             return;
         }
 
-        var color = _staticDataService?.ForSkinColors().GetColor(colorType) ?? Color.Clear;
+        var color = _configuration?.ForSkinColors().GetColor(colorType) ?? Color.Clear;
         var tweens = Tweens.Of(World);
         if (tweens.IsTweening(_tweenId))
             tweens.DelayedCall(0.2f, () => ChangeColor(color)).BindTo(this);

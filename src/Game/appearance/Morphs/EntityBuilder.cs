@@ -6,9 +6,6 @@ using Entities.Customizers;
 using Entities.Makeup;
 using Infrastructure.Services;
 using Infrastructure.Services.FX;
-using Infrastructure.Services.StaticData;
-using Runner.Movement;
-using Runner.Rating;
 
 namespace Entities.MorphsBuilder;
 
@@ -29,7 +26,7 @@ public class EntityBuilder : Component, IRatedLook
     private ClothProvider? _clothProvider;
     private ColorMorph? _colorMorph;
     protected ScaleMorph? _scaleMorph;
-    protected EntityMovement? _movement;
+    protected IRunPause? _movement;
     protected bool _transformHappened;
     private IFXService? _fxService;
     private CustomizersData _customizersData = new();
@@ -59,7 +56,7 @@ public class EntityBuilder : Component, IRatedLook
         componentsHolder = holder;
     }
 
-    public virtual void Initialize(EntityMovement? movement)
+    public virtual void Initialize(IRunPause? movement)
     {
         _movement = movement;
         var holder = componentsHolder ?? Transform;
@@ -72,7 +69,7 @@ public class EntityBuilder : Component, IRatedLook
         _clothProvider?.Initialize(partsAddMorph, _colorMorph);
         partsAddMorph?.Initialize(_scaleMorph);
         _fxService = AllServices.Container.Single<IFXService>();
-        _customizersData = AllServices.Container.Single<IStaticDataService>()?.ForCustomizersData() ?? new CustomizersData();
+        _customizersData = AllServices.Container.Single<ILookConfiguration>()?.ForCustomizersData() ?? new CustomizersData();
     }
 
     protected override void OnTriggerEnter(Collider other)

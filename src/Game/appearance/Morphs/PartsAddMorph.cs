@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
-using SO.LevelBuilder;
 
 namespace Entities.MorphsBuilder;
 

@@ -1,5 +1,4 @@
 using Data;
-using Infrastructure.Services.StaticData;
 
 namespace Infrastructure.Services.Shop;
 
@@ -16,9 +15,9 @@ public class ShopService : IShopService
     private readonly List<ShopCategory> _categories = [];
     private ShopSaveData _saveData = new();
 
-    public ShopService(IStaticDataService staticData)
+    public ShopService(ShopData data)
     {
-        _data = staticData.ForShop();
+        _data = data;
         foreach (var categoryData in _data.items)
         {
             if (_items.ContainsKey(categoryData.category))

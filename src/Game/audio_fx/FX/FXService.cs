@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Rendering.Particles;
 using Engine.Tweening;
 using Infrastructure.Services.Pool;
-using Infrastructure.Services.StaticData;
 
 namespace Infrastructure.Services.FX;
 
@@ -13,7 +12,7 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
     private readonly FxSettings _fxSettings;
     private readonly Dictionary<FxEnum, Quaternion> _templateRotations = [];
 
-    public FXService(IStaticDataService staticData, World world) : base(world) => _fxSettings = staticData.ForFXSettings();
+    public FXService(FxSettings fxSettings, World world) : base(world) => _fxSettings = fxSettings;
 
     public virtual void PoolStartFXs()
     {

@@ -3,8 +3,6 @@ using Engine.Core;
 using Engine.Tweening;
 using Infrastructure.Services.Pool;
 using Infrastructure.Services.Settings;
-using Infrastructure.Services.StaticData;
-using SO.GlobalSettings;
 
 namespace Infrastructure.Services.Sounds;
 
@@ -22,9 +20,9 @@ public class SoundsService : PoolSystem<AudioSource>, ISoundsService
     private readonly Dictionary<SoundID, string> _keys = [];
     private AudioSource? _bgm;
 
-    public SoundsService(IStaticDataService staticData, ISettingsService settingsService, World world) : base(world)
+    public SoundsService(SoundsData soundsData, ISettingsService settingsService, World world) : base(world)
     {
-        _soundsData = staticData.FoSoundsData();
+        _soundsData = soundsData;
         _settingsService = settingsService;
         _settingsService.OnMusicUpdate += OnMusicUpdate;
     }

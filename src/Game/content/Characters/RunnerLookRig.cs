@@ -7,6 +7,7 @@ using Engine.Rendering.Meshes;
 using Entities.Clothes;
 using Entities.MorphsBuilder;
 using Runner.Pets;
+using Runner.Player;
 using Runner.Rig;
 
 namespace Content.Characters;

@@ -3,7 +3,6 @@ using Content.Models;
 using Engine.Core;
 using Entities.MorphsBuilder;
 using Engine.Rendering.Meshes;
-using HomeBuild;
 using Runner.Pets;
 
 namespace Content.Home;

@@ -128,7 +128,7 @@ public static class LevelTemplateBuilder
             var instance = world.Templates.Instantiate(placed.template, placed.position, MathUtil.Euler(placed.rotation), holder);
             dressing.Apply(instance, placed.gate);
             if (instance.GetComponent<ClothItem3D>() is { } pickup)
-                pickup.levelMeta = level.builder.metaData;
+                pickup.dressedPet = level.builder.metaData.DressedPet;
             var customizers = instance.GetComponentsInChildren<ICustomizer>();
             if (instance.GetComponent<Customizer>() is { } gate && placed.id != ObjectID.Money)
             {

@@ -1,5 +1,7 @@
 using Engine.Core;
 using Engine.Tweening;
+using Entities;
+using HomeBuild;
 using Infrastructure.AssetManagement;
 using Infrastructure.Factory;
 using Infrastructure.Services;
@@ -24,7 +26,8 @@ namespace Infrastructure.States;
 
 /// <summary>
 /// The first state. Its constructor registers the eighteen services in a fixed order (each built from services
-/// registered before it) and the six persistent progress writers; entering it makes sure "Init" is loaded, unless a
+/// registered before it; the static data and the screen service also under the small interfaces the lower folders
+/// read them by) and the six persistent progress writers; entering it makes sure "Init" is loaded, unless a
 /// configuration asset the game cannot run without is broken.
 /// </summary>
 public class BootstrapState : IState
@@ -71,11 +74,13 @@ public class BootstrapState : IState
         staticData.Load();
         _startErrors = staticData.StartErrors;
         _services.RegisterSingle<IStaticDataService>(staticData);
+        _services.RegisterSingle<ILookConfiguration>(staticData);
+        _services.RegisterSingle<IHomeConfiguration>(staticData);
         _services.RegisterSingle<IGameStateMachine>(_stateMachine);
         _services.RegisterSingle<IPersistentProgressService>(new PersistentProgressService());
         _services.RegisterSingle<IAssets>(new AssetProvider(_world.Templates));
         _services.RegisterSingle<IInputService>(new InputService(_inputHandler));
-        _services.RegisterSingle<IFXService>(new FXService(_services.Require<IStaticDataService>(), _world));
+        _services.RegisterSingle<IFXService>(new FXService(staticData.ForFXSettings(), _world));
         var progressWatchers = new ProgressWatchers();
         _services.RegisterSingle<IGameFactory>(new GameFactory(_services.Require<IAssets>(), _services.Require<IFXService>(), progressWatchers));
         _services.RegisterSingle<ISaveLoadService>(new SaveLoadService(_services.Require<IPersistentProgressService>(),
@@ -84,11 +89,12 @@ public class BootstrapState : IState
             _services.Require<IStaticDataService>(), _services.Require<ISaveLoadService>(), _world.Scenes, _world.Random, _world.Log));
         _services.RegisterSingle<IMoneyService>(new MoneyService(Tweens.Of(_world)));
         _services.RegisterSingle<IUISpawnerService>(new UISpawnerService(_services.Require<ILevelLoadService>(), new ScreenManagerScreens()));
-        _services.RegisterSingle<IRelationshipService>(new RelationshipService(_services.Require<IStaticDataService>(), _world.Log));
-        _services.RegisterSingle<IShopService>(new ShopService(_services.Require<IStaticDataService>()));
+        _services.RegisterSingle<IHomeUpgradeOffer>(_services.Require<IUISpawnerService>());
+        _services.RegisterSingle<IRelationshipService>(new RelationshipService(staticData.ForRelationshipData(), _world.Log));
+        _services.RegisterSingle<IShopService>(new ShopService(staticData.ForShop()));
         _services.RegisterSingle<ISettingsService>(new SettingsService(_world.Platform, _inputHandler.Bindings, _world.Log));
-        _services.RegisterSingle<IRewardService>(new RewardService(_services.Require<IStaticDataService>(), _world.Log));
-        _services.RegisterSingle<ISoundsService>(new SoundsService(_services.Require<IStaticDataService>(), _services.Require<ISettingsService>(), _world));
+        _services.RegisterSingle<IRewardService>(new RewardService(staticData.ForHomeData(), _world.Log));
+        _services.RegisterSingle<ISoundsService>(new SoundsService(staticData.FoSoundsData(), _services.Require<ISettingsService>(), _world));
         _services.RegisterSingle<IRatingSystem>(new RatingSystem(_services.Require<IStaticDataService>()));
         _services.RegisterSingle<ISDKService>(new SDKService(_world));
     }

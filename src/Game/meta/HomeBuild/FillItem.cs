@@ -7,7 +7,6 @@ using Infrastructure.Services;
 using Infrastructure.Services.Money;
 using Infrastructure.Services.SDKHelper;
 using Infrastructure.Services.Shop;
-using UI.Widgets;
 
 namespace HomeBuild;
 
@@ -23,7 +22,7 @@ public class FillItem : Component
     public GameObject? presenceImg;
     public MeshRenderer? icon;
     public Text? nameText;
-    public Sprite2DProgressBar? progressBar;
+    public IFillGauge? progressBar;
     public GameObject? buyHolder;
     public Text? priceText;
     public GameObject? rvHolder;

@@ -1,5 +1,5 @@
 using Engine.Core;
-using UI.Widgets;
+using Helpers;
 
 namespace HomeBuild;
 

@@ -4,7 +4,6 @@ using Engine.Core;
 using Engine.Rendering;
 using Infrastructure.Services;
 using Infrastructure.Services.FX;
-using Infrastructure.Services.UI;
 
 namespace HomeBuild;
 
@@ -25,7 +24,7 @@ public class ObjectsHolder : Component
     private int _openedCount;
     private RoomSaveData? _roomSaveData;
     private HomeData? _homeData;
-    private IUISpawnerService? _uiSpawner;
+    private IHomeUpgradeOffer? _upgradeOffer;
     private IFXService? _fxService;
 
     /// <summary>Raised with the item, the room index and the number of items standing in the room.</summary>
@@ -46,7 +45,7 @@ public class ObjectsHolder : Component
 
     protected override void Awake()
     {
-        _uiSpawner = AllServices.Container.Require<IUISpawnerService>();
+        _upgradeOffer = AllServices.Container.Require<IHomeUpgradeOffer>();
         _fxService = AllServices.Container.Require<IFXService>();
     }
 
@@ -201,7 +200,7 @@ public class ObjectsHolder : Component
     private void OnUpgradeReady(ObjectItem item)
     {
         if (item.UpgradeData is { } data)
-            _uiSpawner!.ShowHomeItemUpgradeScreen(data);
+            _upgradeOffer!.ShowHomeItemUpgradeScreen(data);
     }
 
     protected override void OnDestroy()

@@ -3,7 +3,6 @@ using Data;
 using Engine.Core;
 using Engine.Tweening;
 using Infrastructure.Services;
-using Infrastructure.Services.StaticData;
 
 namespace HomeBuild;
 
@@ -45,7 +44,7 @@ public class Room : Component
         set => _index = value;
     }
 
-    protected override void Awake() => _homeData = AllServices.Container.Require<IStaticDataService>().ForHomeData();
+    protected override void Awake() => _homeData = AllServices.Container.Require<IHomeConfiguration>().ForHomeData();
 
     public virtual void LoadProgress(RoomSaveData saveData)
     {

@@ -3,7 +3,6 @@ using Data;
 using Engine.Core;
 using Infrastructure.Services;
 using Infrastructure.Services.Sounds;
-using Infrastructure.Services.StaticData;
 
 namespace HomeBuild;
 
@@ -37,7 +36,7 @@ public class RoomsHolder : Component, IRoomsHolder
     public virtual void LoadProgress(PlayerProgress progress)
     {
         _soundsService = AllServices.Container.Require<ISoundsService>();
-        _homeData = AllServices.Container.Require<IStaticDataService>().ForHomeData();
+        _homeData = AllServices.Container.Require<IHomeConfiguration>().ForHomeData();
         var saved = progress.homeData.roomsData ??= [];
         FitRoomsToConfiguration(saved);
         for (var i = 0; i < rooms.Count; i++)

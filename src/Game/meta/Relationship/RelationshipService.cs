@@ -1,7 +1,6 @@
 using System.Globalization;
 using Data;
 using Engine.Core;
-using Infrastructure.Services.StaticData;
 
 namespace Infrastructure.Services.Relationship;
 
@@ -12,9 +11,9 @@ public class RelationshipService : IRelationshipService
     private readonly Log? _log;
     private RelationshipSaveData _data = new();
 
-    public RelationshipService(IStaticDataService staticData, Log? log = null)
+    public RelationshipService(RelationshipData data, Log? log = null)
     {
-        _staticData = staticData.ForRelationshipData();
+        _staticData = data;
         _log = log;
     }
 

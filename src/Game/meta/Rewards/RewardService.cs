@@ -1,7 +1,6 @@
 using System.Globalization;
 using Data;
 using Engine.Core;
-using Infrastructure.Services.StaticData;
 
 namespace Infrastructure.Services.Rewards;
 
@@ -12,9 +11,9 @@ public class RewardService : IRewardService
     private readonly Log? _log;
     private RewardData _rewardData = new();
 
-    public RewardService(IStaticDataService staticData, Log? log = null)
+    public RewardService(HomeBuild.HomeData homeData, Log? log = null)
     {
-        _homeData = staticData.ForHomeData();
+        _homeData = homeData;
         _log = log;
     }
 

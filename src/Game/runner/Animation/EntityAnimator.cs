@@ -1,5 +1,6 @@
 using Engine.Animation;
 using Engine.Core;
+using Entities.Clothes;
 
 namespace Runner.Animation;
 
@@ -7,7 +8,7 @@ namespace Runner.Animation;
 /// Every animation of a runner goes through here by parameter name. The move flag and the move index are written
 /// only when they change, so calling them every frame costs nothing and restarts nothing.
 /// </summary>
-public class EntityAnimator : Component
+public class EntityAnimator : Component, IWinDancer
 {
     public const string Idle = "Idle";
     public const string Move = "Move";

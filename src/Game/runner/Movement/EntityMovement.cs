@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Splines;
+using Entities.MorphsBuilder;
 using Runner.Animation;
 
 namespace Runner.Movement;
@@ -10,7 +11,7 @@ namespace Runner.Movement;
 /// another path and back, re-attaches the runner after a free move, and reports the end of the level path once.
 /// Subclasses decide when the runner may move forward and steer its model child.
 /// </summary>
-public class EntityMovement : Component
+public class EntityMovement : Component, IRunPause
 {
     /// <summary>The child the subclasses steer sideways; the own transform when unset.</summary>
     public Transform? target;

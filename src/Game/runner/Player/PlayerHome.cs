@@ -3,9 +3,9 @@ using Engine.Core;
 using Engine.Physics;
 using HomeBuild;
 using Infrastructure.Services;
+using Infrastructure.Services.Input;
 using Infrastructure.Services.Sounds;
 using Runner.Animation;
-using UI.Widgets;
 
 namespace Runner.Player;
 
@@ -29,7 +29,7 @@ public class PlayerHome : Component, IPlayerHome
 
     private ISoundsService? _soundsService;
     private RoomsHolder? _roomsHolder;
-    private Joystick? _joystick;
+    private IStickInput? _joystick;
     private float _heading;
 
     public RoomsHolder? RoomsHolder => _roomsHolder;
@@ -93,7 +93,7 @@ public class PlayerHome : Component, IPlayerHome
     private Vector2 Steering()
     {
         if (_joystick is null || _joystick.IsDestroyed)
-            _joystick = World.FindObjectOfType<Joystick>();
+            _joystick = World.FindObjectOfType<IStickInput>();
         return _joystick is { IsActiveAndEnabled: true } ? _joystick.Direction : Vector2.Zero;
     }
 

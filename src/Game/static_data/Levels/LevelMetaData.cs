@@ -1,4 +1,5 @@
 using Entities.Clothes;
+using Entities.MorphsBuilder;
 using Runner.Pets;
 using SO.Locations;
 
@@ -26,6 +27,9 @@ public record struct LevelMetaData
     public readonly bool IsFreeChoiceLevel => levelType == LevelType.Regular && levelTrackType == LevelTrackType.Single;
 
     public readonly bool IsPetLevel => levelType is LevelType.PetGrow or LevelType.PetCustomize;
+
+    /// <summary>The pet the level's garments are for: <see cref="petID"/> in pet-dressing levels, null otherwise.</summary>
+    public readonly PetID? DressedPet => levelType == LevelType.PetCustomize ? petID : null;
 
     public readonly bool IsRegularLevel => levelType == LevelType.Regular;
 

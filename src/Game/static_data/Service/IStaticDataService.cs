@@ -1,9 +1,10 @@
+using Entities;
 using Entities.Clothes;
-using Entities.MorphsBuilder;
 using HomeBuild;
 using Infrastructure.Services.FX;
 using Infrastructure.Services.Relationship;
 using Infrastructure.Services.Shop;
+using Infrastructure.Services.Sounds;
 using Runner.Pets;
 using SO.GlobalSettings;
 using SO.LevelBuilder;
@@ -12,7 +13,7 @@ using SO.Locations;
 namespace Infrastructure.Services.StaticData;
 
 /// <summary>The designers' configuration assets, loaded once at start-up and never changed.</summary>
-public interface IStaticDataService : IService
+public interface IStaticDataService : ILookConfiguration, IHomeConfiguration
 {
     void Load();
 
@@ -30,13 +31,9 @@ public interface IStaticDataService : IService
 
     EntitiesData ForEntities();
 
-    SkinColorsData ForSkinColors();
-
     LocationStorage ForLocationStorage();
 
     RelationshipData ForRelationshipData();
-
-    HomeData ForHomeData();
 
     PetsStorage ForPetStorage();
 
@@ -44,11 +41,6 @@ public interface IStaticDataService : IService
 
     ShopData ForShop();
 
-    /// <summary>The runners' outfits.</summary>
-    OutfitsStorage ForOutfitsStorage();
-
     /// <summary>The runners' outfits for <see cref="LevelType.Regular"/>, the pets' for pet levels, null otherwise.</summary>
     OutfitsStorage? ForOutfitsStorage(LevelType levelType);
-
-    CustomizersData ForCustomizersData();
 }

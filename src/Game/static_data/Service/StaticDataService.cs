@@ -6,6 +6,7 @@ using HomeBuild;
 using Infrastructure.Services.FX;
 using Infrastructure.Services.Relationship;
 using Infrastructure.Services.Shop;
+using Infrastructure.Services.Sounds;
 using Runner.Pets;
 using SO.GlobalSettings;
 using SO.LevelBuilder;

@@ -7,7 +7,7 @@ namespace Infrastructure.Services.UI;
 /// The one place screens are opened and closed through. It re-raises the events of the short-lived screens it shows,
 /// so the play loop and other screens listen to one long-lived object.
 /// </summary>
-public interface IUISpawnerService : IService
+public interface IUISpawnerService : IHomeUpgradeOffer
 {
 #pragma warning disable IDE1006 // the play loop and the main menu know this event by this name
     event Action? StartGameTriggered;
@@ -52,8 +52,6 @@ public interface IUISpawnerService : IService
     void ShowRewardScreen();
 
     void ShowHomeBuildScreen();
-
-    void ShowHomeItemUpgradeScreen(ItemUpgradeData upgradeData);
 
     void RelationshipDisplay();
 

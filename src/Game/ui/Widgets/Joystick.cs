@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
+using Infrastructure.Services.Input;
 
 namespace UI.Widgets;
 
@@ -10,7 +11,7 @@ namespace UI.Widgets;
 /// buttons) and follows the drag; the arrow keys (and W, A, S, D) steer too. <see cref="Direction"/> is the
 /// stick's deflection, up the screen as +y, at most 1 long. <see cref="ResetJoystick"/> lets go of a held finger.
 /// </summary>
-public class Joystick : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler, IInitializePotentialDragHandler
+public class Joystick : Component, IStickInput, IPointerDownHandler, IPointerUpHandler, IDragHandler, IInitializePotentialDragHandler
 {
     /// <summary>Canvas units of drag for a full deflection.</summary>
     public float radius = 130f;

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Helpers;
 using Infrastructure.Services.Money;
 
 namespace UI.Widgets;

@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using HomeBuild;
 
 namespace UI.Widgets;
 
@@ -7,7 +8,7 @@ namespace UI.Widgets;
 /// the hidden part of the arc in degrees, (1 − fill) × 360, goes into its own material instance's
 /// <see cref="FillMarker"/> property.
 /// </summary>
-public sealed class Sprite2DProgressBar : ProgressBarBase
+public sealed class Sprite2DProgressBar : ProgressBarBase, IFillGauge
 {
     /// <summary>The material property holding the hidden part of the arc, in degrees.</summary>
     public const string FillMarker = "_Arc2";

@@ -21,7 +21,7 @@ public sealed class SkinProviderTests : IDisposable
                 new ShopCategoryData { category = ShopCategory.DanceAnimation, items = [new SkinItemData { id = SkinItemID.Dance2 }, new SkinItemData { id = SkinItemID.Dance3 }] },
             ],
         };
-        _shop = new ShopService(_scene.Data);
+        _shop = new ShopService(_scene.Data.ForShop());
         AllServices.Container.RegisterSingle<IShopService>(_shop);
     }
 
@@ -58,9 +58,10 @@ public sealed class SkinProviderTests : IDisposable
         var (provider, _) = Companion(ShopCategory.DanceAnimation);
         _scene.Host.Step();
 
-        Assert.Equal((int)SkinItemID.Dance3, provider.animator!.WinDance);
+        var animator = (EntityAnimator)provider.animator!;
+        Assert.Equal((int)SkinItemID.Dance3, animator.WinDance);
         _shop.SelectItem(ShopCategory.DanceAnimation, 0);
-        Assert.Equal((int)SkinItemID.Dance2, provider.animator.WinDance);
+        Assert.Equal((int)SkinItemID.Dance2, animator.WinDance);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Entities.Makeup;
 using Infrastructure.Services.Money;
+using Runner.Cameras;
 using Runner.Rig;
 using UI.Screens.Makeup;
 
@@ -27,6 +28,7 @@ public sealed class MakeupMirrorTests
         Assert.True(scene.Part.face!.ActiveSelf && scene.Part.tool!.ActiveSelf);
         Assert.Equal(MakeupUI.LabelPrefix + type, scene.Panel.label!.Value);
         Assert.Equal(scene.Outfit.makeupVariants[0].color, scene.Part.counter!.ReferenceColor);
+        Assert.Equal(CameraType.Makeup, CameraController.Instance!.CurrentCamera!.type);
 
         // A drag across the screen carries the tool and leaves paint behind it.
         game.StepSeconds(1.1f);
@@ -51,6 +53,7 @@ public sealed class MakeupMirrorTests
         game.StepSeconds(0.2f);
         Assert.Equal(1, scene.Completions);
         Assert.False(scene.Panel.GameObject.ActiveSelf);
+        Assert.Equal(CameraType.Follow, CameraController.Instance!.CurrentCamera!.type);
 
         var painted = mirror.ChangedMaterial()!;
         var head = scene.Player.Transform.Find($"{RunnerBones.Body}/{RunnerBones.Hips}/{RunnerBones.Spine}/{RunnerBones.Chest}/{RunnerBones.Neck}/{RunnerBones.Head}")!;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Entities.MorphsBuilder;
-using SO.LevelBuilder;
 
 namespace Game.Tests.Appearance;
 

@@ -20,7 +20,7 @@ public sealed class FXServiceTests : IDisposable
         _host = new EngineHost(_world, new HeadlessBackend());
         var data = new StaticDataService(_world.Resources, _world.Log);
         data.Load();
-        _fx = new FXService(data, _world);
+        _fx = new FXService(data.ForFXSettings(), _world);
     }
 
     public void Dispose() => _host.Dispose();

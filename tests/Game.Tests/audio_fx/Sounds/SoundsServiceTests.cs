@@ -30,7 +30,7 @@ public sealed class SoundsServiceTests : IDisposable
         data.Load();
         _settings = new SettingsService(_world.Platform, new KeyBindings(), _world.Log);
         _settings.LoadProgress(new PlayerProgress { settingsData = new SettingsData { soundsOn = true, hapticsOn = true, musicOn = true } });
-        _sounds = new SoundsService(data, _settings, _world);
+        _sounds = new SoundsService(data.FoSoundsData(), _settings, _world);
     }
 
     private int Players => _world.FindObjectsOfType<AudioSource>().Count;
@@ -105,8 +105,7 @@ public sealed class SoundsServiceTests : IDisposable
     [Fact]
     public void A_sound_without_a_clip_is_logged_by_name_and_leaves_no_player_behind()
     {
-        var data = new Game.Tests.StaticData.TestStaticData { Sounds = new SO.GlobalSettings.SoundsData { template = CoreTemplates.SoundPlayer } };
-        var sounds = new SoundsService(data, _settings, _world);
+        var sounds = new SoundsService(new SoundsData { template = CoreTemplates.SoundPlayer }, _settings, _world);
 
         sounds.PlaySound(SoundID.Dog);
         _host.Step();

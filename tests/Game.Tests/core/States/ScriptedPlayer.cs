@@ -3,7 +3,6 @@ using Engine.Core;
 using Entities.Clothes;
 using Entities.MorphsBuilder;
 using Runner.Player;
-using Runner.Rating;
 
 namespace Game.Tests.PlayLoop;
 

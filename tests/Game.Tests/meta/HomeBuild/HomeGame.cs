@@ -6,6 +6,7 @@ using Infrastructure.Services.Money;
 using Infrastructure.Services.PersistentProgress;
 using Infrastructure.Services.SaveLoad;
 using Infrastructure.Services.StaticData;
+using Runner.Pets;
 using SO.LevelBuilder;
 
 namespace Game.Tests.Meta.Home;

@@ -8,6 +8,7 @@ using Infrastructure.Services.SDKHelper;
 using Infrastructure.Services.Shop;
 using Infrastructure.Services.Sounds;
 using Infrastructure.Services.StaticData;
+using Runner.Player;
 using SO.LevelBuilder;
 using UI.Widgets;
 

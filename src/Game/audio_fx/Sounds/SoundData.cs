@@ -1,6 +1,4 @@
-using Infrastructure.Services.Sounds;
-
-namespace SO.GlobalSettings;
+namespace Infrastructure.Services.Sounds;
 
 /// <summary>The clip of one sound, by clip name.</summary>
 public sealed class SoundData

@@ -1,6 +1,4 @@
-using Infrastructure.Services.Sounds;
-
-namespace SO.GlobalSettings;
+namespace Infrastructure.Services.Sounds;
 
 /// <summary>The sounds table: the template sound players are made from, and one clip per sound.</summary>
 public sealed class SoundsData

@@ -1,6 +1,7 @@
 using Entities.Clothes;
 using Entities.Customizers;
 using Entities.Makeup;
+using Entities.MorphsBuilder;
 using Engine.Tweening;
 using Infrastructure.Services;
 using Infrastructure.Services.FX;
@@ -10,15 +11,14 @@ using Infrastructure.Services.Sounds;
 using Infrastructure.Services.StaticData;
 using Runner.Cameras;
 using Runner.Movement;
-using Runner.Player;
 using SO.LevelBuilder;
 
-namespace Entities.MorphsBuilder;
+namespace Runner.Player;
 
 /// <summary>
 /// The player's builder: a right gate that changes nothing pays the level's collect reward, every gate gives a haptic
-/// pulse and the collect sound, a makeup mirror stops her for the makeup, and the outfit upgrader offers the upgrade
-/// for a rewarded advert.
+/// pulse and the collect sound, a makeup mirror stops her for the makeup (the camera turns to the mirror, and back to
+/// the run once her face is painted), and the outfit upgrader offers the upgrade for a rewarded advert.
 /// </summary>
 public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
 {
@@ -116,9 +116,14 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
         _subscribed = true;
     }
 
-    private void OnMakeupComplete() => Tweens.Of(World).DelayedCall(1f, () =>
+    // The mirror's camera turns back to the run as soon as the painting is done; her run resumes a second later.
+    private void OnMakeupComplete()
     {
-        _movement?.StartMove();
-        OnFinishMakeup?.Invoke();
-    }).BindTo(this);
+        CameraController.Instance?.ChangeCameraTo(CameraType.Follow);
+        Tweens.Of(World).DelayedCall(1f, () =>
+        {
+            _movement?.StartMove();
+            OnFinishMakeup?.Invoke();
+        }).BindTo(this);
+    }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Tweening;
-using UI.Widgets;
+using Game.Tests.UI;
+using Helpers;
 
-namespace Game.Tests.UI;
+namespace Game.Tests.Core;
 
 public sealed class AnimateHelperTests
 {
@@ -72,21 +72,5 @@ public sealed class AnimateHelperTests
         Assert.InRange(largest, 1.2f, 1f + AnimateHelper.PunchStrength + 1e-4f);
         Assert.Equal(Vector3.One, target.LocalScale);
         Assert.False(second.IsActive);
-    }
-
-    [Fact]
-    public void Appear_animate_grows_and_slides_in_after_its_delay()
-    {
-        using var scene = new WidgetScene();
-        var rect = scene.Element("Panel", new Vector2(0f, 100f), new Vector2(200f, 200f));
-        var appear = new AppearAnimate { startDelay = 0.2f, scaleAnimate = true, scaleDuration = 0.3f, positionAnimate = true, moveDuration = 0.3f, offset = new Vector3(0f, -300f, 0f), moveEase = Ease.OutBack };
-        rect.GameObject.AddComponent(appear);
-
-        scene.Step();
-        Assert.Equal(Vector3.Zero, rect.LocalScale);
-        Assert.Equal(new Vector2(0f, -200f), rect.AnchoredPosition);
-        scene.StepSeconds(0.5f);
-        Assert.Equal(Vector3.One, rect.LocalScale);
-        Assert.Equal(new Vector2(0f, 100f), rect.AnchoredPosition);
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
 
-namespace UI.Widgets;
+namespace Helpers;
 
 /// <summary>Scale animations the screens and home objects share: appearing from nothing, and a punch.</summary>
 public static class AnimateHelper

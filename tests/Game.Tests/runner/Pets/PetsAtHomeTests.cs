@@ -1,11 +1,11 @@
 using Data;
 using Entities.MorphsBuilder;
-using HomeBuild;
+using Game.Tests.Meta.Home;
 using Infrastructure.Services.StaticData;
 using Runner.Cameras;
 using Runner.Pets;
 
-namespace Game.Tests.Meta.Home;
+namespace Game.Tests.Runner.Pets;
 
 public sealed class PetsAtHomeTests
 {

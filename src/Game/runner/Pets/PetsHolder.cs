@@ -3,16 +3,15 @@ using Data;
 using Engine.Core;
 using Entities.MorphsBuilder;
 using Engine.Rendering;
+using Helpers;
 using Infrastructure.Services;
 using Infrastructure.Services.FX;
 using Infrastructure.Services.PersistentProgress;
 using Infrastructure.Services.Sounds;
 using Infrastructure.Services.StaticData;
 using Runner.Cameras;
-using Runner.Pets;
-using UI.Widgets;
 
-namespace HomeBuild;
+namespace Runner.Pets;
 
 /// <summary>
 /// The pets at home: every owned pet stands at its point in its colour and garments (a newly won one arrives with

@@ -1,8 +1,9 @@
 using Entities.Clothes;
 using Entities.MorphsBuilder;
+using Game.Tests.Appearance;
 using Infrastructure.Services.Sounds;
 
-namespace Game.Tests.Appearance;
+namespace Game.Tests.Runner.Player;
 
 public sealed class PlayerBuilderTests : IDisposable
 {

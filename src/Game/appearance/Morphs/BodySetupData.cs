@@ -1,6 +1,4 @@
-using Entities.MorphsBuilder;
-
-namespace SO.LevelBuilder;
+namespace Entities.MorphsBuilder;
 
 /// <summary>Body parts a level's runner starts without.</summary>
 public sealed class BodySetupData

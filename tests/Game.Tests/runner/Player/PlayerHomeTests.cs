@@ -1,11 +1,12 @@
 using System.Numerics;
 using Engine.Input;
+using Game.Tests.Meta.Home;
 using HomeBuild;
 using Infrastructure;
 using Runner.Player;
 using UI.Widgets;
 
-namespace Game.Tests.Meta.Home;
+namespace Game.Tests.Runner.Player;
 
 public sealed class PlayerHomeTests
 {

@@ -1,7 +1,6 @@
 using Entities.Clothes;
-using Entities.MorphsBuilder;
 
-namespace Runner.Rating;
+namespace Entities.MorphsBuilder;
 
 /// <summary>The questions the rating asks about a runner's finished look (answered by the runner's entity builder).</summary>
 public interface IRatedLook
