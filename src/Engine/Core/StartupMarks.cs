@@ -5,7 +5,7 @@ using System.Text;
 namespace Engine.Core;
 
 /// <summary>
-/// Points on the way from the process start to the first frames ("window open", "fonts", "first frame", ...), kept
+/// Points on the way from the process start to the first frames ("window", "font", "first frame", ...), kept
 /// to find where start-up time goes. Marking is cheap and allocates nothing; <see cref="Describe"/> writes them as
 /// milliseconds since the process started. One table for the process; only the first <see cref="Capacity"/> marks
 /// are kept.
@@ -31,8 +31,8 @@ public static class StartupMarks
         Names[index] = name;
     }
 
-    /// <summary>Milliseconds from the process start to now, as the system tells the process start (to about 10 ms).</summary>
-    public static double SinceProcessStart(long timestamp)
+    /// <summary>Milliseconds from the process start to <paramref name="timestamp"/>, as the system tells the process start (to about 10 ms).</summary>
+    private static double SinceProcessStart(long timestamp)
     {
         using var process = Process.GetCurrentProcess();
         var processAge = DateTimeOffset.UtcNow - process.StartTime.ToUniversalTime();
@@ -57,7 +57,4 @@ public static class StartupMarks
 
         return text.ToString();
     }
-
-    /// <summary>Forgets every mark (tests, or a second game in one process).</summary>
-    public static void Clear() => Volatile.Write(ref _count, 0);
 }
