@@ -13,7 +13,9 @@ namespace Game.Tools.Levels;
 /// <c>tilesCount</c> times end to end. Recipe objects are spread evenly from <c>objectsDistance.x</c> after the start
 /// to <c>objectsDistance.y</c> before the end, at the lateral offsets of <see cref="ObjectSpawner"/> (a double object
 /// stands on both sides), and repeated on the opponent's lane in opponent levels (except the kinds the opponent
-/// ignores, also when a positioner places them). A positioner places one object of its <c>includeObjID</c> at each of its spots, following the track.
+/// ignores, also when a positioner places them, and the makeup mirror: it stops whoever runs into it until the
+/// player's makeup is done, so on the rival's lane it would hold her for good when the player passes her own mirror
+/// by). A positioner places one object of its <c>includeObjID</c> at each of its spots, following the track.
 /// Kinds without a template in the world are left out and reported. Every gate gets its setup from
 /// <see cref="GateRecipes"/>. A recipe that would put two objects at the same place, or one off the road, is refused
 /// with a <see cref="LevelRecipeException"/> that names them.
@@ -25,11 +27,11 @@ public sealed class LevelAssembler
     private readonly GateRecipes _gates;
     private readonly List<(PlacedObject Placed, float Lateral)> _laterals = [];
 
-    public LevelAssembler(World world, ObjectsPool pool, Entities.Clothes.OutfitsStorage? outfits = null)
+    public LevelAssembler(World world, ObjectsPool pool, Entities.Clothes.OutfitsStorage? outfits = null, Entities.Clothes.OutfitsStorage? petOutfits = null)
     {
         _world = world;
         _pool = pool;
-        _gates = new GateRecipes(outfits ?? new Entities.Clothes.OutfitsStorage());
+        _gates = new GateRecipes(outfits ?? new Entities.Clothes.OutfitsStorage(), petOutfits);
     }
 
     /// <summary>Object kinds left out of the last assembled level, each with the template it lacked.</summary>
@@ -99,11 +101,13 @@ public sealed class LevelAssembler
                 var side = offsets.Count > 1 ? k : -1;
                 var gate = _gates.For(entry, entry.IsPositioner ? entry.includeObjID : entry.id, i, side, builder.metaData);
                 Place(entry, i, path, distance, offsets[k].X, opponentSide: false, gate, placed);
-                if (builder.metaData.IsOpponentLevel && !ObjectsPool.opponentIgnorables.Contains(entry.IsPositioner ? entry.includeObjID : entry.id))
+                if (builder.metaData.IsOpponentLevel && OnRivalLane(entry.IsPositioner ? entry.includeObjID : entry.id))
                     Place(entry, i, path, distance, offsets[k].X + ObjectSpawner.opponentOffset.X, opponentSide: true, gate, placed);
             }
         }
     }
+
+    private static bool OnRivalLane(ObjectID id) => id != ObjectID.MakeupMirror && !ObjectsPool.opponentIgnorables.Contains(id);
 
     private void Place(SpawnObject entry, int recipeIndex, SplinePath path, float distance, float lateral, bool opponentSide, GateSetup gate, List<PlacedObject> placed)
     {

@@ -27,7 +27,8 @@ public static class LevelAssemblyTool
         var storage = world.Resources.Load<LevelsStorage>(AssetPath.LevelsStorage);
         var pool = world.Resources.Load<ObjectsPool>(LevelTemplateBuilder.ObjectsPoolPath);
         var outfits = world.Resources.Load<Entities.Clothes.OutfitsStorage>(AssetPath.OutfitsStorage);
-        var assembler = new LevelAssembler(world, pool, outfits);
+        var petOutfits = world.Resources.Load<Entities.Clothes.OutfitsStorage>(AssetPath.PetsOutfitStorage);
+        var assembler = new LevelAssembler(world, pool, outfits, petOutfits);
         var written = new List<string>();
         foreach (var builder in storage.levels)
         {

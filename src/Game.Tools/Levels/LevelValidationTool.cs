@@ -23,10 +23,11 @@ public static class LevelValidationTool
         var storage = world.Resources.Load<LevelsStorage>(AssetPath.LevelsStorage);
         var pool = world.Resources.Load<ObjectsPool>(LevelTemplateBuilder.ObjectsPoolPath);
         var outfits = world.Resources.Load<Entities.Clothes.OutfitsStorage>(AssetPath.OutfitsStorage);
-        var assembler = new LevelAssembler(world, pool, outfits);
+        var petOutfits = world.Resources.Load<Entities.Clothes.OutfitsStorage>(AssetPath.PetsOutfitStorage);
+        var assembler = new LevelAssembler(world, pool, outfits, petOutfits);
         var data = new ValidationData(
             outfits,
-            world.Resources.Load<Entities.Clothes.OutfitsStorage>(AssetPath.PetsOutfitStorage),
+            petOutfits,
             world.Resources.Load<Runner.Pets.PetsStorage>(AssetPath.PetsStorage),
             world.Resources.Load<SO.Locations.LocationStorage>(AssetPath.LocationsStorage));
         var validator = new LevelValidator(world, data, RunnerReach.Of(world));

@@ -8,7 +8,7 @@ using Runner.RoadElements;
 namespace Infrastructure.Autoplay;
 
 /// <summary>
-/// What a player sees of the track ahead on her own side: the gates with their tick or cross, the killing
+/// What a player sees of the track ahead on her own side: the gates with their tick or cross, the makeup mirror, the killing
 /// obstacles and the coins, each with its distance along the track and its sideways place. From them it picks
 /// where she should run: through the ticked gate of the next row, around anything that kills, along the coins.
 /// </summary>
@@ -22,6 +22,12 @@ public sealed class TrackAhead
 
     /// <summary>Sideways clearance she keeps from a killing obstacle.</summary>
     public const float Clearance = 1.9f;
+
+    /// <summary>How far past a gate's middle she can still touch it.</summary>
+    public const float GateDepth = 1f;
+
+    /// <summary>Where she passes a cross standing in the middle of her lane.</summary>
+    public const float SidePass = 2.5f;
 
     /// <summary>How far to either side she can steer.</summary>
     public const float Reach = 2.8f;
@@ -73,7 +79,8 @@ public sealed class TrackAhead
         float? worst = null;
         foreach (var seen in _seen)
         {
-            if (seen.Kind is not (Kind.Good or Kind.Bad) || !Ahead(seen, distance, LookAhead))
+            // A gate counts until she is clear of it: turning for the next row while still beside a cross clips it.
+            if (seen.Kind is not (Kind.Good or Kind.Bad) || !Ahead(seen, distance - GateDepth, LookAhead + GateDepth))
                 continue;
             if (rowAt is null)
                 rowAt = seen.Distance;
@@ -90,8 +97,9 @@ public sealed class TrackAhead
             }
         }
 
-        // A row of crosses only: the far side from the cross.
-        return best ?? (worst is { } w ? (w > 0f ? -Reach : Reach) : null);
+        // A row of crosses only: the mirror place across the middle, clear of the cross but not out at the edge, where
+        // the gates of the rival's lane beside hers reach; a cross in the middle is passed on the far side.
+        return best ?? (worst is { } w ? (MathF.Abs(w) >= 1f ? -w : w > 0f ? -SidePass : SidePass) : null);
     }
 
     private float? CoinTarget(float distance)
@@ -132,6 +140,9 @@ public sealed class TrackAhead
             return Kind.Killer;
         if (item.GetComponent<Money>() is not null)
             return Kind.Coin;
+        // The mirror is run into like a ticked gate: her makeup is part of the look she came for.
+        if (item.GetComponentInChildren<Entities.Makeup.IMakeupMirror>() is not null)
+            return Kind.Good;
         if (item.GetComponent<Customizer>() is { } gate)
             return gate.Right ? Kind.Good : Kind.Bad;
         return null;

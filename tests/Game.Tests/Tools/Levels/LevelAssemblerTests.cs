@@ -68,6 +68,19 @@ public sealed class LevelAssemblerTests
     }
 
     [Fact]
+    public void The_makeup_mirror_stands_on_the_players_lane_only_so_the_rival_is_never_held_at_one()
+    {
+        var pool = new ObjectsPool { objects = [new ObjectData { id = ObjectID.MakeupMirror, template = "Track/Makeup Mirror" }, .. _pool.objects] };
+        var recipe = Recipe(LevelTrackType.Double);
+
+        var level = new LevelAssembler(_world, pool).Assemble(recipe);
+
+        var mirror = Assert.Single(level.objects, o => o.id == ObjectID.MakeupMirror);
+        Assert.False(mirror.opponentSide);
+        Assert.Contains(level.objects, o => o.id == ObjectID.ObstacleBomb && o.opponentSide);
+    }
+
+    [Fact]
     public void A_single_track_level_has_no_opponent_lane_objects()
     {
         var level = new LevelAssembler(_world, _pool).Assemble(Recipe(LevelTrackType.Single));

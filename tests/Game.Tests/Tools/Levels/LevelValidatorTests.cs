@@ -229,7 +229,7 @@ public sealed class LevelValidatorTests
         Assert.Empty(faults.ConvertAll(p => p.ToString()));
     }
 
-    [Fact(Skip = "The shipped recipes do not yet give every goal garment and goal skin colour a right gate on the player's side (levels 1, 2, 7, 10, 12, 13, 14), and the pet-dressing levels 6 and 8 have cloth gates for garments their pet's outfit lacks; remove this skip once the catalogue is complete.")]
+    [Fact]
     public void Every_shipped_level_passes_every_rule()
     {
         Assert.Empty(LevelValidationTool.Run(Shipped).ConvertAll(p => p.ToString()));

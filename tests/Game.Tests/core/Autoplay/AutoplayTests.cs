@@ -13,34 +13,49 @@ namespace Game.Tests.Core.Autoplay;
 
 public sealed class AutoplayTests
 {
+    /// <summary>Seeds the bot plays the catalogue with; a level won on one is not played again on the next (a tie loses, and the rival's choices are drawn anew on each seed).</summary>
+    private static readonly int[] Seeds = [11, 12, 13, 14, 15];
+
     [Fact]
-    public void The_bot_plays_every_catalogue_level_to_its_end_within_the_budget_and_wins_most_regular_ones()
+    public void The_bot_plays_every_catalogue_level_to_its_end_and_wins_each_runner_level_on_one_of_five_seeds()
     {
-        using var run = new BotRun(seed: 11, bot: true);
-        run.Boot();
-        var catalogue = GameHost.Service<IStaticDataService>().ForLevelsStorage().levels;
-        var played = new List<(LevelReport Report, LevelMetaData Meta)>();
-        for (var index = 0; index < catalogue.Length; index++)
+        var wins = new Dictionary<int, List<string>>();
+        var catalogue = Array.Empty<LevelBuilder>();
+        foreach (var seed in Seeds)
         {
-            if (LevelMetaData.IsHomeLevel(catalogue[index].metaData.levelType))
-                continue;
-            played.Add((run.Play(index), catalogue[index].metaData));
+            using var run = new BotRun(seed, bot: true);
+            run.Boot();
+            catalogue = GameHost.Service<IStaticDataService>().ForLevelsStorage().levels;
+            var passLimit = GameHost.Service<IStaticDataService>().ForPetStorage().passLimit;
+            for (var index = 0; index < catalogue.Length; index++)
+            {
+                var meta = catalogue[index].metaData;
+                if (LevelMetaData.IsHomeLevel(meta.levelType) || Won(wins.GetValueOrDefault(index)))
+                    continue;
+                var report = run.Play(index);
+                wins.TryAdd(index, []);
+                wins[index].Add($"{seed}:{report.Result} {report.PlayerRating:0.#}/{report.OpponentRating:0.#}");
+                Assert.True(report.Result is "win" or "lose" or "chance", report.ToJson());
+                Assert.InRange(report.Frames, 1, run.Reporter.frameBudget);
+                Assert.Equal(report with { WallMilliseconds = 0 }, LevelReport.FromJson(report.ToJson())! with { WallMilliseconds = 0 });
+                if (meta.IsOpponentLevel)
+                    Assert.True(report.OpponentRating > 0f, $"level {index} rated her rival");
+                // An egg grown by playing well passes; it is never won by the second chance alone.
+                if (meta.IsLevel(LevelType.PetGrow))
+                    Assert.True(report.PlayerRating >= passLimit, $"level {index}: the egg grew to {report.PlayerRating:0.#} % of a {passLimit} % pass mark");
+            }
+
+            // A level stuck past its budget is logged with the screens that were up.
+            Assert.True(!run.Game.Log.Messages(LogLevel.Error).Any(), string.Join("\n", run.Game.Log.Messages(LogLevel.Error)));
         }
 
-        // A level stuck past its budget is logged with the screens that were up.
-        Assert.True(!run.Game.Log.Messages(LogLevel.Error).Any(), string.Join("\n", run.Game.Log.Messages(LogLevel.Error)));
-        Assert.All(played, p =>
-        {
-            Assert.True(p.Report.Result is "win" or "lose" or "chance", p.Report.ToJson());
-            Assert.InRange(p.Report.Frames, 1, run.Reporter.frameBudget);
-            Assert.Equal(p.Report with { WallMilliseconds = 0 }, LevelReport.FromJson(p.Report.ToJson())! with { WallMilliseconds = 0 });
-        });
-        var rivals = played.Where(p => p.Meta.IsOpponentLevel).ToList();
-        Assert.NotEmpty(rivals);
-        Assert.All(rivals, p => Assert.True(p.Report.OpponentRating > 0f, $"level {p.Report.Index} rated her rival"));
-        var wins = rivals.Count(p => p.Report.Result == "win");
-        Assert.True(wins * 3 >= rivals.Count * 2, $"the bot won {wins} of {rivals.Count} levels with a rival");
+        var played = catalogue.Select((level, index) => (level, index)).Where(l => !LevelMetaData.IsHomeLevel(l.level.metaData.levelType)).ToList();
+        Assert.NotEmpty(played);
+        var table = string.Join("\n", played.Select(l => $"level {l.index + 1} ({l.level.metaData.levelType}): {string.Join(", ", wins[l.index])}"));
+        Assert.True(played.All(l => Won(wins[l.index])), table);
     }
+
+    private static bool Won(List<string>? results) => results?.Exists(r => r.Contains(":win", StringComparison.Ordinal)) == true;
 
     [Fact]
     public void A_recorded_run_replayed_with_the_same_seed_and_progress_repeats_frame_for_frame()
