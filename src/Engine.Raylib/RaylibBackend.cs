@@ -57,9 +57,9 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     public int LastDrawCalls => _scene?.LastDrawCalls ?? 0;
 
     /// <summary>
-    /// Opens the window and reads the interface font, touching no world: the program opens it on the main thread while
-    /// a worker registers the game's content, since the window system's start-up is the longest wait before the first
-    /// frame. <see cref="Initialize"/> does it when the program has not.
+    /// Opens the window and reads the interface font, touching no world: a program can open it on the main thread while
+    /// workers prepare its world, since the window system's start-up is the longest wait before the first frame.
+    /// <see cref="Initialize"/> does it when the program has not.
     /// </summary>
     public void OpenWindow()
     {
