@@ -3,17 +3,22 @@
 # game showing its first frame (--frames 1, a new player each time). Prints wall and CPU (user + system) seconds
 # per run, then the median and min–max of each and the ratio of the medians.
 # Needs a display: xvfb-run -a -s "-screen 0 1280x1024x24" bench/cold-start.sh [rounds]
-# GAME_DLL=path/RunwayRush.dll times another build of the game (a published one, say) instead of the Release build.
+# GAME=path times another build of the game instead of the Release build: a RunwayRush.dll (run with dotnet) or a
+# published program (dotnet publish -c Release -r linux-x64 brings its own runtime: GAME=publish-dir/RunwayRush).
 set -euo pipefail
 rounds=${1:-5}
 root=$(cd "$(dirname "$0")/.." && pwd)
 dotnet build -c Release "$root/bench/RawColdStart" >/dev/null
 raw="$root/bench/RawColdStart/bin/Release/net10.0/RawColdStart.dll"
-game=${GAME_DLL:-}
+game=${GAME:-${GAME_DLL:-}}
 if [ -z "$game" ]; then
   dotnet build -c Release "$root/src/Game.Desktop" >/dev/null
   game="$root/src/Game.Desktop/bin/Release/net10.0/RunwayRush.dll"
 fi
+case "$game" in
+  *.dll) launch=(dotnet "$game") ;;
+  *) launch=("$game") ;;
+esac
 scratch=$(mktemp -d)
 trap 'rm -rf "$scratch"' EXIT
 
@@ -35,7 +40,7 @@ run() { # name, command...
 for round in $(seq 1 "$rounds"); do
   run raw dotnet "$raw"
   rm -rf "$scratch/data"
-  run game dotnet "$game" --data-dir "$scratch/data" --frames 1
+  run game "${launch[@]}" --data-dir "$scratch/data" --frames 1
 done
 
 summary() { # name, column (2 wall, 3 cpu)

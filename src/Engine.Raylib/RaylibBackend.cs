@@ -30,9 +30,12 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     private RaylibAudioOutput? _audio;
     private readonly UiLayerPass _uiLayer = new();
     private readonly ScreenOccluders _occluders = new();
+    private readonly PendingPaints _paints = new();
     private int _frame;
     private int _appliedFrameRate = int.MinValue;
     private bool _windowOpen;
+    private string? _glRenderer;
+    private string? _fontProblem;
     private bool _antialiased;
     private bool _pointerPlaced;
     private bool _touchHeld;
@@ -54,11 +57,21 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     /// <summary>Lit draw calls of the last frame (instanced runs count once).</summary>
     public int LastDrawCalls => _scene?.LastDrawCalls ?? 0;
 
-    public void Initialize(World world)
+    /// <summary>
+    /// Opens the window and reads the interface font, touching no world: a program can open it on the main thread while
+    /// workers prepare its world, since the window system's start-up is the longest wait before the first frame.
+    /// <see cref="Initialize"/> does it when the program has not.
+    /// </summary>
+    public void OpenWindow()
     {
+        if (_windowOpen)
+            return;
+        // The font file is unpacked on a worker while the window opens.
+        var font = Task.Run(ReadFont);
         MallocTuned = MallocTuning.Apply();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         OpenWindow(_options.Antialiasing ?? false);
+        StartupMarks.Mark("window");
         // Left to us, multisampling is for graphics cards: on a software GL it triples the cost of a frame.
         if (_options.Antialiasing is null && !GlRenderer.IsSoftware())
         {
@@ -66,20 +79,30 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
             OpenWindow(antialiasing: true);
         }
 
-        world.Log.Info($"GL renderer: {GlRenderer.Name() ?? "unknown"}; multisampling {(_antialiased ? "on" : "off")}.");
-
         Raylib_cs.Raylib.SetWindowMinSize(_options.MinimumWidth, _options.MinimumHeight);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         _window.Restore(_options.Placement);
+        _glRenderer = GlRenderer.Name();
+        var (ttf, problem) = font.GetAwaiter().GetResult();
+        _fontProblem = problem;
+        _fonts = new FontSet(ttf, Raylib_cs.Raylib.GetWindowScaleDPI().X);
+        StartupMarks.Mark("font");
+    }
 
-        _fonts = new FontSet(LoadFont(world.Log), Raylib_cs.Raylib.GetWindowScaleDPI().X);
-        var layout = new TextLayout(_fonts);
+    public void Initialize(World world)
+    {
+        OpenWindow();
+        world.Log.Info($"GL renderer: {_glRenderer ?? "unknown"}; multisampling {(_antialiased ? "on" : "off")}.");
+        if (_fontProblem is not null)
+            world.Log.Warning(_fontProblem);
+        var layout = new TextLayout(_fonts!);
         UiDrawSources.Of(world).TextMeasurer = new FontTextMeasurer(layout);
         _textures = new TextureCache();
         _scene = new SceneRenderer(_textures);
-        _ui = new UiRenderer(_textures, _fonts, layout);
+        _ui = new UiRenderer(_textures, _fonts!, layout);
         if (_options.Audio)
             OpenAudio(world);
+        StartupMarks.Mark("audio");
         world.Platform.UrlOpener = static uri => Raylib_cs.Raylib.OpenURL(uri.AbsoluteUri);
         UpdateScreen(world);
     }
@@ -104,6 +127,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         var width = Raylib_cs.Raylib.GetScreenWidth();
         var height = Raylib_cs.Raylib.GetScreenHeight();
         var settings = RenderSettings.Of(world);
+        _paints.PaintAll(RenderRegistry.Of(world).Renderers);
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(RaylibColors.From(settings.SkyHorizon));
         var aspect = (float)width / Math.Max(1, height);
@@ -160,16 +184,16 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         _antialiased = antialiasing;
     }
 
-    private static byte[]? LoadFont(Log log)
+    /// <summary>The interface font's bytes, or null and the warning to log when it cannot be read.</summary>
+    private static (byte[]? Ttf, string? Problem) ReadFont()
     {
         try
         {
-            return InterFontFile.Read("Inter-SemiBold.ttf");
+            return (InterFontFile.Read("Inter-SemiBold.ttf"), null);
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException or BadImageFormatException)
         {
-            log.Warning($"The interface font could not be read ({exception.Message}); using raylib's built-in font.");
-            return null;
+            return (null, $"The interface font could not be read ({exception.Message}); using raylib's built-in font.");
         }
     }
 

@@ -1,12 +1,15 @@
 using Content;
+using Content.Levels;
 using Game.Tools.Levels;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Raylib.Platform;
 using Engine.Storage;
+using Entities.Customizers;
 using Game.Tools.Showcase;
 using Game.Tools.UiSample;
+using Infrastructure.Autoplay;
 using Infrastructure.States;
 using Module.CheatMenu;
 
@@ -16,6 +19,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        StartupMarks.Mark("main");
         var options = CommandLine.Parse(args, out var error);
         if (options is null)
         {
@@ -77,31 +81,11 @@ internal static class Program
         world.Log.AddSink(errors);
         world.Platform.IsNetworkReachable = !options.Offline;
         world.Preferences = PreferenceStore.Open(DataDirectory.PreferencesPath(dataDirectory), world.Log);
-        if (options.Wardrobe)
-        {
-            WardrobeShowcase.Register(world);
-            world.Scenes.LoadSceneAsync(WardrobeShowcase.Name);
-        }
-        else if (options.Showcase || options.UiSample)
-        {
-            ShowcaseScene.Register(world, withInterface: !options.UiSample);
-            if (options.UiSample)
-                UiSample.OpenAfterLoad(world);
-            world.Scenes.LoadSceneAsync(ShowcaseScene.Name);
-        }
-        else
-        {
-            GameContent.Register(world);
-            world.Scenes.LoadSceneAsync(BootstrapState.Initial);
-        }
-
-        if (!options.Wardrobe)
-            CheatsStartup.Start(world, options.Cheats, options.OpenCheats);
-        var play = new PlayFeeds(options, replay, recording);
-
+        StartupMarks.Mark("preferences");
         if (options.Headless)
         {
-            using var headless = new EngineHost(world, play.Wrap(WithScript(new HeadlessBackend(width: options.Size.Width, height: options.Size.Height), script)));
+            RegisterContent(world, options);
+            using var headless = new EngineHost(world, Feeds(options, replay, recording, script, new HeadlessBackend(width: options.Size.Width, height: options.Size.Height)));
             headless.Run(options.FramesToRun);
             if (errors.Count == 0)
                 return 0;
@@ -123,24 +107,66 @@ internal static class Program
             Placement = remembered,
             Antialiasing = options.Antialiasing,
         });
-        using var host = new EngineHost(world, play.Wrap(WithScript(backend, script)));
+        // The window system takes longest to start; the game's content is registered on a worker meanwhile. Nothing
+        // else touches the world until the worker is done.
+        var registering = Task.Run(() => RegisterContent(world, options));
         try
         {
-            host.Run(options.FramesToRun);
-            if (remembers)
-                WindowMemory.Save(world.Preferences, backend.Placement);
+            backend.OpenWindow();
         }
         catch (InvalidOperationException exception) when (exception.Message.StartsWith("Could not open a window", StringComparison.Ordinal))
         {
             Console.Error.WriteLine(exception.Message);
             return 3;
         }
+        finally
+        {
+            registering.GetAwaiter().GetResult();
+        }
+
+        var timing = new LoadTimingBackend(backend, MenuReadiness.StartTakesPress);
+        // Once playing, the labels gates can show are painted on a worker, so a level change need not paint them.
+        timing.OnStarted += static started => GateLabel.PaintAhead(started, GateDressing.EnumerationLabels());
+        using var host = new EngineHost(world, Feeds(options, replay, recording, script, timing));
+        host.Run(options.FramesToRun);
+        if (remembers)
+            WindowMemory.Save(world.Preferences, backend.Placement);
 
         return options.ScreenshotPath is null || backend.ScreenshotSaved ? 0 : 4;
     }
 
-    private static IBackend WithScript(IBackend backend, ScriptedInput? script) =>
-        script is null ? backend : new ScriptedInputBackend(backend, script);
+    /// <summary>The scenes and content the command line asks for, and the cheat panel where it is offered.</summary>
+    private static void RegisterContent(World world, CommandLine options)
+    {
+        if (options.Wardrobe)
+        {
+            WardrobeShowcase.Register(world);
+            world.Scenes.LoadSceneAsync(WardrobeShowcase.Name);
+        }
+        else if (options.Showcase || options.UiSample)
+        {
+            ShowcaseScene.Register(world, withInterface: !options.UiSample);
+            if (options.UiSample)
+                UiSample.OpenAfterLoad(world);
+            world.Scenes.LoadSceneAsync(ShowcaseScene.Name);
+        }
+        else
+        {
+            GameContent.Register(world);
+            world.Scenes.LoadSceneAsync(BootstrapState.Initial);
+        }
+
+        StartupMarks.Mark("content");
+        if (!options.Wardrobe)
+            CheatsStartup.Start(world, options.Cheats, options.OpenCheats);
+    }
+
+    /// <summary>The backend with the scripted input and the run's feeds (replay, bot, recorder, level report) laid over it.</summary>
+    private static IBackend Feeds(CommandLine options, InputTimeline? replay, StreamWriter? recording, ScriptedInput? script, IBackend backend)
+    {
+        var withScript = script is null ? backend : new ScriptedInputBackend(backend, script);
+        return new PlayFeeds(options, replay, recording).Wrap(withScript);
+    }
 
     /// <summary>Reads a recorded input timeline; null and a message naming the line when it cannot be played.</summary>
     private static InputTimeline? ReadReplay(string path, out string error)

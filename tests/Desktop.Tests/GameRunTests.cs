@@ -78,6 +78,23 @@ public sealed class GameRunTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void A_window_run_with_verbose_reports_its_start_up_up_to_the_main_menu_taking_a_press()
+    {
+        var (saved, savedOutput) = GameProcess.Run(window: false, "--headless", "--frames", "240", "--data-dir", _data, "--input", "3.2 key Escape");
+        Assert.True(saved == 0, savedOutput);
+
+        var (exitCode, output) = GameProcess.Run(window: true, "--verbose", "--frames", "120", "--size", "540x960", "--data-dir", _data);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
+        var line = output.Split('\n').Single(l => l.StartsWith("Start-up, ms since the process started: ", StringComparison.Ordinal));
+        var marks = line[(line.IndexOf(':', StringComparison.Ordinal) + 2)..].Split(", ").Select(m => m[..m.LastIndexOf(' ')]).ToList();
+        Assert.Equal(["main", "preferences"], marks[..2]);
+        Assert.Contains("window", marks);
+        Assert.True(marks.IndexOf("first frame") < marks.IndexOf("level built"), line);
+        Assert.Equal("menu takes a press", marks[^1]);
+    }
+
     [Fact]
     public void Autoplay_headless_prints_a_json_line_per_level_and_exits_0()
     {

@@ -86,6 +86,7 @@ internal sealed unsafe class FontSet : IGlyphAdvances, IDisposable
         return font;
     }
 
+    // Plain loops: these run on the way to the first frame, where each generic helper first used costs compiling.
     private static int[] BuildCodepoints()
     {
         var list = new List<int>();
@@ -93,13 +94,20 @@ internal sealed unsafe class FontSet : IGlyphAdvances, IDisposable
             list.Add(c);
         for (var c = 160; c <= 255; c++)
             list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2713, 0x2715, 0x00D7]);
-        return [.. list.Distinct()];
+        foreach (var c in (int[])[0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2713, 0x2715, 0x00D7])
+        {
+            if (!list.Contains(c))
+                list.Add(c);
+        }
+
+        return list.ToArray();
     }
 
     private static int[] BuildIndex()
     {
-        var max = Codepoints.Max();
+        var max = 0;
+        foreach (var c in Codepoints)
+            max = Math.Max(max, c);
         var index = new int[max + 1];
         Array.Fill(index, -1);
         for (var i = 0; i < Codepoints.Length; i++)

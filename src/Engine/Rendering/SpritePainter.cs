@@ -155,15 +155,35 @@ public sealed class SpritePainter(Texture target)
         var x1 = Math.Min(Target.Width - 1, (int)MathF.Ceiling(max.X) + 1);
         var y0 = Math.Max(0, (int)MathF.Floor(min.Y) - 1);
         var y1 = Math.Min(Target.Height - 1, (int)MathF.Ceiling(max.Y) + 1);
+        var pixels = Target.Pixels;
+        var width = Target.Width;
+        // Full cover by an opaque colour leaves exactly that colour, whatever was under it: no blend needed.
+        var opaque = color.A == 1f;
+        var (r, g, b) = (Texture.ToByte(color.R), Texture.ToByte(color.G), Texture.ToByte(color.B));
         for (var y = y0; y <= y1; y++)
         {
+            var rowStart = (Target.Height - 1 - y) * width;
             for (var x = x0; x <= x1; x++)
             {
                 var coverage = Math.Clamp(0.5f - signedDistance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
                 if (coverage <= 0f)
                     continue;
-                var row = Target.Height - 1 - y;
-                Target.SetPixel(x, row, Over(Target.GetPixel(x, row), color.WithAlpha(color.A * coverage)));
+                var i = (rowStart + x) * 4;
+                if (opaque && coverage == 1f)
+                {
+                    pixels[i] = r;
+                    pixels[i + 1] = g;
+                    pixels[i + 2] = b;
+                    pixels[i + 3] = 255;
+                    continue;
+                }
+
+                var under = new Color(pixels[i] / 255f, pixels[i + 1] / 255f, pixels[i + 2] / 255f, pixels[i + 3] / 255f);
+                var blended = Over(under, color.WithAlpha(color.A * coverage));
+                pixels[i] = Texture.ToByte(blended.R);
+                pixels[i + 1] = Texture.ToByte(blended.G);
+                pixels[i + 2] = Texture.ToByte(blended.B);
+                pixels[i + 3] = Texture.ToByte(blended.A);
             }
         }
     }

@@ -5,16 +5,21 @@ namespace Engine.Rendering;
 /// <summary>
 /// An RGBA8 image kept on the CPU. Backends upload it on first use and again whenever <see cref="Version"/> rises,
 /// so content can paint icons into textures without image files. A texture made with a painter is painted the
-/// first time its pixels or version are asked for, so icons nobody shows cost nothing at start-up.
+/// first time its pixels or version are asked for, so icons nobody shows cost nothing at start-up; backends paint the
+/// ones a frame is about to show side by side (<see cref="PendingPaints"/>), so that first painting may run on any
+/// thread, once.
 /// </summary>
 public sealed class Texture
 {
     private readonly byte[] _pixels;
     private Action<Texture>? _paint;
+    private volatile bool _painted;
+    private bool _painting;
     private int _version;
 
     public Texture(string name, int width, int height)
     {
+        _painted = true;
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), $"Texture \"{name}\" needs a positive size, not {width}x{height}.");
         Name = name;
@@ -25,7 +30,11 @@ public sealed class Texture
 
     /// <summary>A texture that <paramref name="paint"/> fills (on the thread that first needs it) before anyone reads it.</summary>
     public Texture(string name, int width, int height, Action<Texture> paint)
-        : this(name, width, height) => _paint = paint;
+        : this(name, width, height)
+    {
+        _paint = paint;
+        _painted = false;
+    }
 
     public string Name { get; }
 
@@ -54,7 +63,10 @@ public sealed class Texture
     }
 
     /// <summary>Whether a painter given at construction has not run yet.</summary>
-    public bool IsPaintPending => _paint is not null;
+    public bool IsPaintPending => !_painted;
+
+    /// <summary>Runs a pending painter now, on this thread; a thread that asks while another paints waits for it.</summary>
+    public void Paint() => PaintIfPending();
 
     /// <summary>Smooth (bilinear) sampling; off for pixel art.</summary>
     public bool Smooth { get; set; } = true;
@@ -87,12 +99,26 @@ public sealed class Texture
 
     private void PaintIfPending()
     {
-        if (_paint is not { } paint)
+        if (_painted)
             return;
-        // Cleared first: the painter reads and writes these pixels through the same members.
-        _paint = null;
-        paint(this);
+        lock (_pixels)
+        {
+            // The painter reads and writes these pixels through the same members, on the thread that holds the lock.
+            if (_painted || _painting)
+                return;
+            _painting = true;
+            try
+            {
+                _paint!(this);
+            }
+            finally
+            {
+                _paint = null;
+                _painting = false;
+                _painted = true;
+            }
+        }
     }
 
-    private static byte ToByte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
+    internal static byte ToByte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
 }

@@ -23,6 +23,9 @@ public sealed class SceneManager
 
     public IEnumerable<string> Names => _builders.Keys;
 
+    /// <summary>The frame in which the latest load was asked for (-1 before any), to time a scene change from it.</summary>
+    public int LastLoadRequestFrame { get; private set; } = -1;
+
     /// <summary>Raised after a scene has been built, before the load operation completes.</summary>
     public event Action<string>? OnSceneLoaded;
 
@@ -37,6 +40,7 @@ public sealed class SceneManager
             throw new KeyNotFoundException($"No scene is registered under the name \"{name}\".");
         var operation = new SceneLoadOperation(name);
         _queue.Enqueue(operation);
+        LastLoadRequestFrame = _world.Time.FrameCount;
         return operation;
     }
 

@@ -14,7 +14,6 @@ internal sealed class TypeContract
     private const BindingFlags DeclaredInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private static readonly ConcurrentDictionary<Type, TypeContract> Cache = new();
 
-    private readonly ConstructorInfo? _constructor;
     private readonly Dictionary<string, RecordMember> _membersByName = new(StringComparer.Ordinal);
 
     private TypeContract(Type type, JsonShape shape, Type? elementType = null, string? unsupportedReason = null)
@@ -26,10 +25,9 @@ internal sealed class TypeContract
         Members = [];
     }
 
-    private TypeContract(Type type, ConstructorInfo? constructor, IReadOnlyList<RecordMember> members)
+    private TypeContract(Type type, IReadOnlyList<RecordMember> members)
         : this(type, JsonShape.Record)
     {
-        _constructor = constructor;
         Members = members;
         foreach (var member in members)
             _membersByName[member.Name] = member;
@@ -48,8 +46,11 @@ internal sealed class TypeContract
 
     public static TypeContract Of(Type type) => Cache.GetOrAdd(type, Build);
 
-    /// <summary>A new record as its parameterless constructor makes it.</summary>
-    public object CreateRecord() => _constructor is not null ? _constructor.Invoke(null) : Activator.CreateInstance(Type)!;
+    /// <summary>
+    /// A new record as its public parameterless constructor makes it. The activator calls it directly; invoking the
+    /// constructor's reflection object would compile a call stub per record type on the way to the first frame.
+    /// </summary>
+    public object CreateRecord() => Activator.CreateInstance(Type)!;
 
     public RecordMember? FindMember(string name) => _membersByName.GetValueOrDefault(name);
 
@@ -121,15 +122,9 @@ internal sealed class TypeContract
             return Unsupported(type, "only numbers, flags, texts, enums, vectors, colours, lists, arrays and plain records can be stored");
         if (type.IsGenericTypeDefinition)
             return Unsupported(type, "it is an open generic type");
-        ConstructorInfo? constructor = null;
-        if (!type.IsValueType)
-        {
-            constructor = type.GetConstructor(Type.EmptyTypes);
-            if (constructor is null)
-                return Unsupported(type, "it has no public parameterless constructor");
-        }
-
-        return new TypeContract(type, constructor, DiscoverMembers(type));
+        if (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)
+            return Unsupported(type, "it has no public parameterless constructor");
+        return new TypeContract(type, DiscoverMembers(type));
     }
 
     private static TypeContract Unsupported(Type type, string reason) =>

@@ -105,6 +105,19 @@ public sealed partial class EventSystem : IFrameSystem
         return null;
     }
 
+    /// <summary>
+    /// The object a press at <paramref name="screenPoint"/> would be delivered to on the next frame, with the canvases laid
+    /// out as that frame will lay them out; null while blocked or when nothing there takes presses or clicks.
+    /// </summary>
+    public GameObject? PressTargetAt(Vector2 screenPoint)
+    {
+        if (IsBlocked)
+            return null;
+        UpdateLayouts();
+        var hit = Raycast(screenPoint)?.GameObject;
+        return UiEvents.FindHandler<IPointerDownHandler>(hit) ?? UiEvents.FindHandler<IPointerClickHandler>(hit);
+    }
+
     /// <summary>Appends every ray-cast target under a screen point to <paramref name="hits"/>, topmost first.</summary>
     public void RaycastAll(Vector2 screenPoint, List<Graphic> hits)
     {

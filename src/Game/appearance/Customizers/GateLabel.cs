@@ -6,7 +6,7 @@ namespace Entities.Customizers;
 
 /// <summary>
 /// The bold text on a gate ("x1.5", "SUMMER"): white letters with a dark outline, painted once per distinct text
-/// and shared by every label that shows it.
+/// (when first drawn) and shared by every label that shows it.
 /// </summary>
 public class GateLabel : Component
 {
@@ -14,9 +14,12 @@ public class GateLabel : Component
     public const int TextureHeight = 128;
     private const string LibraryPrefix = "Gate Label/";
 
+    public static readonly Color DefaultFill = Color.White;
+    public static readonly Color DefaultOutline = Color.FromHex("#3A2340");
+
     public MeshRenderer? renderer;
-    public Color fill = Color.White;
-    public Color outline = Color.FromHex("#3A2340");
+    public Color fill = DefaultFill;
+    public Color outline = DefaultOutline;
 
     private string _text = "";
 
@@ -34,6 +37,23 @@ public class GateLabel : Component
         }
     }
 
+    /// <summary>
+    /// Makes the default-coloured labels of <paramref name="texts"/> and paints the ones not yet painted on a worker, so
+    /// a level built later finds them ready instead of painting them on its first frame.
+    /// </summary>
+    public static void PaintAhead(World world, IEnumerable<string> texts)
+    {
+        var pending = new List<Texture>();
+        foreach (var text in texts)
+        {
+            if (text.Length > 0 && Texture(world, text, DefaultFill, DefaultOutline) is { IsPaintPending: true } texture)
+                pending.Add(texture);
+        }
+
+        if (pending.Count > 0)
+            _ = Task.Run(() => pending.ForEach(static texture => texture.Paint()));
+    }
+
     /// <summary>The painted texture of <paramref name="text"/>, made on first use.</summary>
     public static Texture Texture(World world, string text, Color fill, Color outline)
     {
@@ -41,10 +61,16 @@ public class GateLabel : Component
         var key = $"{LibraryPrefix}{text}|{fill}|{outline}";
         if (library.Get(key) is { } cached)
             return cached;
-        var painter = new SpritePainter(new Texture(key, TextureWidth, TextureHeight));
+        // Painted when first drawn, beside the level's other new faces.
+        return library.Add(key, new Texture(key, TextureWidth, TextureHeight, texture => Paint(texture, text, fill, outline)));
+    }
+
+    private static void Paint(Texture texture, string text, Color fill, Color outline)
+    {
+        var painter = new SpritePainter(texture);
         var cells = Math.Max(1, BlockFont.CellsWide(text));
         var cell = MathF.Min(TextureHeight * 0.78f / BlockFont.GlyphHeight, TextureWidth * 0.92f / cells);
         BlockFont.Paint(painter, text, new Vector2(TextureWidth * 0.5f, TextureHeight * 0.5f), cell, fill, outline, cell * 0.55f);
-        return library.Add(key, painter.Finish());
+        painter.Finish();
     }
 }

@@ -67,7 +67,7 @@ public sealed class GateDressing(CustomizersData data, SkinColorsData colors)
                     GateFace.SetSprite(aspect.icon, GateSprites.Mud);
                 GateFace.SetColor(aspect.icon, iconColor);
                 if (aspect.label is not null)
-                    aspect.label.Text = setup.aspectType == AspectType.Clean ? "WASH" : Words(setup.aspectType.ToString());
+                    aspect.label.Text = AspectLabel(setup.aspectType);
                 break;
         }
     }
@@ -84,7 +84,7 @@ public sealed class GateDressing(CustomizersData data, SkinColorsData colors)
             GateFace.SetSprite(body.icon, GateSprites.PaintDrop);
             body.InitializeColor(data.rightGateBG, data.wrongGateBG, colors.GetIconColor(setup.color) is { A: > 0f } tint ? tint : colors.GetColor(setup.color));
             if (body.valueText is not null)
-                body.valueText.Text = Words(setup.color.ToString().Replace("True", "", StringComparison.Ordinal));
+                body.valueText.Text = ColorLabel(setup.color);
             return;
         }
 
@@ -106,6 +106,29 @@ public sealed class GateDressing(CustomizersData data, SkinColorsData colors)
         if (gate.Transform.Find("Label")?.GameObject.GetComponent<GateLabel>() is { } label)
             label.Text = text;
     }
+
+    /// <summary>
+    /// Every label a gate shows for a value of one of its enumerations (outfits, garment kinds, colours, body parts,
+    /// aspects, the upgrade): known before any level is built, so they can be painted ahead.
+    /// </summary>
+    public static IEnumerable<string> EnumerationLabels()
+    {
+        foreach (var outfit in Enum.GetValues<OutfitType>())
+            yield return Words(outfit.ToString());
+        foreach (var category in Enum.GetValues<ClothCategory>())
+            yield return Words(category.ToString());
+        foreach (var color in Enum.GetValues<SkinColorType>())
+            yield return ColorLabel(color);
+        foreach (var part in Enum.GetValues<BodyPart>())
+            yield return Words(part.ToString());
+        foreach (var aspect in Enum.GetValues<AspectType>())
+            yield return AspectLabel(aspect);
+        yield return "UPGRADE";
+    }
+
+    private static string ColorLabel(SkinColorType color) => Words(color.ToString().Replace("True", "", StringComparison.Ordinal));
+
+    private static string AspectLabel(AspectType aspect) => aspect == AspectType.Clean ? "WASH" : Words(aspect.ToString());
 
     /// <summary>"NightHero" → "NIGHT HERO".</summary>
     public static string Words(string name)

@@ -59,6 +59,7 @@ public class LoadLevelState : IPayloadedState<string>
     {
         if (!InitGameWorld())
             return;
+        StartupMarks.Mark("level built");
         InformProgressReaders();
         InitAfterLoadProgress();
         _stateMachine.Enter<GameLoopState>();

@@ -74,6 +74,9 @@ public class MainMenuScreen : AnimatedScreen
     /// <summary>The goal panel made before the first frame.</summary>
     public GoalUI? Goal => _goal;
 
+    /// <summary>Whether the start button's press would start the run (its handlers are attached and it has not started).</summary>
+    public bool TakesStart => _buttonsOn && !_started;
+
     protected override void Awake()
     {
         var services = AllServices.Container;
