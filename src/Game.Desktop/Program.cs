@@ -10,6 +10,7 @@ using Entities.Customizers;
 using Game.Tools.Showcase;
 using Game.Tools.UiSample;
 using Infrastructure.Autoplay;
+using Infrastructure.Services.StaticData;
 using Infrastructure.States;
 using Module.CheatMenu;
 
@@ -107,9 +108,12 @@ internal static class Program
             Placement = remembered,
             Antialiasing = options.Antialiasing,
         });
-        // The window system takes longest to start; the game's content is registered on a worker meanwhile. Nothing
-        // else touches the world until the worker is done.
+        // The window system takes longest to start; the game's content is registered on a worker meanwhile, and the
+        // configuration assets the first frame loads are read on others. Nothing else touches the world until the
+        // worker is done (the resources are safe to share).
         var registering = Task.Run(() => RegisterContent(world, options));
+        if (!options.Wardrobe && !options.Showcase && !options.UiSample)
+            StaticDataService.Prefetch(world.Resources);
         try
         {
             backend.OpenWindow();
