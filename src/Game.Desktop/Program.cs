@@ -9,8 +9,8 @@ using Engine.Storage;
 using Entities.Customizers;
 using Game.Tools.Showcase;
 using Game.Tools.UiSample;
+using Infrastructure;
 using Infrastructure.Autoplay;
-using Infrastructure.Services.StaticData;
 using Infrastructure.States;
 using Module.CheatMenu;
 
@@ -113,7 +113,7 @@ internal static class Program
         // worker is done (the resources are safe to share).
         var registering = Task.Run(() => RegisterContent(world, options));
         if (!options.Wardrobe && !options.Showcase && !options.UiSample)
-            StaticDataService.Prefetch(world.Resources);
+            FirstFrameAssets.Prefetch(world.Resources);
         try
         {
             backend.OpenWindow();
