@@ -131,11 +131,19 @@ internal static class Program
         var timing = new LoadTimingBackend(backend, MenuReadiness.StartTakesPress);
         // Once playing, the labels gates can show are painted on a worker, so a level change need not paint them.
         timing.OnStarted += static started => GateLabel.PaintAhead(started, GateDressing.EnumerationLabels());
-        using var host = new EngineHost(world, Feeds(options, replay, recording, script, timing));
-        host.Run(options.FramesToRun);
-        if (remembers)
-            WindowMemory.Save(world.Preferences, backend.Placement);
+        var saving = Task.CompletedTask;
+        using (var host = new EngineHost(world, Feeds(options, replay, recording, script, timing)))
+        {
+            host.Run(options.FramesToRun);
+            // The preferences are written to the disk while the window closes; nothing else touches them by now.
+            if (remembers)
+            {
+                var placement = backend.Placement;
+                saving = Task.Run(() => WindowMemory.Save(world.Preferences, placement));
+            }
+        }
 
+        saving.GetAwaiter().GetResult();
         return options.ScreenshotPath is null || backend.ScreenshotSaved ? 0 : 4;
     }
 
