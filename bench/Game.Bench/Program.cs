@@ -9,6 +9,8 @@ namespace Game.Bench;
 /// runtime to recompile the frame loop with full optimisation, as it has in a game that has run for a while.
 /// With <c>--rounds N</c> the named scenarios run in turn N times over, each round in a fresh world and window,
 /// and the report gives the median and range of wall and process CPU time per frame (see <see cref="Rounds"/>).
+/// <c>--frame-cap</c> runs the real game's window scenarios on the clock under the game's frame cap, so their
+/// frames per second are the frames a player's window presents.
 /// </summary>
 internal static class Program
 {
@@ -24,6 +26,8 @@ internal static class Program
                 i++;
             else if (args[i] == "--rounds")
                 return Fail("--rounds needs a positive number of rounds.");
+            else if (args[i] == "--frame-cap")
+                RealGameWindow.FrameCap = true;
             else
                 names.Add(args[i]);
         }

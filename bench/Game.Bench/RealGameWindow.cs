@@ -10,17 +10,21 @@ namespace Game.Bench;
 
 /// <summary>
 /// The real game in its desktop window at 540×960 with a fresh player (a new data directory each time), driven by
-/// an input script at a fixed 1/60 s step: what a player sees, frame for frame, without the frame cap.
+/// an input script at a fixed 1/60 s step: what a player sees, frame for frame, without the frame cap. With
+/// <see cref="FrameCap"/> it runs on the clock with the game's own frame cap instead, as a player's window does.
 /// </summary>
 internal static class RealGameWindow
 {
     public const int Height = 960;
 
+    /// <summary>Run on real time under the game's frame cap (60 per second) rather than as fast as it can.</summary>
+    public static bool FrameCap { get; set; }
+
     /// <summary>A point given in window pixels from the top-left, as a player would read it off a screenshot.</summary>
     public static Vector2 At(float x, float yFromTop) => new(x, Height - yFromTop);
 
     public static EngineHost Build(InputScript script, params (float Time, Vector2 Position)[] pointer) =>
-        Build(new RaylibBackend(new RaylibBackendOptions { FixedStep = 1f / 60f, Audio = false, Width = 540, Height = Height }), script, pointer);
+        Build(new RaylibBackend(new RaylibBackendOptions { FixedStep = FrameCap ? null : 1f / 60f, Audio = false, Width = 540, Height = Height }), script, pointer);
 
     /// <summary>The same game on another backend (the headless one shows what the game itself costs).</summary>
     public static EngineHost Build(IBackend backend, InputScript script, params (float Time, Vector2 Position)[] pointer)

@@ -19,7 +19,7 @@ internal static class Rounds
                 var sample = Program.Measure(scenarios[i]);
                 samples[i].Add(sample);
                 Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"round {round,2} {scenarios[i].Name,-20} wall {sample.WallMicros / 1000,8:F2} ms  cpu {sample.CpuMicros / 1000,8:F2} ms  {sample.Bytes,8:F1} B per frame"));
+                    $"round {round,2} {scenarios[i].Name,-20} wall {sample.WallMicros / 1000,8:F2} ms ({1e6 / sample.WallMicros,5:F1} fps)  cpu {sample.CpuMicros / 1000,8:F2} ms  {sample.Bytes,8:F1} B per frame"));
             }
         }
 
@@ -30,7 +30,7 @@ internal static class Rounds
             var cpu = samples[i].Select(s => s.CpuMicros / 1000).ToList();
             var bytes = samples[i].Max(s => s.Bytes);
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{scenarios[i].Name,-20} wall {Median(wall),8:F2} ms ({wall.Min():F2}–{wall.Max():F2})  cpu {Median(cpu),8:F2} ms ({cpu.Min():F2}–{cpu.Max():F2})  at most {bytes:F1} B per frame  [{rounds} rounds]"));
+                $"{scenarios[i].Name,-20} wall {Median(wall),8:F2} ms ({wall.Min():F2}–{wall.Max():F2}) = {1000 / Median(wall):F1} fps ({1000 / wall.Max():F1}–{1000 / wall.Min():F1})  cpu {Median(cpu),8:F2} ms ({cpu.Min():F2}–{cpu.Max():F2})  at most {bytes:F1} B per frame  [{rounds} rounds]"));
         }
 
         if (scenarios.Count == 2)

@@ -29,6 +29,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     private FontSet? _fonts;
     private RaylibAudioOutput? _audio;
     private readonly UiLayerPass _uiLayer = new();
+    private readonly ScreenOccluders _occluders = new();
     private readonly PendingPaints _paints = new();
     private int _frame;
     private int _appliedFrameRate = int.MinValue;
@@ -133,18 +134,20 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         var uiLayer = LayerMask.NameToLayer("UI");
         var uiCamera = Camera.Ui(world);
         var main = Camera.Main(world);
+
+        // The interface is laid out first so the 3D view can skip what its opaque panels will cover.
+        UiDrawSources.Of(world).Draw(_uiList);
+        _occluders.Collect(_uiList, width, height);
         if (main is not null)
         {
             var view = new ViewInfo(main, aspect);
             var mask = main.CullingMask & (uiCamera is null || uiLayer < 0 ? ~0 : ~(1 << uiLayer));
-            _scene!.Render(world, view, mask, _frame, settings.SkyGradient, width, height);
+            _scene!.Render(world, view, mask, _frame, settings.SkyGradient, width, height, _occluders);
         }
-
 
         if (uiCamera is not null && uiLayer >= 0 && HasVisibleOnLayer(world, uiLayer))
             _uiLayer.Draw(world, _scene!, uiCamera, uiCamera.CullingMask & (1 << uiLayer), width, height, aspect, _frame);
 
-        UiDrawSources.Of(world).Draw(_uiList);
         _ui!.Draw(_uiList, width, height, _frame);
         if (_options.ScreenshotPath is { } path && _frame == _options.ScreenshotFrame)
             SaveScreenshot(world, path);

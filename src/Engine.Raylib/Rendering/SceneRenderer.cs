@@ -5,6 +5,7 @@ using Engine.Rendering.Particles;
 using Raylib_cs;
 using Color = Engine.Core.Color;
 using Material = Engine.Rendering.Material;
+using Mesh = Engine.Rendering.Meshes.Mesh;
 
 namespace Engine.Raylib.Rendering;
 
@@ -17,6 +18,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
+
+    /// <summary>
+    /// A mesh's coarse form is drawn where the detail it lacks would cover less than this many pixels: a rounded
+    /// edge that narrow looks the same in two flat steps, and far gates and posts cost a ninth of the triangles.
+    /// </summary>
+    internal const float CoarseBelowPixels = 1.5f;
 
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
@@ -46,15 +53,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws the renderers on layers in <paramref name="layerMask"/> as seen by <paramref name="view"/>, with the sky
-    /// gradient behind them when <paramref name="sky"/> is set (screen size given for it).
+    /// gradient behind them when <paramref name="sky"/> is set. Nothing is drawn where <paramref name="occluders"/>
+    /// will paint over the view. The screen size is given for the sky and the occluders.
     /// </summary>
-    public void Render(World world, in ViewInfo view, int layerMask, int frame, bool sky = false, int width = 0, int height = 0)
+    public void Render(World world, in ViewInfo view, int layerMask, int frame, bool sky = false, int width = 0, int height = 0, ScreenOccluders? occluders = null)
     {
+        var hidden = occluders is { Count: > 0 } ? occluders : null;
         var registry = RenderRegistry.Of(world);
         var settings = RenderSettings.Of(world);
         _opaqueCount = 0;
         _transparentCount = 0;
-        Collect(registry, view, layerMask, frame);
+        var focal = height > 0 ? view.FocalPixels(height) : 0f;
+        Collect(registry, view, layerMask, frame, hidden, width, height, focal);
         Array.Sort(_opaqueKeys, _opaque, 0, _opaqueCount);
         Array.Sort(_transparentKeys, _transparent, 0, _transparentCount);
 
@@ -73,6 +83,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
+        if (hidden is not null)
+            MaskOut(hidden);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         Rlgl.DisableColorBlend();
@@ -115,7 +127,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _effects.Dispose();
     }
 
-    private void Collect(RenderRegistry registry, in ViewInfo view, int layerMask, int frame)
+    private void Collect(RenderRegistry registry, in ViewInfo view, int layerMask, int frame, ScreenOccluders? hidden, int width, int height, float focal)
     {
         var renderers = registry.Renderers;
         for (var r = 0; r < renderers.Count; r++)
@@ -127,9 +139,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var model = renderer.Transform.LocalToWorldMatrix;
             var bounds = mesh.Bounds;
             var center = Vector3.Transform(bounds.Center, model);
-            if (!view.Sees(center, bounds.Radius * MaxScale(model)))
+            var scale = MaxScale(model);
+            if (!view.Sees(center, bounds.Radius * scale))
                 continue;
+
+            // The full mesh is kept uploaded while hidden under a panel or drawn in its coarse form, so neither
+            // closing a panel nor coming nearer uploads (and allocates) mid-run.
             var gpu = _meshes.Get(mesh, frame);
+            var drawn = WithDetail(mesh, center, bounds.Radius * scale, scale, view, focal);
+            if (drawn != mesh)
+                gpu = _meshes.Get(drawn, frame);
+            if (hidden is not null && hidden.Hides(bounds, model, view, width, height))
+                continue;
             var slots = Math.Min(renderer.MaterialCount, gpu.SubMeshes.Length);
             for (var s = 0; s < slots; s++)
                 Add(gpu, s, renderer.GetMaterial(s), model, Color.White, center, view, frame, renderer.SortingOrder);
@@ -152,6 +173,43 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Add(gpu, 0, material, model, color, position, view, frame, 0);
             }
         }
+    }
+
+    /// <summary>
+    /// The mesh's coarse form when even the nearest point of its bounds is so far that the detail the coarse form
+    /// lacks would cover under <see cref="CoarseBelowPixels"/> (<paramref name="focal"/> is 0 when not known).
+    /// </summary>
+    internal static Mesh WithDetail(Mesh mesh, Vector3 center, float radius, float scale, in ViewInfo view, float focal)
+    {
+        if (mesh.CoarseDetail <= 0f || focal <= 0f)
+            return mesh;
+        var depth = Vector3.Dot(center - view.CameraPosition, view.Forward) - radius;
+        return depth > 0f && mesh.CoarseDetail * scale * focal < CoarseBelowPixels * depth ? mesh.Coarse ?? mesh : mesh;
+    }
+
+    /// <summary>
+    /// Fills the depth buffer at the near plane where opaque interface will cover the view, so no fragment of the
+    /// scene, sky, shadows or particles is shaded there; colour is left untouched. Expects the 2D projection.
+    /// </summary>
+    private static void MaskOut(ScreenOccluders occluders)
+    {
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        foreach (var area in occluders.Areas)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(0, 0, 0, 255);
+            Rlgl.Vertex3f(area.X, area.Y, 0f);
+            Rlgl.Vertex3f(area.X, area.Y + area.Height, 0f);
+            Rlgl.Vertex3f(area.X + area.Width, area.Y + area.Height, 0f);
+            Rlgl.Vertex3f(area.X + area.Width, area.Y, 0f);
+            Rlgl.End();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     private void Add(GpuMesh mesh, int subMesh, Material material, in Matrix4x4 model, Color tint, Vector3 center, in ViewInfo view, int frame, int sortingOrder)

@@ -37,7 +37,7 @@ internal sealed class UiLayerPass : IDisposable
             if (!area.IsEmpty)
             {
                 Scissor(area);
-                scene.Render(world, view, mask, frame);
+                scene.Render(world, view, mask, frame, sky: false, width, height);
                 Raylib_cs.Raylib.EndScissorMode();
             }
 

@@ -71,6 +71,9 @@ internal readonly struct ViewInfo
             0f, 0f, -2f * far * near / (far - near), 0f);
     }
 
+    /// <summary>Pixels on screen per world unit at one unit of depth, for a window <paramref name="height"/> pixels tall.</summary>
+    public float FocalPixels(int height) => height * 0.5f / MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+
     /// <summary>False when a sphere lies wholly outside the view.</summary>
     public bool Sees(Vector3 center, float radius) =>
         Inside(_left, center, radius) && Inside(_right, center, radius) && Inside(_bottom, center, radius)

@@ -13,6 +13,9 @@ public sealed class PrimitivesTests
         { "box", 2f * 3f * 4f, 1e-4f },
         // core + six face slabs + twelve quarter-round edges + eight corner eighths of a sphere (r = 0.5)
         { "roundedBox", 1f + 6f * 0.5f + 12f * (MathF.PI / 4f * 0.25f) + 4f / 3f * MathF.PI * 0.125f, 0.02f },
+        // its coarse form turns each quarter round in two flat steps through its 45° point: between the plain
+        // bevelled box (5.67) and the rounded one (6.88)
+        { "coarseRoundedBox", 6.52f, 0.01f },
         { "sphere", 4f / 3f * MathF.PI, 0.03f },
         { "capsule", MathF.PI * 0.25f * 1f + 4f / 3f * MathF.PI * 0.125f, 0.03f },
         { "cylinder", MathF.PI * 0.25f * 2f, 0.02f },
@@ -93,6 +96,27 @@ public sealed class PrimitivesTests
     }
 
     [Fact]
+    public void A_rounded_box_has_a_coarse_form_of_the_same_extent_made_once_and_dropped_when_the_box_changes()
+    {
+        var mesh = Primitives.RoundedBox(new Vector3(0.24f, 3f, 0.34f), 0.1f);
+
+        var coarse = mesh.Coarse!;
+
+        Assert.Equal(0.1f, mesh.CoarseDetail, 5);
+        Assert.Same(coarse, mesh.Coarse);
+        Assert.True(coarse.TriangleCount * 8 < mesh.TriangleCount, $"{coarse.TriangleCount} against {mesh.TriangleCount}");
+        Assert.Equal(mesh.Bounds.Center.X, coarse.Bounds.Center.X, 5);
+        Assert.Equal(mesh.Bounds.Extents.Y, coarse.Bounds.Extents.Y, 5);
+        Assert.Null(coarse.Coarse);
+        Assert.Null(Primitives.RoundedBox(Vector3.One, 0f).Coarse);
+
+        mesh.MarkChanged();
+
+        Assert.Null(mesh.Coarse);
+        Assert.Equal(0f, mesh.CoarseDetail);
+    }
+
+    [Fact]
     public void Mesh_rejects_indices_outside_its_vertices()
     {
         var mesh = new Mesh("broken");
@@ -106,6 +130,7 @@ public sealed class PrimitivesTests
     {
         "box" => Primitives.Box(new Vector3(2f, 3f, 4f)),
         "roundedBox" => Primitives.RoundedBox(new Vector3(2f), 0.5f),
+        "coarseRoundedBox" => Primitives.RoundedBox(new Vector3(2f), 0.5f).Coarse!,
         "sphere" => Primitives.Sphere(1f, 48, 32),
         "capsule" => Primitives.Capsule(0.5f, 2f, 48, 16),
         "cylinder" => Primitives.Cylinder(0.5f, 2f, 64),

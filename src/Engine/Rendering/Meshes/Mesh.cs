@@ -19,6 +19,8 @@ public sealed class Mesh
     private Color[]? _colors;
     private int[] _indices = [];
     private SubMesh[] _subMeshes = [];
+    private Func<Mesh>? _buildCoarse;
+    private Mesh? _coarse;
 
     public Mesh(string name = "Mesh") => Name = name;
 
@@ -47,6 +49,27 @@ public sealed class Mesh
 
     /// <summary>Rises with every change of the data.</summary>
     public int Version { get; private set; }
+
+    /// <summary>
+    /// Size in object units of the finest detail that <see cref="Coarse"/> leaves out (a rounded edge's radius), or
+    /// 0 when there is no coarse form. Where that detail covers well under a pixel the two look the same.
+    /// </summary>
+    public float CoarseDetail { get; private set; }
+
+    /// <summary>The same shape with far fewer triangles, built when first asked for; null when there is none.</summary>
+    public Mesh? Coarse => CoarseDetail > 0f ? _coarse ??= _buildCoarse!() : null;
+
+    /// <summary>
+    /// Gives the mesh a coarse form for drawing far away, missing no detail larger than <paramref name="detail"/>.
+    /// Any later change of the data drops it, as it would no longer match.
+    /// </summary>
+    public void SetCoarse(Func<Mesh> build, float detail)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        _buildCoarse = detail > 0f ? build : null;
+        _coarse = null;
+        CoarseDetail = detail > 0f ? detail : 0f;
+    }
 
     /// <summary>Replaces the whole mesh. Arrays are kept, not copied; per-vertex arrays must match in length.</summary>
     public void SetData(Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices, SubMesh[]? subMeshes = null, Color[]? colors = null)
@@ -77,7 +100,7 @@ public sealed class Mesh
         _indices = indices;
         _subMeshes = subMeshes;
         RecalculateBounds();
-        Version++;
+        Changed();
     }
 
     /// <summary>Indices of one sub-mesh.</summary>
@@ -92,14 +115,14 @@ public sealed class Mesh
     {
         for (var i = 0; i < _uvs.Length; i++)
             _uvs[i] *= scale;
-        Version++;
+        Changed();
     }
 
     /// <summary>Tells backends the arrays were edited in place.</summary>
     public void MarkChanged()
     {
         RecalculateBounds();
-        Version++;
+        Changed();
     }
 
     /// <summary>Smooth normals: each vertex gets the area-weighted average of its triangles' normals.</summary>
@@ -119,7 +142,15 @@ public sealed class Mesh
 
         for (var i = 0; i < _normals.Length; i++)
             _normals[i] = _normals[i].LengthSquared() > 1e-20f ? Vector3.Normalize(_normals[i]) : Vector3.UnitY;
+        Changed();
+    }
+
+    private void Changed()
+    {
         Version++;
+        _buildCoarse = null;
+        _coarse = null;
+        CoarseDetail = 0f;
     }
 
     private void RecalculateBounds()

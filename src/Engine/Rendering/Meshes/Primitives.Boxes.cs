@@ -81,7 +81,12 @@ public static partial class Primitives
             });
         }
 
-        return builder.Build(name);
+        var mesh = builder.Build(name);
+
+        // For far away, where the rounding spans a pixel or so: each quarter round in two flat steps, a ninth of the triangles.
+        if (segments > 1 && radius > 0f)
+            mesh.SetCoarse(() => RoundedBox(size, radius, 1, name), radius);
+        return mesh;
 
         float Offset(int index, float innerHalf) =>
             index <= segments ? -innerHalf + steps[index] : innerHalf + steps[index];
