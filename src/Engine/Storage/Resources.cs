@@ -16,6 +16,10 @@ public sealed class Resources(string rootDirectory)
     /// <summary>Assets being read ahead, by path and type.</summary>
     private readonly ConcurrentDictionary<(string Path, Type Type), Task<ReadAhead>> _ahead = new();
 
+    /// <summary>Reads ahead not yet begun, in the order asked; one worker at a time works through them.</summary>
+    private readonly ConcurrentQueue<Task<ReadAhead>> _toRead = new();
+    private int _reading;
+
     public string RootDirectory { get; } = rootDirectory;
 
     /// <summary>The "Resources" folder next to the running program.</summary>
@@ -86,17 +90,46 @@ public sealed class Resources(string rootDirectory)
     }
 
     /// <summary>
-    /// Starts reading and parsing the JSON asset at <paramref name="path"/> on a worker, so that a load of it soon after
-    /// (from any thread) finds it done. That load gets what it would have read itself: the asset, its absence, or the
-    /// same exception; it is handed over once, and later loads read the file again. Asking again before it is taken
-    /// does nothing.
+    /// Queues the JSON asset at <paramref name="path"/> to be read and parsed on a worker (one worker reads the queue in
+    /// order), so that a load of it soon after, from any thread, finds it done. That load gets what it would have read
+    /// itself: the asset, its absence, or the same exception; it is handed over once, and later loads read the file
+    /// again. Asking again before it is taken does nothing.
     /// </summary>
     public void Prefetch<T>(string path)
     {
         var key = (path, typeof(T));
         if (_ahead.ContainsKey(key))
             return;
-        _ahead.TryAdd(key, Task.Run(() => ReadIfThere<T>(path, out var value) ? new ReadAhead(true, value) : default));
+        var read = new Task<ReadAhead>(() => ReadIfThere<T>(path, out var value) ? new ReadAhead(true, value) : default);
+        if (!_ahead.TryAdd(key, read))
+            return;
+        _toRead.Enqueue(read);
+        if (Interlocked.CompareExchange(ref _reading, 1, 0) == 0)
+            Task.Run(ReadQueued);
+    }
+
+    private void ReadQueued()
+    {
+        do
+        {
+            while (_toRead.TryDequeue(out var read))
+                Run(read);
+            Volatile.Write(ref _reading, 0);
+        }
+        while (!_toRead.IsEmpty && Interlocked.CompareExchange(ref _reading, 1, 0) == 0);
+    }
+
+    /// <summary>Runs a queued read here unless another thread already began it.</summary>
+    private static void Run(Task<ReadAhead> read)
+    {
+        try
+        {
+            read.RunSynchronously();
+        }
+        catch (InvalidOperationException) when (read.Status != TaskStatus.Created)
+        {
+            // Begun (or done) on the other thread: its result is waited for.
+        }
     }
 
     /// <summary>Assets read ahead that no load has taken yet.</summary>
@@ -108,7 +141,9 @@ public sealed class Resources(string rootDirectory)
         read = default;
         if (_ahead.IsEmpty || !_ahead.TryRemove((path, typeof(T)), out var reading))
             return false;
-        // Rethrows what the read threw, as a load on this thread would have.
+        // A load that comes before the worker reached it reads it here. Rethrows what the read threw, as a load on this
+        // thread would have.
+        Run(reading);
         read = reading.GetAwaiter().GetResult();
         return true;
     }

@@ -95,6 +95,21 @@ public sealed class ResourcesTests : IDisposable
         Assert.Equal(0, _resources.PrefetchesWaiting);
     }
 
+    [Fact]
+    public void Loads_that_come_before_the_worker_reaches_their_asset_read_it_themselves_once()
+    {
+        for (var i = 0; i < 40; i++)
+            Write($"Many/Level {i}.json", $"{{\"levelDataIndex\":{i}}}");
+        for (var i = 0; i < 40; i++)
+            _resources.Prefetch<LevelPart>($"Many/Level {i}");
+
+        var loaded = new int[40];
+        Parallel.For(0, 40, i => loaded[39 - i] = _resources.Load<LevelPart>($"Many/Level {39 - i}").levelDataIndex);
+
+        Assert.Equal(Enumerable.Range(0, 40), loaded);
+        Assert.Equal(0, _resources.PrefetchesWaiting);
+    }
+
     private static string Outcome(Func<LevelPart> load)
     {
         try
