@@ -10,17 +10,7 @@ rounds=${1:-5}
 root=$(cd "$(dirname "$0")/.." && pwd)
 dotnet build -c Release "$root/bench/RawColdStart" >/dev/null
 raw="$root/bench/RawColdStart/bin/Release/net10.0/RawColdStart.dll"
-game=${GAME:-${GAME_DLL:-}}
-if [ -z "$game" ]; then
-  dotnet build -c Release "$root/src/Game.Desktop" >/dev/null
-  game="$root/src/Game.Desktop/bin/Release/net10.0/RunwayRush.dll"
-fi
-case "$game" in
-  *.dll) launch=(dotnet "$game") ;;
-  *) launch=("$game") ;;
-esac
-scratch=$(mktemp -d)
-trap 'rm -rf "$scratch"' EXIT
+source "$root/bench/game-launch.sh"
 
 run() { # name, command...
   local name=$1; shift

@@ -16,17 +16,7 @@ set -euo pipefail
 rounds=${1:-3}
 mode=${2:-all}
 root=$(cd "$(dirname "$0")/.." && pwd)
-game=${GAME:-}
-if [ -z "$game" ]; then
-  dotnet build -c Release "$root/src/Game.Desktop" >/dev/null
-  game="$root/src/Game.Desktop/bin/Release/net10.0/RunwayRush.dll"
-fi
-case "$game" in
-  *.dll) launch=(dotnet "$game") ;;
-  *) launch=("$game") ;;
-esac
-scratch=$(mktemp -d)
-trap 'rm -rf "$scratch"' EXIT
+source "$root/bench/game-launch.sh"
 
 # The returning player: a headless run closes the guide once its bar has filled; the quit saves it.
 "${launch[@]}" --headless --frames 240 --data-dir "$scratch/seed" --input "3.2 key Escape" >/dev/null

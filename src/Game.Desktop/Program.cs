@@ -9,6 +9,7 @@ using Engine.Storage;
 using Entities.Customizers;
 using Game.Tools.Showcase;
 using Game.Tools.UiSample;
+using Infrastructure;
 using Infrastructure.Autoplay;
 using Infrastructure.States;
 using Module.CheatMenu;
@@ -107,9 +108,12 @@ internal static class Program
             Placement = remembered,
             Antialiasing = options.Antialiasing,
         });
-        // The window system takes longest to start; the game's content is registered on a worker meanwhile. Nothing
-        // else touches the world until the worker is done.
+        // The window system takes longest to start; the game's content is registered on a worker meanwhile, and the
+        // configuration assets the first frame loads are read on others. Nothing else touches the world until the
+        // worker is done (the resources are safe to share).
         var registering = Task.Run(() => RegisterContent(world, options));
+        if (!options.Wardrobe && !options.Showcase && !options.UiSample)
+            FirstFrameAssets.Prefetch(world.Resources);
         try
         {
             backend.OpenWindow();
@@ -127,11 +131,19 @@ internal static class Program
         var timing = new LoadTimingBackend(backend, MenuReadiness.StartTakesPress);
         // Once playing, the labels gates can show are painted on a worker, so a level change need not paint them.
         timing.OnStarted += static started => GateLabel.PaintAhead(started, GateDressing.EnumerationLabels());
-        using var host = new EngineHost(world, Feeds(options, replay, recording, script, timing));
-        host.Run(options.FramesToRun);
-        if (remembers)
-            WindowMemory.Save(world.Preferences, backend.Placement);
+        var saving = Task.CompletedTask;
+        using (var host = new EngineHost(world, Feeds(options, replay, recording, script, timing)))
+        {
+            host.Run(options.FramesToRun);
+            // The preferences are written to the disk while the window closes; nothing else touches them by now.
+            if (remembers)
+            {
+                var placement = backend.Placement;
+                saving = Task.Run(() => WindowMemory.Save(world.Preferences, placement));
+            }
+        }
 
+        saving.GetAwaiter().GetResult();
         return options.ScreenshotPath is null || backend.ScreenshotSaved ? 0 : 4;
     }
 

@@ -28,7 +28,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
     private readonly InstanceBuffer _instances = new();
-    private readonly LitShader[] _shaders = [new(ShaderVariant.Untextured), new(ShaderVariant.Textured), new(ShaderVariant.Cutout)];
+    // Each variant is compiled when first drawn with: the first frames (the sky alone) need none of them.
+    private readonly LitShader?[] _shaders = new LitShader?[3];
     private uint _whiteTexture;
     private readonly EffectsRenderer _effects;
     private DrawItem[] _opaque = new DrawItem[256];
@@ -122,7 +123,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Dispose();
         _instances.Dispose();
         foreach (var shader in _shaders)
-            shader.Dispose();
+            shader?.Dispose();
         _effects.Dispose();
     }
 
@@ -272,7 +273,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var run = 1;
             while (merge && i + run < count && SameState(first, items[i + run]))
                 run++;
-            var wanted = _shaders[(int)first.Variant];
+            var wanted = _shaders[(int)first.Variant] ??= new LitShader(first.Variant);
             if (wanted != shader)
             {
                 shader = wanted;

@@ -60,6 +60,68 @@ public sealed class ResourcesTests : IDisposable
         Assert.Throws<ResourceLoadException>(() => _resources.LoadText("Nowhere/Keys"));
     }
 
+    [Theory]
+    [InlineData("{\"levelDataIndex\":2}", "found")]
+    [InlineData(null, "missing")]
+    [InlineData("{\"levelDataIndex\":\"two\"}", "malformed")]
+    public void An_asset_read_ahead_is_what_a_load_would_read_and_is_handed_over_once(string? contents, string outcome)
+    {
+        if (contents is not null)
+            Write("Static Data/Level.json", contents);
+        var plain = Outcome(() => new Resources(_root.Path).Load<LevelPart>("Static Data/Level"));
+
+        _resources.Prefetch<LevelPart>("Static Data/Level");
+        _resources.Prefetch<LevelPart>("Static Data/Level");
+        var ahead = Outcome(() => _resources.Load<LevelPart>("Static Data/Level"));
+        Write("Static Data/Level.json", "{\"levelDataIndex\":7}");
+        var later = _resources.Load<LevelPart>("Static Data/Level");
+
+        Assert.StartsWith(outcome, plain, StringComparison.Ordinal);
+        Assert.Equal(plain, ahead);
+        Assert.Equal(0, _resources.PrefetchesWaiting);
+        Assert.Equal(7, later.levelDataIndex);
+    }
+
+    [Fact]
+    public void An_asset_read_ahead_as_one_type_is_not_handed_to_a_load_of_another()
+    {
+        Write("Static Data/Level.json", "{}");
+        _resources.Prefetch<LevelPart>("Static Data/Level");
+
+        Assert.True(_resources.TryLoad<MetaPart>("Static Data/Level", out var other));
+        Assert.Equal(150.5f, other.money);
+        Assert.Equal(1, _resources.PrefetchesWaiting);
+        Assert.True(_resources.TryLoad<LevelPart>("Static Data/Level", out _));
+        Assert.Equal(0, _resources.PrefetchesWaiting);
+    }
+
+    [Fact]
+    public void Loads_that_come_before_the_worker_reaches_their_asset_read_it_themselves_once()
+    {
+        for (var i = 0; i < 40; i++)
+            Write($"Many/Level {i}.json", $"{{\"levelDataIndex\":{i}}}");
+        for (var i = 0; i < 40; i++)
+            _resources.Prefetch<LevelPart>($"Many/Level {i}");
+
+        var loaded = new int[40];
+        Parallel.For(0, 40, i => loaded[39 - i] = _resources.Load<LevelPart>($"Many/Level {39 - i}").levelDataIndex);
+
+        Assert.Equal(Enumerable.Range(0, 40), loaded);
+        Assert.Equal(0, _resources.PrefetchesWaiting);
+    }
+
+    private static string Outcome(Func<LevelPart> load)
+    {
+        try
+        {
+            return "found " + load().levelDataIndex;
+        }
+        catch (ResourceLoadException exception)
+        {
+            return (exception.Message.Contains("not found", StringComparison.Ordinal) ? "missing " : "malformed ") + exception.Message;
+        }
+    }
+
     [Fact]
     public void Text_assets_prefer_txt_then_json_then_the_exact_name()
     {

@@ -51,6 +51,21 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void The_assets_read_ahead_are_all_taken_by_the_first_frame_and_the_boot_plays_on()
+    {
+        using var game = new GameHost();
+        FirstFrameAssets.Prefetch(game.World.Resources);
+        Assert.True(game.World.Resources.PrefetchesWaiting > 0);
+
+        game.World.Scenes.LoadSceneAsync("Init");
+        game.Host.Step();
+
+        Assert.Equal(0, game.World.Resources.PrefetchesWaiting);
+        Assert.True(game.Host.StepUntil(() => game.InGameLoop, 60));
+        Assert.Empty(game.Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
     public void A_level_file_that_cannot_be_read_is_reported_and_the_boot_still_reaches_the_play_loop()
     {
         using var game = new GameHost(configure: world => world.Templates.Register("Levels/Level 01",

@@ -85,8 +85,10 @@ public sealed class ConfigurationAssetTests
             Assert.NotNull(_data.ForOutfitsStorage().GetEntitySet(level.metaData.goalOutfit));
     }
 
-    [Fact]
-    public void A_missing_or_malformed_asset_is_reported_by_name_and_its_defaults_stand_in()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_missing_or_malformed_asset_is_reported_by_name_and_its_defaults_stand_in(bool readAhead)
     {
         var root = Path.Combine(Path.GetTempPath(), "static-data-" + Guid.NewGuid().ToString("N"));
         var file = new Resources(root).FileOf(AssetPath.MetaSettings);
@@ -94,9 +96,13 @@ public sealed class ConfigurationAssetTests
         File.WriteAllText(file, "{\"startMoney\":\"lots\"}");
         try
         {
-            var data = new StaticDataService(new Resources(root), new Log());
+            var resources = new Resources(root);
+            if (readAhead)
+                StaticDataService.Prefetch(resources);
+            var data = new StaticDataService(resources, new Log());
             data.Load();
 
+            Assert.Equal(0, resources.PrefetchesWaiting);
             Assert.Equal(15, data.LoadErrors.Count);
             Assert.Contains(data.LoadErrors, e => e.Contains("Meta Settings", StringComparison.Ordinal) && e.Contains("startMoney", StringComparison.Ordinal));
             Assert.Equal(500f, data.ForGameplaySettings().makeupBuyPrice);

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Storage;
 using Game.Tests.Toolkit;
+using Infrastructure;
 using Infrastructure.Services.StaticData;
 using Infrastructure.States;
 using UI.Screens.StartError;
@@ -11,14 +12,16 @@ namespace Game.Tests.StaticData;
 public sealed class RequiredAssetTests
 {
     [Theory]
-    [InlineData(AssetPath.SoundsData, "{", "malformed")]
-    [InlineData(AssetPath.SoundsData, "{\"sounds\":[]}", "has no \"template\"")]
-    [InlineData(AssetPath.ScenesData, "{\"scenesData\":[{\"levelTypes\":[0,1,2]}]}", "has no \"scenesData[0].sceneName\"")]
-    [InlineData(AssetPath.ScenesData, "{}", "has no \"scenesData\"")]
-    [InlineData(AssetPath.EntitiesData, "{\"playerData\":[{\"levelType\":0,\"template\":\"Runner/Player\"}]}", "has no \"opponentTemplate\"")]
-    [InlineData(AssetPath.EntitiesData, "{\"playerData\":[{\"levelType\":0}],\"opponentTemplate\":\"Runner/Opponent\"}", "has no \"playerData[0].template\"")]
-    [InlineData(AssetPath.EntitiesData, null, "was not found")]
-    public void A_broken_required_asset_stops_the_start_with_one_error_naming_its_file_and_field(string path, string? json, string reason)
+    [InlineData(AssetPath.SoundsData, "{", "malformed", false)]
+    [InlineData(AssetPath.SoundsData, "{\"sounds\":[]}", "has no \"template\"", false)]
+    [InlineData(AssetPath.ScenesData, "{\"scenesData\":[{\"levelTypes\":[0,1,2]}]}", "has no \"scenesData[0].sceneName\"", false)]
+    [InlineData(AssetPath.ScenesData, "{}", "has no \"scenesData\"", false)]
+    [InlineData(AssetPath.EntitiesData, "{\"playerData\":[{\"levelType\":0,\"template\":\"Runner/Player\"}]}", "has no \"opponentTemplate\"", false)]
+    [InlineData(AssetPath.EntitiesData, "{\"playerData\":[{\"levelType\":0}],\"opponentTemplate\":\"Runner/Opponent\"}", "has no \"playerData[0].template\"", false)]
+    [InlineData(AssetPath.EntitiesData, null, "was not found", false)]
+    [InlineData(AssetPath.EntitiesData, null, "was not found", true)]
+    [InlineData(AssetPath.SoundsData, "{", "malformed", true)]
+    public void A_broken_required_asset_stops_the_start_with_one_error_naming_its_file_and_field(string path, string? json, string reason, bool readAhead)
     {
         using var resources = new TempResources();
         CopyShippedResources(resources.Root);
@@ -27,6 +30,8 @@ public sealed class RequiredAssetTests
         else
             resources.Write(path, json);
         using var game = new GameHost(configure: world => world.Resources = resources.Resources);
+        if (readAhead)
+            FirstFrameAssets.Prefetch(resources.Resources);
 
         game.World.Scenes.LoadSceneAsync(BootstrapState.Initial);
         game.Host.Step(60);
@@ -40,6 +45,7 @@ public sealed class RequiredAssetTests
         var shown = game.World.FindObjectsOfType<Engine.UI.Text>().Select(t => t.Value).ToList();
         Assert.Contains(StartErrorView.Title, shown);
         Assert.Contains(error, shown);
+        Assert.Equal(0, resources.Resources.PrefetchesWaiting);
     }
 
     private static void CopyShippedResources(string root)

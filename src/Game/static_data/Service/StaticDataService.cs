@@ -58,6 +58,29 @@ public class StaticDataService : IStaticDataService
     private readonly List<string> _loadErrors = [];
     private readonly List<string> _startErrors = [];
 
+    /// <summary>
+    /// Starts reading the assets <see cref="Load"/> reads, on workers, so that a load soon after finds them parsed
+    /// (the program does it while the window opens). What the load then sees is the same, errors included.
+    /// </summary>
+    public static void Prefetch(Resources resources)
+    {
+        resources.Prefetch<ScenesData>(AssetPath.ScenesData);
+        resources.Prefetch<LevelsStorage>(AssetPath.LevelsStorage);
+        resources.Prefetch<MetaSettings>(AssetPath.MetaSettings);
+        resources.Prefetch<FxSettings>(AssetPath.FXSettings);
+        resources.Prefetch<SoundsData>(AssetPath.SoundsData);
+        resources.Prefetch<EntitiesData>(AssetPath.EntitiesData);
+        resources.Prefetch<LocationStorage>(AssetPath.LocationsStorage);
+        resources.Prefetch<HomeData>(AssetPath.HomeData);
+        resources.Prefetch<RelationshipData>(AssetPath.RelationshipData);
+        resources.Prefetch<PetsStorage>(AssetPath.PetsStorage);
+        resources.Prefetch<OutfitsStorage>(AssetPath.PetsOutfitStorage);
+        resources.Prefetch<SkinColorsData>(AssetPath.SkinColorsData);
+        resources.Prefetch<ShopData>(AssetPath.ShopData);
+        resources.Prefetch<OutfitsStorage>(AssetPath.OutfitsStorage);
+        resources.Prefetch<CustomizersData>(AssetPath.CustomizersData);
+    }
+
     public virtual void Load()
     {
         _loadErrors.Clear();

@@ -29,6 +29,9 @@ public class SDKSettingsLoader(Resources resources, ZarnoGamesLoger loger, Func<
         }
     }
 
+    /// <summary>Starts reading the record on a worker, for the first load to find it read (<see cref="Resources.Prefetch{T}"/>).</summary>
+    public static void Prefetch(Resources resources) => resources.Prefetch<SDKSettings>(SDKSettings.ResourcePath);
+
     protected virtual SDKSettings Load()
     {
         LoadCount++;
