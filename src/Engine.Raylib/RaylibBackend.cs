@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -31,8 +32,9 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     private readonly UiLayerPass _uiLayer = new();
     private readonly ScreenOccluders _occluders = new();
     private readonly PendingPaints _paints = new();
+    private readonly FramePacer _pacer = new();
     private int _frame;
-    private int _appliedFrameRate = int.MinValue;
+    private long _frameStart;
     private bool _windowOpen;
     private string? _glRenderer;
     private string? _fontProblem;
@@ -110,6 +112,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     public float BeginFrame(World world)
     {
         _frame++;
+        var seconds = PaceFrame(world.Time.TargetFrameRate);
         if (Raylib_cs.Raylib.WindowShouldClose())
             ShouldClose = true;
         if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -118,8 +121,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         UpdateScreen(world);
         UpdateFocus(world);
         ReadInput(world);
-        ApplyFrameRate(world.Time.TargetFrameRate);
-        return _options.FixedStep ?? Raylib_cs.Raylib.GetFrameTime();
+        return _options.FixedStep ?? seconds;
     }
 
     public void Render(World world)
@@ -180,6 +182,8 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
             throw new InvalidOperationException("Could not open a window: no display is available (use --headless, or run under xvfb-run).");
+        // Frames are paced here (see PaceFrame), not by raylib's wait after each frame, which never makes up a long one.
+        Raylib_cs.Raylib.SetTargetFPS(0);
         _windowOpen = true;
         _antialiased = antialiasing;
     }
@@ -280,12 +284,23 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         }
     }
 
-    private void ApplyFrameRate(int rate)
+    /// <summary>
+    /// Waits for the frame's deadline under the frame cap (none on a fixed step) and returns the real seconds since
+    /// the last frame started, waits included, which is what the world is advanced by.
+    /// </summary>
+    private float PaceFrame(int rate)
     {
-        if (rate == _appliedFrameRate)
-            return;
-        _appliedFrameRate = rate;
-        Raylib_cs.Raylib.SetTargetFPS(rate <= 0 || _options.FixedStep is not null ? 0 : rate);
+        var now = Stopwatch.GetTimestamp();
+        var wait = _pacer.WaitBeforeFrame(now / (double)Stopwatch.Frequency, _options.FixedStep is null ? rate : 0);
+        if (wait > 0.0)
+        {
+            PreciseWait.Until(now + (long)(wait * Stopwatch.Frequency));
+            now = Stopwatch.GetTimestamp();
+        }
+
+        var seconds = _frameStart == 0 ? 0f : (float)((now - _frameStart) / (double)Stopwatch.Frequency);
+        _frameStart = now;
+        return seconds;
     }
 
     private static bool HasVisibleOnLayer(World world, int layer)
