@@ -54,16 +54,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>
     /// Draws the renderers on layers in <paramref name="layerMask"/> as seen by <paramref name="view"/>, with the sky
     /// gradient behind them when <paramref name="sky"/> is set. Nothing is drawn where <paramref name="occluders"/>
-    /// will paint over the view. The screen size is given for the sky and the occluders.
+    /// will paint over the view. The screen size is given for the sky and the occluders. Far meshes are drawn in their
+    /// coarse forms unless <paramref name="fullDetail"/> is set (a picture the player studies up close).
     /// </summary>
-    public void Render(World world, in ViewInfo view, int layerMask, int frame, bool sky = false, int width = 0, int height = 0, ScreenOccluders? occluders = null)
+    public void Render(World world, in ViewInfo view, int layerMask, int frame, bool sky = false, int width = 0, int height = 0,
+        ScreenOccluders? occluders = null, bool fullDetail = false)
     {
         var hidden = occluders is { Count: > 0 } ? occluders : null;
         var registry = RenderRegistry.Of(world);
         var settings = RenderSettings.Of(world);
         _opaqueCount = 0;
         _transparentCount = 0;
-        var focal = height > 0 ? view.FocalPixels(height) : 0f;
+        var focal = height > 0 && !fullDetail ? view.FocalPixels(height) : 0f;
         Collect(registry, view, layerMask, frame, hidden, width, height, focal);
         Array.Sort(_opaqueKeys, _opaque, 0, _opaqueCount);
         Array.Sort(_transparentKeys, _transparent, 0, _transparentCount);

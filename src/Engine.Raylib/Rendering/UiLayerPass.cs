@@ -37,7 +37,9 @@ internal sealed class UiLayerPass : IDisposable
             if (!area.IsEmpty)
             {
                 Scissor(area);
-                scene.Render(world, view, mask, frame, sky: false, width, height);
+                // The goal figure is looked at closely: small shapes sunk into others (a print's flowers) would
+                // change where they break the surface if drawn coarse, so it keeps its full meshes.
+                scene.Render(world, view, mask, frame, sky: false, width, height, fullDetail: true);
                 Raylib_cs.Raylib.EndScissorMode();
             }
 

@@ -116,6 +116,41 @@ public sealed class PrimitivesTests
         Assert.Equal(0f, mesh.CoarseDetail);
     }
 
+    [Theory]
+    // shape, detail the coarse form loses (its outline's error, r × (1 − cos(π / steps)) with half the steps)
+    [InlineData("sphere", 0.0341)] // 24 slices → 12
+    [InlineData("capsule", 0.5 * 0.0192)] // 32 → 16
+    [InlineData("cylinder", 0.5 * 0.0102)] // 45 → 22
+    [InlineData("cone", 1.0 * 0.0341)] // the wider end counts
+    [InlineData("torus", 0.3 * 0.134)] // 32 × 12 → 16 × 6: the tube loses more than the ring's outer edge (1.3 × 0.0192)
+    public void A_round_mesh_has_a_coarse_form_with_half_the_steps_whose_outline_stays_within_its_detail(string shape, double detail)
+    {
+        var mesh = shape switch
+        {
+            "sphere" => Primitives.Sphere(1f),
+            "capsule" => Primitives.Capsule(0.5f, 2f, 32),
+            "cylinder" => Primitives.Cylinder(0.5f, 2f, 45),
+            "cone" => Primitives.Cone(1f, 2f, 24),
+            _ => Primitives.Torus(1f, 0.3f, 32, 12),
+        };
+
+        var coarse = mesh.Coarse!;
+
+        Assert.Equal(detail, mesh.CoarseDetail, 3);
+        Assert.True(coarse.TriangleCount * 2 <= mesh.TriangleCount, $"{coarse.TriangleCount} against {mesh.TriangleCount}");
+        Assert.InRange(mesh.Bounds.Extents.Y - coarse.Bounds.Extents.Y, -1e-4f, mesh.CoarseDetail + 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(11, 0)] // too few steps to halve: kept as it is
+    [InlineData(12, 6)]
+    [InlineData(25, 12)]
+    public void Only_a_round_of_twelve_steps_or_more_is_halved(int slices, int coarse)
+    {
+        Assert.Equal(coarse, Primitives.CoarseSlices(slices));
+        Assert.Equal(coarse == 0, Primitives.Sphere(1f, slices, 8).Coarse is null);
+    }
+
     [Fact]
     public void Mesh_rejects_indices_outside_its_vertices()
     {

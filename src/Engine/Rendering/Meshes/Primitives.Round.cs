@@ -17,7 +17,10 @@ public static partial class Primitives
             var n = new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
             return (n * radius, n, new Vector2((float)column / slices, 1f - (float)row / stacks));
         });
-        return builder.Build(name);
+        var mesh = builder.Build(name);
+        if (CoarseSlices(slices) is var coarse and > 0)
+            mesh.SetCoarse(() => Sphere(radius, coarse, Math.Max(2, stacks / 2), name), RoundError(radius, coarse));
+        return mesh;
     }
 
     /// <summary>A capsule along Y, <paramref name="height"/> tall in all (caps included, at least 2 × radius).</summary>
@@ -41,7 +44,10 @@ public static partial class Primitives
             var v = 0.5f + position.Y / MathF.Max(height, 1e-6f);
             return (position, n, new Vector2((float)column / slices, v));
         });
-        return builder.Build(name);
+        var mesh = builder.Build(name);
+        if (CoarseSlices(slices) is var coarse and > 0)
+            mesh.SetCoarse(() => Capsule(radius, height, coarse, Math.Max(1, capStacks / 2), name), RoundError(radius, coarse));
+        return mesh;
     }
 
     /// <summary>A closed cylinder along Y with flat caps.</summary>
@@ -70,7 +76,10 @@ public static partial class Primitives
         });
         AddDisc(builder, bottomRadius, -half, -Vector3.UnitY, slices);
         AddDisc(builder, topRadius, half, Vector3.UnitY, slices);
-        return builder.Build(name);
+        var mesh = builder.Build(name);
+        if (CoarseSlices(slices) is var coarse and > 0)
+            mesh.SetCoarse(() => Frustum(bottomRadius, topRadius, height, coarse, name), RoundError(MathF.Max(bottomRadius, topRadius), coarse));
+        return mesh;
     }
 
     /// <summary>A torus lying in the XZ plane around the Y axis.</summary>
@@ -87,7 +96,20 @@ public static partial class Primitives
             var ring = new Vector3(MathF.Cos(phi), 0f, MathF.Sin(phi)) * majorRadius;
             return (ring + n * minorRadius, n, new Vector2((float)row / majorSegments, (float)column / minorSegments));
         });
-        return builder.Build(name);
+        var mesh = builder.Build(name);
+
+        // Each way round is halved where it has steps enough; the detail lost is the larger of the two outlines' errors.
+        var coarseMajor = CoarseSlices(majorSegments);
+        var coarseMinor = CoarseSlices(minorSegments);
+        if (coarseMajor > 0 || coarseMinor > 0)
+        {
+            var major = coarseMajor > 0 ? coarseMajor : majorSegments;
+            var minor = coarseMinor > 0 ? coarseMinor : minorSegments;
+            var error = MathF.Max(RoundError(majorRadius + minorRadius, major), RoundError(minorRadius, minor));
+            mesh.SetCoarse(() => Torus(majorRadius, minorRadius, major, minor, name), error);
+        }
+
+        return mesh;
     }
 
     /// <summary>A flat grid in the XZ plane facing +Y (single-sided).</summary>
@@ -119,6 +141,17 @@ public static partial class Primitives
         builder.AddQuad(a, b, c, d);
         return builder.Build(name);
     }
+
+    /// <summary>
+    /// Steps around for the coarse form of a round mesh made with <paramref name="slices"/>: half as many, or 0 when
+    /// the mesh is already too coarse to halve without looking faceted up close to its cut-off.
+    /// </summary>
+    internal static int CoarseSlices(int slices) => slices >= MinSlicesToHalve ? slices / 2 : 0;
+
+    /// <summary>How far a round of <paramref name="radius"/> drawn in <paramref name="slices"/> flat steps falls inside the true round.</summary>
+    internal static float RoundError(float radius, int slices) => radius * (1f - MathF.Cos(MathF.PI / slices));
+
+    private const int MinSlicesToHalve = 12;
 
     private static void AddDisc(MeshBuilder builder, float radius, float y, Vector3 normal, int slices)
     {
