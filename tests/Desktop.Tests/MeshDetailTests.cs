@@ -13,7 +13,7 @@ public sealed class MeshDetailTests
     [Theory]
     // A gate post's rounding (0.1 units) under a 60° camera 960 pixels tall spans 831 / depth × 0.1 pixels.
     [InlineData(0f, 20f, 1f, false)] // about 4 pixels: the rounding shows
-    [InlineData(0f, 200f, 1f, true)] // under half a pixel
+    [InlineData(0f, 100f, 1f, true)] // 0.8 pixels
     [InlineData(0f, 50f, 1f, false)] // 1.7 pixels at its nearest point: still the fine form
     [InlineData(0f, 70f, 1f, true)] // 1.2 pixels
     [InlineData(0f, 70f, 2f, false)] // twice the size is twice the pixels
@@ -30,6 +30,26 @@ public sealed class MeshDetailTests
         var drawn = SceneRenderer.WithDetail(post, new Vector3(x, 0f, z), radius, scale, view, view.FocalPixels(Height));
 
         Assert.Same(coarse ? post.Coarse : post, drawn);
+    }
+
+    [Theory]
+    // The same post's 1-step form gives way to a hard-edged box once twice its rounding spans under 1.5 pixels.
+    [InlineData(50f, 0)] // 1.7 pixels of rounding: the fine form
+    [InlineData(70f, 1)] // 1.2 pixels: the rounding in two flat steps
+    [InlineData(100f, 1)] // 0.83 pixels
+    [InlineData(120f, 2)] // 0.69 pixels: hard edges
+    [InlineData(400f, 2)]
+    public void Farther_away_each_coarser_form_takes_over_where_the_detail_it_drops_is_under_a_pixel_and_a_half(float z, int steps)
+    {
+        var world = new World();
+        var camera = world.CreateObject("Camera", Vector3.Zero, Quaternion.Identity).AddComponent(new Camera { FieldOfView = 60f });
+        var view = new ViewInfo(camera, 0.5625f);
+        var post = Primitives.RoundedBox(new Vector3(0.24f, 3f, 0.34f), 0.1f);
+        var expected = steps switch { 0 => post, 1 => post.Coarse!, _ => post.Coarse!.Coarse! };
+
+        var drawn = SceneRenderer.WithDetail(post, new Vector3(0f, 0f, z), post.Bounds.Radius, 1f, view, view.FocalPixels(Height));
+
+        Assert.Same(expected, drawn);
     }
 
     [Fact]

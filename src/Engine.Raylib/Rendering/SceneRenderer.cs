@@ -145,12 +145,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!view.Sees(center, bounds.Radius * scale))
                 continue;
 
-            // The full mesh is kept uploaded while hidden under a panel or drawn in its coarse form, so neither
-            // closing a panel nor coming nearer uploads (and allocates) mid-run.
+            // The full mesh and every finer form than the one drawn stay uploaded while hidden under a panel or drawn
+            // coarse, so neither closing a panel nor coming nearer uploads (and allocates) mid-run.
             var gpu = _meshes.Get(mesh, frame);
             var drawn = WithDetail(mesh, center, bounds.Radius * scale, scale, view, focal);
-            if (drawn != mesh)
-                gpu = _meshes.Get(drawn, frame);
+            for (var form = mesh; form != drawn && form.Coarse is { } coarser; form = coarser)
+                gpu = _meshes.Get(coarser, frame);
             if (hidden is not null && hidden.Hides(bounds, model, view, width, height))
                 continue;
             var slots = Math.Min(renderer.MaterialCount, gpu.SubMeshes.Length);
@@ -178,15 +178,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The mesh's coarse form when even the nearest point of its bounds is so far that the detail the coarse form
-    /// lacks would cover under <see cref="CoarseBelowPixels"/> (<paramref name="focal"/> is 0 when not known).
+    /// The coarsest of the mesh's forms (itself, its coarse form, that one's coarse form...) whose every step down
+    /// leaves out detail that would cover under <see cref="CoarseBelowPixels"/> even at the nearest point of its
+    /// bounds (<paramref name="focal"/> is 0 when not known).
     /// </summary>
     internal static Mesh WithDetail(Mesh mesh, Vector3 center, float radius, float scale, in ViewInfo view, float focal)
     {
         if (mesh.CoarseDetail <= 0f || focal <= 0f)
             return mesh;
         var depth = Vector3.Dot(center - view.CameraPosition, view.Forward) - radius;
-        return depth > 0f && mesh.CoarseDetail * scale * focal < CoarseBelowPixels * depth ? mesh.Coarse ?? mesh : mesh;
+        if (depth <= 0f)
+            return mesh;
+        while (mesh.CoarseDetail > 0f && mesh.CoarseDetail * scale * focal < CoarseBelowPixels * depth && mesh.Coarse is { } coarse)
+            mesh = coarse;
+        return mesh;
     }
 
     /// <summary>

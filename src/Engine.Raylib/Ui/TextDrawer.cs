@@ -23,11 +23,11 @@ internal sealed class TextDrawer(FontSet fonts, TextLayout layout)
         if (!IsOutlined(command))
             return;
         var wrapWidth = Layout(command);
-        var texture = Cache.Lookup(command, wrapWidth, frame, create: true, BlockSize(command.FontSize), out var fresh);
-        if (!fresh)
+        Cache.Lookup(command, wrapWidth, frame, create: true, BlockSize(command.FontSize), out var canvas);
+        if (canvas.Id == 0)
             return;
         var margin = OutlinedTextCache.Margin(command.OutlineWidth);
-        OutlinedTextCache.BeginPaint(texture);
+        OutlinedTextCache.BeginPaint(canvas);
         DrawLines(command, new Vector2(margin, margin), BlockSize(command.FontSize).X, opaque: true);
         OutlinedTextCache.EndPaint();
     }

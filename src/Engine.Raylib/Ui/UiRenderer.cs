@@ -28,6 +28,7 @@ internal sealed class UiRenderer(TextureCache textures, FontSet fonts, TextLayou
                 _text.Prepare(commands[i], frame);
         }
 
+        _text.Cache.Settle();
         _text.Cache.Sweep(frame);
         Rlgl.DisableBackfaceCulling();
         for (var i = 0; i < commands.Length; i++)

@@ -107,8 +107,14 @@ public sealed class PrimitivesTests
         Assert.True(coarse.TriangleCount * 8 < mesh.TriangleCount, $"{coarse.TriangleCount} against {mesh.TriangleCount}");
         Assert.Equal(mesh.Bounds.Center.X, coarse.Bounds.Center.X, 5);
         Assert.Equal(mesh.Bounds.Extents.Y, coarse.Bounds.Extents.Y, 5);
-        Assert.Null(coarse.Coarse);
         Assert.Null(Primitives.RoundedBox(Vector3.One, 0f).Coarse);
+
+        // Farther still the rounding goes: a hard-edged box of the same size, once the radius spans half as much.
+        var hard = coarse.Coarse!;
+        Assert.Equal(0.2f, coarse.CoarseDetail, 5);
+        Assert.Equal(12, hard.TriangleCount);
+        Assert.Equal(mesh.Bounds.Extents, hard.Bounds.Extents);
+        Assert.Null(hard.Coarse);
 
         mesh.MarkChanged();
 
@@ -138,6 +144,7 @@ public sealed class PrimitivesTests
 
         Assert.Equal(detail, mesh.CoarseDetail, 3);
         Assert.True(coarse.TriangleCount * 2 <= mesh.TriangleCount, $"{coarse.TriangleCount} against {mesh.TriangleCount}");
+        Assert.Null(coarse.Coarse);
         Assert.InRange(mesh.Bounds.Extents.Y - coarse.Bounds.Extents.Y, -1e-4f, mesh.CoarseDetail + 1e-4f);
     }
 

@@ -71,6 +71,15 @@ public sealed class Mesh
         CoarseDetail = detail > 0f ? detail : 0f;
     }
 
+    /// <summary>Leaves the mesh with no coarse form of its own (one that is itself the coarse form of a finer mesh, say).</summary>
+    public Mesh WithoutCoarse()
+    {
+        _buildCoarse = null;
+        _coarse = null;
+        CoarseDetail = 0f;
+        return this;
+    }
+
     /// <summary>Replaces the whole mesh. Arrays are kept, not copied; per-vertex arrays must match in length.</summary>
     public void SetData(Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices, SubMesh[]? subMeshes = null, Color[]? colors = null)
     {

@@ -83,9 +83,12 @@ public static partial class Primitives
 
         var mesh = builder.Build(name);
 
-        // For far away, where the rounding spans a pixel or so: each quarter round in two flat steps, a ninth of the triangles.
+        // For far away, where the rounding spans a pixel or so: each quarter round in two flat steps, a ninth of the
+        // triangles; farther still, where it spans under half that, hard edges (12 triangles).
         if (segments > 1 && radius > 0f)
             mesh.SetCoarse(() => RoundedBox(size, radius, 1, name), radius);
+        else if (radius > 0f)
+            mesh.SetCoarse(() => Box(size, name), 2f * radius);
         return mesh;
 
         float Offset(int index, float innerHalf) =>

@@ -19,7 +19,7 @@ public static partial class Primitives
         });
         var mesh = builder.Build(name);
         if (CoarseSlices(slices) is var coarse and > 0)
-            mesh.SetCoarse(() => Sphere(radius, coarse, Math.Max(2, stacks / 2), name), RoundError(radius, coarse));
+            mesh.SetCoarse(() => Sphere(radius, coarse, Math.Max(2, stacks / 2), name).WithoutCoarse(), RoundError(radius, coarse));
         return mesh;
     }
 
@@ -46,7 +46,7 @@ public static partial class Primitives
         });
         var mesh = builder.Build(name);
         if (CoarseSlices(slices) is var coarse and > 0)
-            mesh.SetCoarse(() => Capsule(radius, height, coarse, Math.Max(1, capStacks / 2), name), RoundError(radius, coarse));
+            mesh.SetCoarse(() => Capsule(radius, height, coarse, Math.Max(1, capStacks / 2), name).WithoutCoarse(), RoundError(radius, coarse));
         return mesh;
     }
 
@@ -78,7 +78,7 @@ public static partial class Primitives
         AddDisc(builder, topRadius, half, Vector3.UnitY, slices);
         var mesh = builder.Build(name);
         if (CoarseSlices(slices) is var coarse and > 0)
-            mesh.SetCoarse(() => Frustum(bottomRadius, topRadius, height, coarse, name), RoundError(MathF.Max(bottomRadius, topRadius), coarse));
+            mesh.SetCoarse(() => Frustum(bottomRadius, topRadius, height, coarse, name).WithoutCoarse(), RoundError(MathF.Max(bottomRadius, topRadius), coarse));
         return mesh;
     }
 
@@ -106,7 +106,7 @@ public static partial class Primitives
             var major = coarseMajor > 0 ? coarseMajor : majorSegments;
             var minor = coarseMinor > 0 ? coarseMinor : minorSegments;
             var error = MathF.Max(RoundError(majorRadius + minorRadius, major), RoundError(minorRadius, minor));
-            mesh.SetCoarse(() => Torus(majorRadius, minorRadius, major, minor, name), error);
+            mesh.SetCoarse(() => Torus(majorRadius, minorRadius, major, minor, name).WithoutCoarse(), error);
         }
 
         return mesh;
@@ -144,7 +144,8 @@ public static partial class Primitives
 
     /// <summary>
     /// Steps around for the coarse form of a round mesh made with <paramref name="slices"/>: half as many, or 0 when
-    /// the mesh is already too coarse to halve without looking faceted up close to its cut-off.
+    /// the mesh is already too coarse to halve without looking faceted up close to its cut-off. A coarse form is not
+    /// halved again: coin rims in eight steps read as octagons where they were switched to.
     /// </summary>
     internal static int CoarseSlices(int slices) => slices >= MinSlicesToHalve ? slices / 2 : 0;
 
