@@ -13,6 +13,8 @@ public sealed class OutlinedLabelTests
     [WindowFact]
     public void An_outlined_label_looks_the_same_painted_directly_and_drawn_from_its_kept_texture()
     {
+        using var display = ProcessDisplay.Open();
+
         // Frame 1 paints the glyphs straight onto the screen; from frame 2 on the label comes from its kept texture.
         var painted = Screenshot(frame: 1);
         var kept = Screenshot(frame: 2);
