@@ -149,7 +149,11 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         {
             var view = new ViewInfo(main, aspect);
             var mask = main.CullingMask & (uiCamera is null || uiLayer < 0 ? ~0 : ~(1 << uiLayer));
-            _scene!.Render(world, view, mask, _frame, settings.SkyGradient, width, height, _occluders, backdrop: _backdrop);
+            // The picture maps the window pixel for pixel, so none while minimised or where the window is scaled.
+            var backdrop = width > 0 && height > 0 && Raylib_cs.Raylib.GetRenderWidth() == width && Raylib_cs.Raylib.GetRenderHeight() == height
+                ? _backdrop
+                : null;
+            _scene!.Render(world, view, mask, _frame, settings.SkyGradient, width, height, _occluders, backdrop: backdrop);
         }
 
         if (uiCamera is not null && uiLayer >= 0 && HasVisibleOnLayer(world, uiLayer))

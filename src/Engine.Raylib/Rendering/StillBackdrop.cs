@@ -55,6 +55,7 @@ internal sealed class StillBackdrop : IDisposable
     {
         if (_disabled || !_hasView || !view.Equals(_view))
         {
+            // A moving camera changes the view every frame: nothing is tracked until it stands still.
             _view = view;
             _hasView = true;
             _valid = false;
