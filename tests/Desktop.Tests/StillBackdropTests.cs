@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Raylib.Rendering;
+using Engine.Rendering;
 
 namespace Desktop.Tests;
 
@@ -118,6 +119,44 @@ public sealed class StillBackdropTests
 
         for (var end = frame + Still * 2; frame <= end; frame++)
             Assert.Equal(BackdropPlan.None, backdrop.Plan(scene.Items, View, frame));
+    }
+
+    [Theory]
+    // 831 focal pixels (60° over 960 pixels): a twentieth of a pixel is 0.06 mm of move or 0.0034° of turn.
+    [InlineData(0.00004f, 0f, true)]
+    [InlineData(0f, 0.003f, true)]
+    [InlineData(0.0001f, 0f, false)]
+    [InlineData(0f, 0.005f, false)]
+    [InlineData(0.00004f, 0.003f, false)] // the two add up
+    public void A_camera_easing_into_place_is_drawn_from_the_view_it_settled_at_while_within_a_twentieth_of_a_pixel(
+        float move, float turnDegrees, bool held)
+    {
+        var world = new World();
+        var transform = world.CreateObject("Camera", new Vector3(0f, 2f, -5f), Quaternion.Identity).Transform;
+        var camera = transform.GameObject.AddComponent(new Camera { FieldOfView = 60f });
+        var backdrop = new StillBackdrop();
+        var focal = new ViewInfo(camera, 0.5625f).FocalPixels(960);
+        var settled = backdrop.Steady(new ViewInfo(camera, 0.5625f), focal);
+
+        transform.Position += new Vector3(move, 0f, 0f);
+        transform.Rotation = MathUtil.Euler(0f, turnDegrees, 0f);
+        var drawn = backdrop.Steady(new ViewInfo(camera, 0.5625f), focal);
+
+        Assert.Equal(held ? settled.ViewProjection : new ViewInfo(camera, 0.5625f).ViewProjection, drawn.ViewProjection);
+        Assert.NotEqual(held, drawn.ViewProjection == new ViewInfo(camera, 0.5625f).ViewProjection);
+    }
+
+    [Fact]
+    public void A_new_field_of_view_is_never_held()
+    {
+        var world = new World();
+        var camera = world.CreateObject("Camera", Vector3.Zero, Quaternion.Identity).AddComponent(new Camera { FieldOfView = 60f });
+        var backdrop = new StillBackdrop();
+        backdrop.Steady(new ViewInfo(camera, 0.5625f), 831f);
+
+        camera.FieldOfView = 60.0001f;
+
+        Assert.Equal(new ViewInfo(camera, 0.5625f).Projection, backdrop.Steady(new ViewInfo(camera, 0.5625f), 831f).Projection);
     }
 
     /// <summary>Plans frames from 1 until the picture is laid; returns that frame.</summary>

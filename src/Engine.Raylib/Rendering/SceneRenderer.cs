@@ -63,6 +63,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Render(World world, in ViewInfo view, int layerMask, int frame, bool sky = false, int width = 0, int height = 0,
         ScreenOccluders? occluders = null, bool fullDetail = false, StillBackdrop? backdrop = null)
     {
+        if (backdrop is null || height <= 0)
+            RenderView(world, view, layerMask, frame, sky, width, height, occluders, fullDetail, backdrop);
+        else
+            RenderView(world, backdrop.Steady(view, view.FocalPixels(height)), layerMask, frame, sky, width, height, occluders, fullDetail, backdrop);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _instances.Dispose();
+        foreach (var shader in _shaders)
+            shader?.Dispose();
+        _effects.Dispose();
+    }
+
+    private void RenderView(World world, in ViewInfo view, int layerMask, int frame, bool sky, int width, int height,
+        ScreenOccluders? occluders, bool fullDetail, StillBackdrop? backdrop)
+    {
         var hidden = occluders is { Count: > 0 } ? occluders : null;
         var registry = RenderRegistry.Of(world);
         var settings = RenderSettings.Of(world);
@@ -126,15 +144,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         LastDrawCalls = calls;
         _meshes.Sweep(frame);
-    }
-
-    public void Dispose()
-    {
-        _meshes.Dispose();
-        _instances.Dispose();
-        foreach (var shader in _shaders)
-            shader?.Dispose();
-        _effects.Dispose();
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Engine.Raylib.Rendering;
@@ -34,9 +35,20 @@ internal sealed class StillBackdrop : IDisposable
     /// <summary>Frames between two pictures, so draws that start moving one after another do not redraw it every frame.</summary>
     public const int RebuildInterval = 30;
 
+    /// <summary>
+    /// A camera that eases into place keeps moving by ever smaller steps; while it stays within this fraction of a
+    /// pixel of the view it settled at, that view is drawn instead (see <see cref="Steady"/>).
+    /// </summary>
+    public const float SteadyPixels = 0.05f;
+
+    /// <summary>Depth, in world units, at which a camera's move is measured: nearer objects than this are rare.</summary>
+    private const float NearestDepth = 1f;
+
     private readonly Dictionary<TrackKey, Track> _tracks = [];
     private BackdropView _view;
     private bool _hasView;
+    private ViewInfo _steady;
+    private bool _hasSteady;
     private bool _valid;
     private bool _disabled;
     private int _builtFrame = int.MinValue / 2;
@@ -45,6 +57,27 @@ internal sealed class StillBackdrop : IDisposable
 
     /// <summary>How many pictures were drawn so far.</summary>
     public int Builds { get; private set; }
+
+    /// <summary>
+    /// The view to draw this frame with: the one last returned while <paramref name="view"/> lies within
+    /// <see cref="SteadyPixels"/> of it (by its turn and by its move seen at <see cref="NearestDepth"/>,
+    /// for a window whose <paramref name="focalPixels"/> are given), else <paramref name="view"/> itself. Drawing the
+    /// whole frame from one view keeps the picture and what moves over it in register.
+    /// </summary>
+    public ViewInfo Steady(in ViewInfo view, float focalPixels)
+    {
+        if (_hasSteady && view.Projection == _steady.Projection)
+        {
+            var turn = MathF.Max(Vector3.Distance(view.Forward, _steady.Forward), Vector3.Distance(view.Up, _steady.Up));
+            var move = Vector3.Distance(view.CameraPosition, _steady.CameraPosition) / NearestDepth;
+            if ((turn + move) * focalPixels <= SteadyPixels)
+                return _steady;
+        }
+
+        _steady = view;
+        _hasSteady = true;
+        return view;
+    }
 
     /// <summary>
     /// Compares this frame's opaque draws with the last frames' and sets <see cref="DrawItem.Still"/> and
