@@ -7,6 +7,7 @@ using Engine.Rendering.Meshes;
 
 namespace Desktop.Tests;
 
+[Collection(InProcessWindow.Name)]
 public sealed class StillPictureWindowTests
 {
     private const int Width = 270;
