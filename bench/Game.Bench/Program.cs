@@ -10,7 +10,8 @@ namespace Game.Bench;
 /// With <c>--rounds N</c> the named scenarios run in turn N times over, each round in a fresh world and window,
 /// and the report gives the median and range of wall and process CPU time per frame (see <see cref="Rounds"/>).
 /// <c>--frame-cap</c> runs the real game's window scenarios on the clock under the game's frame cap, so their
-/// frames per second are the frames a player's window presents.
+/// frames per second are the frames a player's window presents. <c>--whole-view</c> turns the window's still
+/// picture off, so the 3D view is drawn whole every frame (for comparison).
 /// </summary>
 internal static class Program
 {
@@ -28,6 +29,8 @@ internal static class Program
                 return Fail("--rounds needs a positive number of rounds.");
             else if (args[i] == "--frame-cap")
                 RealGameWindow.FrameCap = true;
+            else if (args[i] == "--whole-view")
+                RealGameWindow.StillBackdrop = false;
             else
                 names.Add(args[i]);
         }

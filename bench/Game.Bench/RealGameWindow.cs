@@ -20,11 +20,15 @@ internal static class RealGameWindow
     /// <summary>Run on real time under the game's frame cap (60 per second) rather than as fast as it can.</summary>
     public static bool FrameCap { get; set; }
 
+    /// <summary>Lets the window keep a picture of what stands still in its 3D view (the game's default).</summary>
+    public static bool StillBackdrop { get; set; } = true;
+
     /// <summary>A point given in window pixels from the top-left, as a player would read it off a screenshot.</summary>
     public static Vector2 At(float x, float yFromTop) => new(x, Height - yFromTop);
 
     public static EngineHost Build(InputScript script, params (float Time, Vector2 Position)[] pointer) =>
-        Build(new RaylibBackend(new RaylibBackendOptions { FixedStep = FrameCap ? null : 1f / 60f, Audio = false, Width = 540, Height = Height }), script, pointer);
+        Build(new RaylibBackend(new RaylibBackendOptions { FixedStep = FrameCap ? null : 1f / 60f, Audio = false, Width = 540, Height = Height, StillBackdrop = StillBackdrop }),
+            script, pointer);
 
     /// <summary>The same game on another backend (the headless one shows what the game itself costs).</summary>
     public static EngineHost Build(IBackend backend, InputScript script, params (float Time, Vector2 Position)[] pointer)

@@ -30,6 +30,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     private FontSet? _fonts;
     private RaylibAudioOutput? _audio;
     private readonly UiLayerPass _uiLayer = new();
+    private StillBackdrop? _backdrop;
     private readonly ScreenOccluders _occluders = new();
     private readonly PendingPaints _paints = new();
     private readonly FramePacer _pacer = new();
@@ -55,6 +56,9 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
 
     /// <summary>The window's place, size and fullscreen state as last seen (to remember for the next run).</summary>
     public WindowPlacement Placement => _window.Current;
+
+    /// <summary>How many still pictures of the 3D view were drawn so far (see <see cref="RaylibBackendOptions.StillBackdrop"/>).</summary>
+    public int BackdropBuilds => _backdrop?.Builds ?? 0;
 
     /// <summary>Lit draw calls of the last frame (instanced runs count once).</summary>
     public int LastDrawCalls => _scene?.LastDrawCalls ?? 0;
@@ -101,6 +105,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         UiDrawSources.Of(world).TextMeasurer = new FontTextMeasurer(layout);
         _textures = new TextureCache();
         _scene = new SceneRenderer(_textures);
+        _backdrop = _options.StillBackdrop ? new StillBackdrop() : null;
         _ui = new UiRenderer(_textures, _fonts!, layout);
         if (_options.Audio)
             OpenAudio(world);
@@ -144,7 +149,11 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         {
             var view = new ViewInfo(main, aspect);
             var mask = main.CullingMask & (uiCamera is null || uiLayer < 0 ? ~0 : ~(1 << uiLayer));
-            _scene!.Render(world, view, mask, _frame, settings.SkyGradient, width, height, _occluders);
+            // The picture maps the window pixel for pixel, so none while minimised or where the window is scaled.
+            var backdrop = width > 0 && height > 0 && Raylib_cs.Raylib.GetRenderWidth() == width && Raylib_cs.Raylib.GetRenderHeight() == height
+                ? _backdrop
+                : null;
+            _scene!.Render(world, view, mask, _frame, settings.SkyGradient, width, height, _occluders, backdrop: backdrop);
         }
 
         if (uiCamera is not null && uiLayer >= 0 && HasVisibleOnLayer(world, uiLayer))
@@ -166,6 +175,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         if (_audio is not null)
             Raylib_cs.Raylib.CloseAudioDevice();
         _uiLayer.Dispose();
+        _backdrop?.Dispose();
         _scene?.Dispose();
         _ui?.Dispose();
         _textures?.Dispose();

@@ -24,6 +24,12 @@ public sealed record RaylibBackendOptions
     /// </summary>
     public bool? Antialiasing { get; init; }
 
+    /// <summary>
+    /// Keeps a picture of what stays the same under a camera that stands still and draws only what changes over it
+    /// (see <see cref="Rendering.StillBackdrop"/>); off draws the whole view every frame, for comparison.
+    /// </summary>
+    public bool StillBackdrop { get; init; } = true;
+
     /// <summary>When set, every frame advances the world by exactly this many seconds (screenshots, benchmarks).</summary>
     public float? FixedStep { get; init; }
 

@@ -7,7 +7,7 @@ internal sealed record CommandLine
 {
     public const string Usage =
         "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--verbose] [--screenshot FILE] [--showcase] [--wardrobe] [--ui-sample] [--cheats] [--open-cheats]\n"
-        + "       [--size WIDTHxHEIGHT] [--input \"SECONDS ACTION ...; ...\"] [--antialiasing auto|on|off]\n"
+        + "       [--size WIDTHxHEIGHT] [--input \"SECONDS ACTION ...; ...\"] [--antialiasing auto|on|off] [--whole-view]\n"
         + "       [--autoplay] [--levels N] [--record FILE] [--replay FILE]\n"
         + "       RunwayRush --assemble-levels [RESOURCES-DIR]\n"
         + "       RunwayRush --validate-levels [RESOURCES-DIR]";
@@ -80,6 +80,9 @@ internal sealed record CommandLine
     /// <summary>Multisampling of the window: null leaves the choice to the backend (on, unless the GL is software).</summary>
     public bool? Antialiasing { get; init; }
 
+    /// <summary>Draws the whole 3D view every frame rather than keeping a picture of what stands still in it.</summary>
+    public bool WholeView { get; init; }
+
     /// <summary>PNG file to save after the last frame (the run then stops).</summary>
     public string? ScreenshotPath { get; init; }
 
@@ -130,6 +133,9 @@ internal sealed record CommandLine
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };
+                    break;
+                case "--whole-view":
+                    options = options with { WholeView = true };
                     break;
                 case "--frames" or "--seed" or "--levels":
                     var (low, high) = arg == "--levels" ? (1, MaxLevels) : (0, int.MaxValue);

@@ -107,6 +107,7 @@ internal static class Program
             Height = size.Height,
             Placement = remembered,
             Antialiasing = options.Antialiasing,
+            StillBackdrop = !options.WholeView,
         });
         // The window system takes longest to start; the game's content is registered on a worker meanwhile, and the
         // configuration assets the first frame loads are read on others. Nothing else touches the world until the

@@ -5,6 +5,7 @@ using Engine.Rendering;
 
 namespace Desktop.Tests;
 
+[Collection(InProcessWindow.Name)]
 public sealed class OutlinedLabelTests
 {
     private const int Width = 320;

@@ -33,7 +33,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private uint _whiteTexture;
     private readonly EffectsRenderer _effects;
     private DrawItem[] _opaque = new DrawItem[256];
-    private ulong[] _opaqueKeys = new ulong[256];
+    private DrawOrder[] _opaqueKeys = new DrawOrder[256];
+    private DrawItem[] _still = new DrawItem[256];
+    private DrawOrder[] _stillKeys = new DrawOrder[256];
     private DrawItem[] _transparent = new DrawItem[64];
     private float[] _transparentKeys = new float[64];
     private int _opaqueCount;
@@ -55,22 +57,51 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// Draws the renderers on layers in <paramref name="layerMask"/> as seen by <paramref name="view"/>, with the sky
     /// gradient behind them when <paramref name="sky"/> is set. Nothing is drawn where <paramref name="occluders"/>
     /// will paint over the view. The screen size is given for the sky and the occluders. Far meshes are drawn in their
-    /// coarse forms unless <paramref name="fullDetail"/> is set (a picture the player studies up close).
+    /// coarse forms unless <paramref name="fullDetail"/> is set (a picture the player studies up close). With a
+    /// <paramref name="backdrop"/>, the opaque draws that stay the same under a still camera come from its picture.
     /// </summary>
     public void Render(World world, in ViewInfo view, int layerMask, int frame, bool sky = false, int width = 0, int height = 0,
-        ScreenOccluders? occluders = null, bool fullDetail = false)
+        ScreenOccluders? occluders = null, bool fullDetail = false, StillBackdrop? backdrop = null)
+    {
+        if (backdrop is null || height <= 0)
+            RenderView(world, view, layerMask, frame, sky, width, height, occluders, fullDetail, backdrop);
+        else
+            RenderView(world, backdrop.Steady(view, view.FocalPixels(height)), layerMask, frame, sky, width, height, occluders, fullDetail, backdrop);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _instances.Dispose();
+        foreach (var shader in _shaders)
+            shader?.Dispose();
+        _effects.Dispose();
+    }
+
+    private void RenderView(World world, in ViewInfo view, int layerMask, int frame, bool sky, int width, int height,
+        ScreenOccluders? occluders, bool fullDetail, StillBackdrop? backdrop)
     {
         var hidden = occluders is { Count: > 0 } ? occluders : null;
         var registry = RenderRegistry.Of(world);
         var settings = RenderSettings.Of(world);
+        var key = registry.KeyLight;
+        var lightDirection = key is null ? settings.FallbackLightDirection : key.Transform.Forward;
+        var lightColor = key is null ? settings.FallbackLightColor : key.Color * key.Intensity;
         _opaqueCount = 0;
         _transparentCount = 0;
         var focal = height > 0 && !fullDetail ? view.FocalPixels(height) : 0f;
-        Collect(registry, view, layerMask, frame, hidden, width, height, focal);
+        Collect(registry, view, layerMask, frame, hidden, width, height, focal, keepHidden: backdrop is not null);
+
+        var plan = backdrop?.Plan(_opaque.AsSpan(0, _opaqueCount), BackdropView.Of(view, width, height, layerMask, sky, settings, lightDirection, lightColor), frame)
+            ?? BackdropPlan.None;
+        var stillCount = SplitOpaque(plan);
+        Array.Sort(_stillKeys, _still, 0, stillCount);
         Array.Sort(_opaqueKeys, _opaque, 0, _opaqueCount);
         Array.Sort(_transparentKeys, _transparent, 0, _transparentCount);
 
         _instances.Clear();
+        for (var i = 0; i < stillCount; i++)
+            AddInstance(ref _still[i]);
         for (var i = 0; i < _opaqueCount; i++)
             AddInstance(ref _opaque[i]);
         for (var i = 0; i < _transparentCount; i++)
@@ -78,11 +109,50 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _instances.Upload();
         LastInstances = _instances.Count;
 
-        var key = registry.KeyLight;
-        var lightDirection = key is null ? settings.FallbackLightDirection : key.Transform.Forward;
-        var lightColor = key is null ? settings.FallbackLightColor : key.Color * key.Intensity;
-
         Rlgl.DrawRenderBatchActive();
+        var calls = 0;
+        if (plan == BackdropPlan.Build)
+        {
+            if (backdrop!.Picture.Begin(width, height, RaylibColors.From(settings.SkyHorizon)))
+            {
+                calls += DrawOpaque(_still, stillCount, view, settings, lightDirection, lightColor, sky, width, height);
+                backdrop.Picture.End();
+            }
+            else
+            {
+                backdrop.Disable();
+                plan = BackdropPlan.None;
+                calls += DrawOpaque(_still, stillCount, view, settings, lightDirection, lightColor, sky: false, width, height);
+            }
+        }
+
+        if (plan != BackdropPlan.None)
+            backdrop!.Picture.Lay();
+        calls += DrawOpaque(_opaque, _opaqueCount, view, settings, lightDirection, lightColor, sky && plan == BackdropPlan.None, width, height, hidden);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+        _effects.DrawShadows(registry.Shadows, view, layerMask, frame);
+
+        Rlgl.DisableDepthMask();
+        calls += DrawRuns(_transparent, _transparentCount, view, settings, lightDirection, lightColor, merge: false);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        _effects.DrawParticles(registry.ParticleSystems, view, layerMask, frame);
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+        LastDrawCalls = calls;
+        _meshes.Sweep(frame);
+    }
+
+    /// <summary>
+    /// Draws opaque items, then the sky where none of them (nor anything drawn before) covers the view. Expects the
+    /// 2D projection; leaves blending on and the depth test on.
+    /// </summary>
+    private int DrawOpaque(DrawItem[] items, int count, in ViewInfo view, RenderSettings settings, Vector3 lightDirection, Color lightColor,
+        bool sky, int width, int height, ScreenOccluders? hidden = null)
+    {
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         if (hidden is not null)
@@ -90,7 +160,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         Rlgl.DisableColorBlend();
-        var calls = DrawRuns(_opaque, _opaqueCount, view, settings, lightDirection, lightColor, merge: true);
+        var calls = DrawRuns(items, count, view, settings, lightDirection, lightColor, merge: true);
         Rlgl.EnableColorBlend();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
@@ -106,30 +176,46 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
-        _effects.DrawShadows(registry.Shadows, view, layerMask, frame);
-
-        Rlgl.DisableDepthMask();
-        calls += DrawRuns(_transparent, _transparentCount, view, settings, lightDirection, lightColor, merge: false);
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableShader();
-        _effects.DrawParticles(registry.ParticleSystems, view, layerMask, frame);
-        Rlgl.EnableDepthMask();
-        Rlgl.SetCullFace(CullBack);
-        Rlgl.DisableDepthTest();
-        LastDrawCalls = calls;
-        _meshes.Sweep(frame);
+        return calls;
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Moves the opaque items the backdrop keeps into the still list when its picture is drawn this frame (dropping
+    /// them otherwise) and the hidden ones out of the view's list, and gives each list its sort keys.
+    /// </summary>
+    private int SplitOpaque(BackdropPlan plan)
     {
-        _meshes.Dispose();
-        _instances.Dispose();
-        foreach (var shader in _shaders)
-            shader?.Dispose();
-        _effects.Dispose();
+        var stillCount = 0;
+        var liveCount = 0;
+        for (var i = 0; i < _opaqueCount; i++)
+        {
+            ref var item = ref _opaque[i];
+            if (item.InBackdrop)
+            {
+                if (plan != BackdropPlan.Build)
+                    continue;
+                if (stillCount == _still.Length)
+                {
+                    Array.Resize(ref _still, _still.Length * 2);
+                    Array.Resize(ref _stillKeys, _still.Length);
+                }
+
+                _stillKeys[stillCount] = DrawOrder.Of(item, i);
+                _still[stillCount++] = item;
+            }
+            else if (!item.Hidden)
+            {
+                _opaqueKeys[liveCount] = DrawOrder.Of(item, i);
+                _opaque[liveCount++] = item;
+            }
+        }
+
+        _opaqueCount = liveCount;
+        return stillCount;
     }
 
-    private void Collect(RenderRegistry registry, in ViewInfo view, int layerMask, int frame, ScreenOccluders? hidden, int width, int height, float focal)
+    private void Collect(RenderRegistry registry, in ViewInfo view, int layerMask, int frame, ScreenOccluders? hidden, int width, int height, float focal,
+        bool keepHidden)
     {
         var renderers = registry.Renderers;
         for (var r = 0; r < renderers.Count; r++)
@@ -151,11 +237,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var drawn = WithDetail(mesh, center, bounds.Radius * scale, scale, view, focal);
             for (var form = mesh; form != drawn && form.Coarse is { } coarser; form = coarser)
                 gpu = _meshes.Get(coarser, frame);
-            if (hidden is not null && hidden.Hides(bounds, model, view, width, height))
+            // A backdrop still tracks what lies under a panel: it may be in the picture, which has no panels.
+            var under = hidden is not null && hidden.Hides(bounds, model, view, width, height);
+            if (under && !keepHidden)
                 continue;
             var slots = Math.Min(renderer.MaterialCount, gpu.SubMeshes.Length);
             for (var s = 0; s < slots; s++)
-                Add(gpu, s, renderer.GetMaterial(s), model, Color.White, center, view, frame, renderer.SortingOrder);
+                Add(gpu, s, renderer.GetMaterial(s), model, Color.White, center, view, frame, renderer.SortingOrder, renderer, under);
         }
 
         var systems = registry.ParticleSystems;
@@ -172,7 +260,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 var (size, color) = system.Appearance(particle);
                 var model = Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationY(particle.Rotation * MathUtil.Deg2Rad)
                     * Matrix4x4.CreateRotationX(particle.Rotation * 0.7f * MathUtil.Deg2Rad) * Matrix4x4.CreateTranslation(position);
-                Add(gpu, 0, material, model, color, position, view, frame, 0);
+                Add(gpu, 0, material, model, color, position, view, frame, 0, source: null, hidden: false);
             }
         }
     }
@@ -219,7 +307,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    private void Add(GpuMesh mesh, int subMesh, Material material, in Matrix4x4 model, Color tint, Vector3 center, in ViewInfo view, int frame, int sortingOrder)
+    private void Add(GpuMesh mesh, int subMesh, Material material, in Matrix4x4 model, Color tint, Vector3 center, in ViewInfo view, int frame, int sortingOrder,
+        object? source, bool hidden)
     {
         if (_whiteTexture == 0)
             _whiteTexture = Rlgl.GetTextureIdDefault();
@@ -236,9 +325,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             TextureTransform = new Vector4(material.MainTextureScale, material.MainTextureOffset.X, material.MainTextureOffset.Y),
             DoubleSided = material.DoubleSided,
             Variant = variant,
+            Source = source,
+            MeshVersion = mesh.Version,
+            TextureVersion = material.MainTexture?.Version ?? 0,
+            Hidden = hidden,
         };
         if (material.IsTransparent)
         {
+            if (hidden)
+                return;
             if (_transparentCount == _transparent.Length)
             {
                 Array.Resize(ref _transparent, _transparent.Length * 2);
@@ -257,8 +352,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Array.Resize(ref _opaqueKeys, _opaque.Length);
         }
 
-        _opaqueKeys[_opaqueCount] = ((ulong)variant << 62) | ((item.DoubleSided ? 1ul : 0ul) << 61)
-            | ((ulong)(texture & 0x7FFFF) << 42) | ((ulong)(uint)(mesh.Id & 0xFFFFFF) << 18) | (uint)(subMesh & 0x3FFFF);
         _opaque[_opaqueCount++] = item;
     }
 
@@ -319,19 +412,5 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
         var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
         return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
-    }
-
-    private struct DrawItem
-    {
-        public GpuMesh Mesh;
-        public int SubMesh;
-        public uint Texture;
-        public Matrix4x4 Model;
-        public Color Color;
-        public Vector4 Parameters;
-        public Vector4 TextureTransform;
-        public bool DoubleSided;
-        public ShaderVariant Variant;
-        public int Instance;
     }
 }
