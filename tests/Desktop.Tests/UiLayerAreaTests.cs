@@ -72,12 +72,54 @@ public sealed class UiLayerAreaTests
         renderer.SharedMaterial!.Color = Color.FromHex("#FF0000");
         var recoloured = Sign();
         Assert.NotEqual(before, recoloured);
+        // Where the objects stand is left to their poses (see the next test).
         figure.Transform.Rotation = MathUtil.Euler(0f, 10f, 0f);
-        var turned = Sign();
-        Assert.NotEqual(recoloured, turned);
+        Assert.Equal(recoloured, Sign());
         RenderSettings.Of(world).AmbientSky = Color.White;
-        Assert.NotEqual(turned, Sign());
+        Assert.NotEqual(recoloured, Sign());
         Assert.NotEqual(Sign(), UiLayerArea.Signature(world, view, UiMask, Width, Height + 1));
+    }
+
+    [Theory]
+    // The figure (1 × 2 × 1) stands 12 units away under a 30° camera 960 pixels tall: 1 791 pixels per unit at depth 1,
+    // so its nearest corners (0.71 from its axis, 11.5 away) move 0.71 × angle × 1 791 / 11.5 pixels as it turns.
+    [InlineData("sways 0.05°", 0.096f)]
+    [InlineData("sways 1°", 1.92f)]
+    [InlineData("steps 0.001 sideways", 0.156f)]
+    public void Poses_tell_how_far_in_pixels_the_layer_moved_since_its_picture_never_less_and_at_most_three_times(string move, float moved)
+    {
+        var (world, view) = Scene();
+        var figure = Figure(world, new Vector3(0f, 0f, 12f));
+        var poses = new PicturePoses();
+        poses.Capture(world, UiMask);
+        var focal = view.FocalPixels(Height);
+        Assert.Equal(0f, poses.Pixels(world, view, UiMask, focal));
+
+        switch (move)
+        {
+            case "sways 0.05°": figure.Transform.Rotation = MathUtil.Euler(0f, 0.05f, 0f); break;
+            case "sways 1°": figure.Transform.Rotation = MathUtil.Euler(0f, 1f, 0f); break;
+            case "steps 0.001 sideways": figure.Transform.Position += new Vector3(0.001f, 0f, 0f); break;
+        }
+
+        Assert.InRange(poses.Pixels(world, view, UiMask, focal), moved, 3f * moved);
+    }
+
+    [Fact]
+    public void Poses_of_a_layer_that_gained_an_object_or_reaches_behind_the_camera_are_never_close()
+    {
+        var (world, view) = Scene();
+        var figure = Figure(world, new Vector3(0f, 0f, 12f));
+        var poses = new PicturePoses();
+        poses.Capture(world, UiMask);
+        var focal = view.FocalPixels(Height);
+
+        Figure(world, new Vector3(2f, 0f, 12f));
+        Assert.Equal(float.PositiveInfinity, poses.Pixels(world, view, UiMask, focal));
+
+        poses.Capture(world, UiMask);
+        figure.Transform.Position = new Vector3(0f, 0f, 0.5f);
+        Assert.Equal(float.PositiveInfinity, poses.Pixels(world, view, UiMask, focal));
     }
 
     [Fact]

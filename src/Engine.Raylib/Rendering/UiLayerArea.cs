@@ -55,8 +55,8 @@ internal static class UiLayerArea
     }
 
     /// <summary>
-    /// A hash of the view, the lighting and every drawn renderer's mesh, place and material on the layer: equal
-    /// signatures mean the same picture.
+    /// A hash of the view, the lighting and every drawn renderer's mesh and material on the layer: equal signatures
+    /// and unmoved renderers (see <see cref="PicturePoses"/>) mean the same picture.
     /// </summary>
     public static int Signature(World world, in ViewInfo view, int layerMask, int width, int height)
     {
@@ -95,7 +95,6 @@ internal static class UiLayerArea
                 continue;
             hash.Add(renderer.Mesh);
             hash.Add(renderer.Mesh!.Version);
-            hash.Add(renderer.Transform.LocalToWorldMatrix);
             hash.Add(renderer.SortingOrder);
             for (var s = 0; s < renderer.MaterialCount; s++)
                 AddMaterial(ref hash, renderer.GetMaterial(s));
@@ -104,8 +103,11 @@ internal static class UiLayerArea
         var shadows = registry.Shadows;
         for (var i = 0; i < shadows.Count; i++)
         {
-            if (OnLayer(shadows[i].GameObject, layerMask))
-                hash.Add(shadows[i].Current);
+            if (!OnLayer(shadows[i].GameObject, layerMask))
+                continue;
+            var (_, radius, opacity) = shadows[i].Current;
+            hash.Add(radius);
+            hash.Add(opacity);
         }
 
         return hash.ToHashCode();

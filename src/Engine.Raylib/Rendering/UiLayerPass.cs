@@ -9,10 +9,22 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// Draws the objects on the UI layer with their own depth buffer and lays them over the 3D view like a picture.
 /// The picture usually holds one small figure, so every step (clear, draw, blend) is limited to the screen
-/// rectangle the objects cover, and the picture is only drawn again when something that shows in it changed.
+/// rectangle the objects cover, and the picture is only drawn again when something that shows in it changed or its
+/// objects have moved by more than <see cref="StillPixels"/> since it was drawn.
 /// </summary>
 internal sealed class UiLayerPass : IDisposable
 {
+    /// <summary>
+    /// Movement, in window pixels, below which the picture is laid again as it is: the goal figure sways by about a tenth
+    /// of a pixel a frame, so its picture is drawn every second or third frame instead of every frame, and shows it never
+    /// more than this far from where it is.
+    /// </summary>
+    public const float StillPixels = 0.25f;
+
+    /// <summary>Pixels drawn around the objects' area, so a slight sway stays inside the picture.</summary>
+    private const int Margin = 3;
+
+    private readonly PicturePoses _poses = new();
     private RenderTexture2D _target;
     private ScreenArea _drawn;
     private int _signature;
@@ -27,16 +39,17 @@ internal sealed class UiLayerPass : IDisposable
         var view = new ViewInfo(camera, aspect);
         var area = UiLayerArea.Of(world, view, mask, width, height);
         var signature = UiLayerArea.Signature(world, view, mask, width, height);
-        if (!_valid || signature != _signature || area != _drawn)
+        if (!_valid || signature != _signature || !_drawn.Contains(area) || _poses.Pixels(world, view, mask, view.FocalPixels(height)) > StillPixels)
         {
+            var drawn = area.Grown(Margin, width, height);
             Raylib_cs.Raylib.BeginTextureMode(_target);
-            var stale = _valid ? ScreenArea.Union(_drawn, area) : new ScreenArea(0, 0, width, height);
+            var stale = _valid ? ScreenArea.Union(_drawn, drawn) : new ScreenArea(0, 0, width, height);
             Scissor(stale);
             Raylib_cs.Raylib.ClearBackground(new RColor(0, 0, 0, 0));
             Raylib_cs.Raylib.EndScissorMode();
-            if (!area.IsEmpty)
+            if (!drawn.IsEmpty)
             {
-                Scissor(area);
+                Scissor(drawn);
                 // The goal figure is looked at closely: small shapes sunk into others (a print's flowers) would
                 // change where they break the surface if drawn coarse, so it keeps its full meshes.
                 scene.Render(world, view, mask, frame, sky: false, width, height, fullDetail: true);
@@ -44,7 +57,8 @@ internal sealed class UiLayerPass : IDisposable
             }
 
             Raylib_cs.Raylib.EndTextureMode();
-            _drawn = area;
+            _poses.Capture(world, mask);
+            _drawn = drawn;
             _signature = signature;
             _valid = true;
             Redraws++;
