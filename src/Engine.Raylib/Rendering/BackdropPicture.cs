@@ -1,4 +1,3 @@
-using System.Text;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
@@ -117,11 +116,7 @@ internal sealed unsafe class BackdropPicture : IDisposable
 
     private bool LoadCopy()
     {
-        var vs = Encoding.UTF8.GetBytes(CopyVertex + "\0");
-        var fs = Encoding.UTF8.GetBytes(CopyFragment + "\0");
-        fixed (byte* v = vs)
-        fixed (byte* f = fs)
-            _copy = Rlgl.LoadShaderCode((sbyte*)v, (sbyte*)f);
+        _copy = ShaderCode.Load(CopyVertex, CopyFragment);
         if (_copy == 0)
             return false;
         _vertexArray = Rlgl.LoadVertexArray();
@@ -134,9 +129,7 @@ internal sealed unsafe class BackdropPicture : IDisposable
 
     private void Sampler(string name, int slot)
     {
-        var bytes = Encoding.UTF8.GetBytes(name + "\0");
-        fixed (byte* b = bytes)
-            Rlgl.SetUniform(Rlgl.GetLocationUniform(_copy, (sbyte*)b), &slot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.SetUniform(ShaderCode.Location(_copy, name), &slot, (int)ShaderUniformDataType.Int, 1);
     }
 
     private bool Fail()

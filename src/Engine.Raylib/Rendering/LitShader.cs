@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Engine.Rendering;
 using Raylib_cs;
 using Color = Engine.Core.Color;
@@ -37,7 +36,7 @@ internal sealed unsafe class LitShader : IDisposable
             ShaderVariant.Cutout => "#version 330\n#define TEXTURED\n#define CUTOUT",
             _ => "#version 330",
         };
-        Id = Load(
+        Id = ShaderCode.Load(
             LitShaderSource.Vertex.Replace("#version 330", defines, StringComparison.Ordinal),
             LitShaderSource.Fragment.Replace("#version 330", defines, StringComparison.Ordinal));
         if (Id == 0)
@@ -78,21 +77,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void Dispose() => Rlgl.UnloadShaderProgram(Id);
 
-    private static uint Load(string vertex, string fragment)
-    {
-        var vs = Encoding.UTF8.GetBytes(vertex + "\0");
-        var fs = Encoding.UTF8.GetBytes(fragment + "\0");
-        fixed (byte* v = vs)
-        fixed (byte* f = fs)
-            return Rlgl.LoadShaderCode((sbyte*)v, (sbyte*)f);
-    }
-
-    private int Location(string name)
-    {
-        var bytes = Encoding.UTF8.GetBytes(name + "\0");
-        fixed (byte* b = bytes)
-            return Rlgl.GetLocationUniform(Id, (sbyte*)b);
-    }
+    private int Location(string name) => ShaderCode.Location(Id, name);
 
     private static void Vector3(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
 

@@ -22,14 +22,14 @@ internal sealed class PicturePoses
         var renderers = registry.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i].Visible && OnLayer(renderers[i].GameObject, layerMask))
+            if (renderers[i].Visible && UiLayerArea.OnLayer(renderers[i].GameObject, layerMask))
                 _models.Add(renderers[i].Transform.LocalToWorldMatrix);
         }
 
         var shadows = registry.Shadows;
         for (var i = 0; i < shadows.Count; i++)
         {
-            if (OnLayer(shadows[i].GameObject, layerMask))
+            if (UiLayerArea.OnLayer(shadows[i].GameObject, layerMask))
                 _shadows.Add(shadows[i].Current.Center);
         }
     }
@@ -49,7 +49,7 @@ internal sealed class PicturePoses
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!renderer.Visible || !OnLayer(renderer.GameObject, layerMask))
+            if (!renderer.Visible || !UiLayerArea.OnLayer(renderer.GameObject, layerMask))
                 continue;
             if (index == _models.Count)
                 return float.PositiveInfinity;
@@ -59,7 +59,7 @@ internal sealed class PicturePoses
             // A point within the bounds' sphere moves by at most its centre's move plus the change of the linear part times the radius.
             var center = Vector3.Transform(bounds.Center, now);
             var move = Vector3.Distance(center, Vector3.Transform(bounds.Center, before)) + LinearChange(before, now) * bounds.Radius;
-            var depth = Vector3.Dot(center - view.CameraPosition, view.Forward) - bounds.Radius * MaxScale(now);
+            var depth = Vector3.Dot(center - view.CameraPosition, view.Forward) - bounds.Radius * SceneRenderer.MaxScale(now);
             if (depth <= 0f)
                 return float.PositiveInfinity;
             worst = MathF.Max(worst, move * focalPixels / depth);
@@ -71,7 +71,7 @@ internal sealed class PicturePoses
         index = 0;
         for (var i = 0; i < shadows.Count; i++)
         {
-            if (!OnLayer(shadows[i].GameObject, layerMask))
+            if (!UiLayerArea.OnLayer(shadows[i].GameObject, layerMask))
                 continue;
             if (index == _shadows.Count)
                 return float.PositiveInfinity;
@@ -92,9 +92,4 @@ internal sealed class PicturePoses
         var z = new Vector3(a.M31 - b.M31, a.M32 - b.M32, a.M33 - b.M33).LengthSquared();
         return MathF.Sqrt(x + y + z);
     }
-
-    private static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
-        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
-
-    private static bool OnLayer(GameObject gameObject, int layerMask) => (layerMask & (1 << gameObject.Layer)) != 0;
 }

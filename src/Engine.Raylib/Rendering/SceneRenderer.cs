@@ -406,7 +406,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static bool SameState(in DrawItem a, in DrawItem b) =>
         a.Mesh == b.Mesh && a.SubMesh == b.SubMesh && a.Texture == b.Texture && a.Variant == b.Variant && a.DoubleSided == b.DoubleSided;
 
-    private static float MaxScale(in Matrix4x4 m)
+    /// <summary>The largest factor the matrix scales any axis by.</summary>
+    internal static float MaxScale(in Matrix4x4 m)
     {
         var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
         var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();

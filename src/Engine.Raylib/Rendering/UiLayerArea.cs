@@ -129,5 +129,5 @@ internal static class UiLayerArea
         }
     }
 
-    private static bool OnLayer(GameObject gameObject, int layerMask) => (layerMask & (1 << gameObject.Layer)) != 0;
+    internal static bool OnLayer(GameObject gameObject, int layerMask) => (layerMask & (1 << gameObject.Layer)) != 0;
 }
