@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Engine.Hosting;
 
 namespace Game.Bench;
 
@@ -19,6 +20,9 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "catalogue")
+            return Catalogue(args[1..]);
+
         var rounds = 0;
         var names = new List<string>();
         for (var i = 0; i < args.Length; i++)
@@ -139,6 +143,37 @@ internal static class Program
         var micros = ticks * 1e6 / Stopwatch.Frequency / measuredRuns;
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{operation.Name,-28} {micros,10:F1} µs/change {(double)operationBytes / measuredRuns,10:F0} bytes/change {(double)frameBytes / measuredRuns / operation.FramesAfter,8:F1} bytes/frame after"));
+    }
+
+    /// <summary>
+    /// <c>catalogue [--window] [--levels N] [--types]</c>: the bot plays the level catalogue from a new game, headless
+    /// (or in the window), and the worst frame in play is reported; with <c>--types</c> also the types allocated in
+    /// play. Exits 1 when a frame in play allocated.
+    /// </summary>
+    private static int Catalogue(string[] args)
+    {
+        var window = false;
+        var levels = 0;
+        AllocationTypes? types = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--window")
+                window = true;
+            else if (args[i] == "--types")
+                types = new AllocationTypes();
+            else if (args[i] == "--levels" && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out levels) && levels > 0)
+                i++;
+            else
+                return Fail($"catalogue takes --window, --levels N and --types, not \"{args[i]}\".");
+        }
+
+        if (window && WindowCheck.WhyNoDisplay() is { } reason)
+            return Fail($"catalogue --window: {reason}");
+        var playthrough = new CataloguePlaythrough(_ => window ? RealGameWindow.Backend() : new HeadlessBackend(), levels);
+        var worst = playthrough.Run(types);
+        types?.Print();
+        types?.Dispose();
+        return worst == 0 ? 0 : 1;
     }
 
     private static int Fail(string message)
