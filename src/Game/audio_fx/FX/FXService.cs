@@ -12,6 +12,10 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
     private readonly FxSettings _fxSettings;
     private readonly Dictionary<FxEnum, Quaternion> _templateRotations = [];
 
+    // Made once per effect kind and per effect: an effect spawned in the run allocates nothing.
+    private readonly Dictionary<FxEnum, string> _keys = [];
+    private readonly Dictionary<ParticleSystem, Action> _returns = [];
+
     public FXService(FxSettings fxSettings, World world) : base(world) => _fxSettings = fxSettings;
 
     public virtual void PoolStartFXs()
@@ -27,12 +31,16 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
                 if (instance is null)
                     break;
                 instance.Stop(clear: true);
-                ReturnInstanceToPool(fx.ToString(), instance);
+                ReturnInstanceToPool(KeyOf(fx), instance);
             }
         }
     }
 
-    public virtual void CleanUp() => ClearPool();
+    public virtual void CleanUp()
+    {
+        ClearPool();
+        _returns.Clear();
+    }
 
     public void SpawnFX(FxEnum fxEnum, Vector3 position, float playTime) => Spawn(fxEnum, position, null, null, playTime);
 
@@ -54,13 +62,30 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
     {
         if (fxEnum == FxEnum.None)
             return;
-        var key = fxEnum.ToString();
+        var key = KeyOf(fxEnum);
         var effect = GetInstanceFromPool(key) ?? Create(fxEnum);
         if (effect is null)
             return;
         Place(effect, fxEnum, position, rotation, parent);
         effect.Play();
-        Tweens.Of(World).DelayedCall(playTime, () => Return(key, effect));
+        if (!_returns.TryGetValue(effect, out var handBack))
+        {
+            handBack = () => Return(key, effect);
+            _returns[effect] = handBack;
+        }
+
+        Tweens.Of(World).DelayedCall(playTime, handBack);
+    }
+
+    private string KeyOf(FxEnum fxEnum)
+    {
+        if (!_keys.TryGetValue(fxEnum, out var key))
+        {
+            key = fxEnum.ToString();
+            _keys[fxEnum] = key;
+        }
+
+        return key;
     }
 
     private ParticleSystem? Foreign(FxEnum fxEnum, Vector3 position, Transform? parent)
@@ -83,6 +108,7 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
             return null;
         }
 
+        ForgetDestroyedEffects();
         var effect = CreateInstance(data.template);
         if (effect is not null)
             _templateRotations.TryAdd(fxEnum, effect.Transform.Rotation);
@@ -107,6 +133,22 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
         effect.Stop();
         effect.Transform.SetParent(null, worldPositionStays: true);
         ReturnInstanceToPool(key, effect);
+    }
+
+    /// <summary>Effects go with their scene; their hand-backs go when new effects are made.</summary>
+    private void ForgetDestroyedEffects()
+    {
+        List<ParticleSystem>? gone = null;
+        foreach (var effect in _returns.Keys)
+        {
+            if (effect.IsDestroyed)
+                (gone ??= []).Add(effect);
+        }
+
+        if (gone is null)
+            return;
+        foreach (var effect in gone)
+            _returns.Remove(effect);
     }
 
     private FxEnum PickRandom(IReadOnlyList<FxEnum> names) => names.Count == 0 ? FxEnum.None : names[World.Random.Range(0, names.Count)];
