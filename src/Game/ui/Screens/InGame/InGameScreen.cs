@@ -55,6 +55,9 @@ public class InGameScreen : AnimatedScreen
     /// <summary>The rating (or the pet's result) has been shown; the play loop decides the level.</summary>
     public event Action? OnRatingFinishDisplay;
 
+    /// <summary>The makeup panel while it is open, else null.</summary>
+    public IMakeupPanel? MakeupPanel => _makeupUI;
+
     public override string ScreenKey => ScreenKeys.Ingame;
 
     /// <summary>Whether the button that wins at once shows: in development builds only.</summary>
