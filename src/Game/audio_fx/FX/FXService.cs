@@ -15,11 +15,15 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
     // Made once per effect kind and per effect: an effect spawned in the run allocates nothing.
     private readonly Dictionary<FxEnum, string> _keys = [];
     private readonly Dictionary<ParticleSystem, Action> _returns = [];
+    private readonly Dictionary<FxEnum, Stack<ParticleSystem>> _spares = [];
 
     public FXService(FxSettings fxSettings, World world) : base(world) => _fxSettings = fxSettings;
 
     public virtual void PoolStartFXs()
     {
+        // Spares are used only when no played effect is free, just where a new one would have been made, and take
+        // their seeds when first played: the effects look and the game's random sequence runs as without them.
+        using var madeAhead = ParticleSystem.MadeAhead(World);
         for (var i = 1; i < _fxSettings.fxDatas.Length; i++)
         {
             var fx = (FxEnum)i;
@@ -31,7 +35,13 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
                 if (instance is null)
                     break;
                 instance.Stop(clear: true);
-                ReturnInstanceToPool(KeyOf(fx), instance);
+                if (!_spares.TryGetValue(fx, out var spares))
+                {
+                    spares = new Stack<ParticleSystem>();
+                    _spares[fx] = spares;
+                }
+
+                spares.Push(instance);
             }
         }
     }
@@ -40,6 +50,7 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
     {
         ClearPool();
         _returns.Clear();
+        _spares.Clear();
     }
 
     public void SpawnFX(FxEnum fxEnum, Vector3 position, float playTime) => Spawn(fxEnum, position, null, null, playTime);
@@ -63,7 +74,7 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
         if (fxEnum == FxEnum.None)
             return;
         var key = KeyOf(fxEnum);
-        var effect = GetInstanceFromPool(key) ?? Create(fxEnum);
+        var effect = GetInstanceFromPool(key) ?? TakeSpare(fxEnum) ?? Create(fxEnum);
         if (effect is null)
             return;
         Place(effect, fxEnum, position, rotation, parent);
@@ -98,6 +109,19 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
         Place(effect, fxEnum, position, null, parent);
         effect.Play();
         return effect;
+    }
+
+    private ParticleSystem? TakeSpare(FxEnum fxEnum)
+    {
+        if (!_spares.TryGetValue(fxEnum, out var spares))
+            return null;
+        while (spares.TryPop(out var spare))
+        {
+            if (!spare.IsDestroyed && !spare.GameObject.IsDestroyed)
+                return spare;
+        }
+
+        return null;
     }
 
     private ParticleSystem? Create(FxEnum fxEnum)
