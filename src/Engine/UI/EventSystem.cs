@@ -28,8 +28,7 @@ public sealed partial class EventSystem : IFrameSystem
     }
 
     /// <summary>The world's event system, created (and stepped before Update) on first use.</summary>
-    public static EventSystem Of(World world) =>
-        world.Systems.Find<EventSystem>() ?? world.Systems.GetOrAdd(() => new EventSystem(world), FrameStage.BeforeUpdate);
+    public static EventSystem Of(World world) => world.Systems.Find<EventSystem>() ?? Create(world);
 
     /// <summary>Pointer movement in screen pixels after which a press becomes a drag and can no longer click.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -193,4 +192,7 @@ public sealed partial class EventSystem : IFrameSystem
 
         _canvasOrderDirty = false;
     }
+
+    // Apart from Of, so a lookup allocates no closure on every call.
+    private static EventSystem Create(World world) => world.Systems.GetOrAdd(() => new EventSystem(world), FrameStage.BeforeUpdate);
 }
