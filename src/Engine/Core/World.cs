@@ -167,9 +167,15 @@ public sealed partial class World
     internal void OnRootChanged(Transform transform, bool isRoot)
     {
         if (isRoot)
+        {
             _roots.Add(transform);
-        else
-            _roots.Remove(transform);
+            return;
+        }
+
+        // An object made under a parent was a root for a moment, the last one: found from the back at once.
+        var index = _roots.LastIndexOf(transform);
+        if (index >= 0)
+            _roots.RemoveAt(index);
     }
 
     internal IReadOnlyList<Component> AllComponents => _allComponents;

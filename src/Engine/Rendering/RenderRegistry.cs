@@ -64,16 +64,26 @@ public sealed class RenderRegistry
         }
     }
 
+    /// <summary>Items in the order they came; membership is a set, so building a level of thousands of objects stays linear.</summary>
     private sealed class Registered<T> where T : class
     {
+        private readonly HashSet<T> _members = new(ReferenceEqualityComparer.Instance);
+
         public List<T> Items { get; } = [];
 
         public void Add(T item)
         {
-            if (!Items.Contains(item))
+            if (_members.Add(item))
                 Items.Add(item);
         }
 
-        public void Remove(T item) => Items.Remove(item);
+        public void Remove(T item)
+        {
+            if (!_members.Remove(item))
+                return;
+            // The newest go first at a level's end, and are found from the back at once.
+            var index = Items.LastIndexOf(item);
+            Items.RemoveAt(index);
+        }
     }
 }
