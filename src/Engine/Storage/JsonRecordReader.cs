@@ -16,13 +16,19 @@ namespace Engine.Storage;
 internal sealed class JsonRecordReader
 {
     private readonly byte[] _utf8;
+    private readonly bool _finiteOnly;
     private readonly JsonPath _path = new();
 
-    private JsonRecordReader(byte[] utf8) => _utf8 = utf8;
-
-    public static object? Read(string json, Type type)
+    private JsonRecordReader(byte[] utf8, bool finiteOnly)
     {
-        var reader = new JsonRecordReader(Encoding.UTF8.GetBytes(json));
+        _utf8 = utf8;
+        _finiteOnly = finiteOnly;
+    }
+
+    /// <summary>Reads <paramref name="json"/> as a <paramref name="type"/>; with <paramref name="finiteOnly"/> the texts "NaN" and "Infinity" are no numbers.</summary>
+    public static object? Read(string json, Type type, bool finiteOnly)
+    {
+        var reader = new JsonRecordReader(Encoding.UTF8.GetBytes(json), finiteOnly);
         return reader.ReadDocument(type);
     }
 
@@ -266,7 +272,7 @@ internal sealed class JsonRecordReader
         }
 
         if (json.TokenType == JsonTokenType.String && JsonText.TryParseNonFinite(json.GetString(), out var special))
-            return special;
+            return _finiteOnly ? throw Expected(ref json, "a finite number") : special;
         throw Expected(ref json, "a number");
     }
 

@@ -38,7 +38,13 @@ public static class JsonRecords
     public static T Deserialize<T>(string json) => (T)Deserialize(json, typeof(T))!;
 
     /// <inheritdoc cref="Deserialize{T}(string)"/>
-    public static object? Deserialize(string json, Type type) => JsonRecordReader.Read(json, type);
+    public static object? Deserialize(string json, Type type) => JsonRecordReader.Read(json, type, finiteOnly: false);
+
+    /// <summary>
+    /// Like <see cref="Deserialize{T}(string)"/>, for content made by hand: "NaN" and "Infinity" are refused as any
+    /// other impossible number, naming their path, where a save keeps them for its repair to report.
+    /// </summary>
+    public static T DeserializeFinite<T>(string json) => (T)JsonRecordReader.Read(json, typeof(T), finiteOnly: true)!;
 
     private static bool IsListType(Type type) => TypeContract.Of(type).Shape is JsonShape.List;
 }

@@ -158,7 +158,7 @@ public sealed class Resources(string rootDirectory)
         var text = ReadText(path, file);
         try
         {
-            return JsonRecords.Deserialize<T>(text);
+            return JsonRecords.DeserializeFinite<T>(text);
         }
         catch (JsonRecordException e)
         {
