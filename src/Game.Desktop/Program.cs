@@ -20,6 +20,22 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        try
+        {
+            return Run(args);
+        }
+        catch (OutOfMemoryException)
+        {
+            // Nothing more is saved: what was last written to the disk stays as it was.
+            Console.Error.WriteLine(OutOfMemoryMessage);
+            return 1;
+        }
+    }
+
+    private const string OutOfMemoryMessage = "Out of memory: the game stops here; the progress saved last is kept.";
+
+    private static int Run(string[] args)
+    {
         StartupMarks.Mark("main");
         var options = CommandLine.Parse(args, out var error);
         if (options is null)

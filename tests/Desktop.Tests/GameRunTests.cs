@@ -114,6 +114,22 @@ public sealed class GameRunTests : IDisposable
         Assert.Contains("\"guideShowed\":true", StoredProgress(), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Out_of_memory_ends_the_run_with_one_line_and_exit_1_and_the_last_save_stays()
+    {
+        var (saved, savedOutput) = GameProcess.Run(window: false, "--headless", "--frames", "240", "--data-dir", _data, "--input", "3.2 key Escape");
+        Assert.True(saved == 0, savedOutput);
+        var before = File.ReadAllText(Path.Combine(_data, "preferences.json"));
+
+        // A heap of 8 MB runs out before the first level ends.
+        var (exitCode, output) = GameProcess.Run(window: false, new Dictionary<string, string> { ["DOTNET_GCHeapHardLimit"] = "0x800000" },
+            "--headless", "--autoplay", "--levels", "2", "--data-dir", _data);
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal("Out of memory: the game stops here; the progress saved last is kept.", output.Trim());
+        Assert.Equal(before, File.ReadAllText(Path.Combine(_data, "preferences.json")));
+    }
+
     [WindowFact]
     public void A_window_run_with_verbose_reports_its_start_up_up_to_the_main_menu_taking_a_press()
     {
