@@ -9,11 +9,11 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class RenderRegistry
 {
-    private readonly Registered<Camera> _cameras = new();
-    private readonly Registered<MeshRenderer> _renderers = new();
-    private readonly Registered<Light> _lights = new();
-    private readonly Registered<BlobShadow> _shadows = new();
-    private readonly Registered<ParticleSystem> _particles = new();
+    private readonly OrderedRegistry<Camera> _cameras = new();
+    private readonly OrderedRegistry<MeshRenderer> _renderers = new();
+    private readonly OrderedRegistry<Light> _lights = new();
+    private readonly OrderedRegistry<BlobShadow> _shadows = new();
+    private readonly OrderedRegistry<ParticleSystem> _particles = new();
 
     public static RenderRegistry Of(World world) => world.Systems.GetOrAdd(static () => new RenderRegistry());
 
@@ -61,29 +61,6 @@ public sealed class RenderRegistry
             }
 
             return best;
-        }
-    }
-
-    /// <summary>Items in the order they came; membership is a set, so building a level of thousands of objects stays linear.</summary>
-    private sealed class Registered<T> where T : class
-    {
-        private readonly HashSet<T> _members = new(ReferenceEqualityComparer.Instance);
-
-        public List<T> Items { get; } = [];
-
-        public void Add(T item)
-        {
-            if (_members.Add(item))
-                Items.Add(item);
-        }
-
-        public void Remove(T item)
-        {
-            if (!_members.Remove(item))
-                return;
-            // The newest go first at a level's end, and are found from the back at once.
-            var index = Items.LastIndexOf(item);
-            Items.RemoveAt(index);
         }
     }
 }

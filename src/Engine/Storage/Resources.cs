@@ -158,7 +158,7 @@ public sealed class Resources(string rootDirectory)
         var text = ReadText(path, file);
         try
         {
-            return JsonRecords.DeserializeFinite<T>(text);
+            return JsonRecords.DeserializeContent<T>(text);
         }
         catch (JsonRecordException e)
         {

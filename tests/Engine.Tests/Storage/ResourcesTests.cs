@@ -64,6 +64,24 @@ public sealed class ResourcesTests : IDisposable
         Assert.Contains(problem, error.Message);
     }
 
+    [Theory]
+    [InlineData(JsonRecords.MaxContentItems, true)]
+    [InlineData(JsonRecords.MaxContentItems + 1, false)]
+    public void A_table_longer_than_content_may_be_is_refused_naming_its_array(int entries, bool loads)
+    {
+        Write("Static Data/Room.json", "{\"objects\":[" + string.Join(',', Enumerable.Repeat("1", entries)) + "]}");
+
+        if (loads)
+        {
+            Assert.Equal(entries, _resources.Load<RoomPart>("Static Data/Room").objects.Count);
+            return;
+        }
+
+        var error = Assert.Throws<ResourceLoadException>(() => _resources.Load<RoomPart>("Static Data/Room"));
+        Assert.Equal($"$.objects[{JsonRecords.MaxContentItems}]", error.JsonPath);
+        Assert.Contains($"more than {JsonRecords.MaxContentItems} entries", error.Message);
+    }
+
     [Fact]
     public void An_asset_over_its_size_limit_is_refused_naming_the_file_without_reading_it()
     {
