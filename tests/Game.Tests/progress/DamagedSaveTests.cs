@@ -54,7 +54,7 @@ public sealed class DamagedSaveTests
     [Theory]
     [InlineData("{}", "\"levelData\", \"metaData\", \"settingsData\", \"relationshipData\", \"homeData\", \"petsData\", \"shopData\", \"rewardData\", \"outfitData\"")]
     [InlineData("{\"levelData\":null,\"metaData\":null,\"settingsData\":null,\"relationshipData\":null,\"homeData\":null,\"petsData\":null,\"shopData\":null,\"rewardData\":null,\"outfitData\":null}", "\"levelData\"")]
-    public void An_empty_progress_text_is_a_new_games_progress_with_one_warning(string stored, string named)
+    public void An_empty_progress_text_is_a_new_games_progress_and_the_log_names_what_it_lacked(string stored, string named)
     {
         string newGame;
         using (var fresh = new GameHost().Boot())
@@ -67,7 +67,8 @@ public sealed class DamagedSaveTests
         Assert.Equal(newGame, progress.ToJson());
         Assert.Equal((0, 1), (GameHost.Service<ILevelLoadService>().LevelIndex, GameHost.Service<ILevelLoadService>().LevelLoopIndex));
         Assert.True(progress.settingsData is { soundsOn: true, musicOn: true, hapticsOn: true });
-        Assert.Contains(named, Assert.Single(game.Log.Messages(LogLevel.Warning)), StringComparison.Ordinal);
+        Assert.Empty(game.Log.Messages(LogLevel.Warning));
+        Assert.Single(game.Log.Messages(LogLevel.Info), m => m.StartsWith("Stored progress held no " + named, StringComparison.Ordinal));
     }
 
     /// <summary>Catalogue indices relative to the last level; running numbers that do not match them.</summary>

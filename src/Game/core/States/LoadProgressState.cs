@@ -73,7 +73,8 @@ public class LoadProgressState : IState
         var missing = _saveLoadService.MissingSections;
         if (missing.Count == 0)
             return;
-        _log.Warning($"Stored progress held no {string.Join(", ", missing.Select(static s => $"\"{s}\""))}; using a new game's.");
+        // An older or hand-written save may lack a section; that is no damage, so it is noted, not warned about.
+        _log.Info($"Stored progress held no {string.Join(", ", missing.Select(static s => $"\"{s}\""))}; using a new game's.");
         ProgressSections.TakeFrom(NewProgress(), progress, missing);
     }
 
