@@ -55,6 +55,8 @@ internal static class Program
         }
 
         var world = new World(options.Seed) { DevelopmentBuild = BuildConfiguration.Development };
+        if (options.ResourcesDirectory is { } resources)
+            world.Resources = new Resources(resources);
         // The console shows what needs the player's attention; a screenshot run also reports what it saved.
         var showAll = options.Verbose || options.ScreenshotPath is not null;
         world.Log.AddSink(new ConsoleLogSink(showAll ? LogLevel.Info : LogLevel.Warning));
