@@ -37,7 +37,11 @@ public sealed class LevelAssembler
     /// <summary>Object kinds left out of the last assembled level, each with the template it lacked.</summary>
     public SortedSet<string> Skipped { get; } = new(StringComparer.Ordinal);
 
-    public AssembledLevel Assemble(LevelBuilder builder)
+    /// <summary>
+    /// Assembles the recipe; with <paramref name="refuseFaults"/> off, objects off the road or on one another are kept
+    /// as placed (the level check names them), so an editor can still show the level.
+    /// </summary>
+    public AssembledLevel Assemble(LevelBuilder builder, bool refuseFaults = true)
     {
         Skipped.Clear();
         _laterals.Clear();
@@ -49,7 +53,8 @@ public sealed class LevelAssembler
             var path = scratch.AddComponent<SplinePath>();
             path.SetPoints(points);
             PlaceRecipe(builder, path, level.objects);
-            Check(builder, path.Length);
+            if (refuseFaults)
+                Check(builder, path.Length);
         }
         finally
         {

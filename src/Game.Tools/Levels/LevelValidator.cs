@@ -48,12 +48,12 @@ public sealed class LevelValidator
     }
 
     /// <summary>Assembles a recipe; the problems say why it was refused (then <paramref name="level"/> is null) or which kinds it left out.</summary>
-    public static List<LevelProblem> Assemble(LevelBuilder builder, LevelAssembler assembler, out AssembledLevel? level)
+    public static List<LevelProblem> Assemble(LevelBuilder builder, LevelAssembler assembler, out AssembledLevel? level, bool refuseFaults = true)
     {
         level = null;
         try
         {
-            level = assembler.Assemble(builder);
+            level = assembler.Assemble(builder, refuseFaults);
         }
         catch (LevelRecipeException refused)
         {

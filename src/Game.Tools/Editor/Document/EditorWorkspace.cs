@@ -76,10 +76,10 @@ public sealed class EditorWorkspace
         return new LevelDocument(File.Count, level, Defaults);
     }
 
-    /// <summary>Assembles the recipe and runs every level rule over it.</summary>
+    /// <summary>Assembles the recipe, keeping objects where they fall, and runs every level rule over it.</summary>
     public LevelCheck Check(LevelBuilder recipe)
     {
-        var problems = LevelValidator.Assemble(recipe, Assembler, out var level);
+        var problems = LevelValidator.Assemble(recipe, Assembler, out var level, refuseFaults: false);
         if (level is null)
             return new LevelCheck(null, problems, 0f, 0f);
         problems.AddRange(_validator.Validate(recipe.template, level));

@@ -20,5 +20,7 @@ public sealed record LevelCheck(AssembledLevel? Level, IReadOnlyList<LevelProble
     /// <summary>One line for the status bar: that every rule holds, or how many problems there are and the first.</summary>
     public string Status => Holds
         ? AllHold
-        : Problems.Count == 1 ? Problems[0].ToString() : $"{Problems.Count} problems; first: {Problems[0]}";
+        : Problems.Count == 1 ? Line(Problems[0]) : $"{Problems.Count} problems; first: {Line(Problems[0])}";
+
+    private static string Line(LevelProblem problem) => $"{problem.Subject}: {problem.Message}";
 }

@@ -29,11 +29,11 @@ public static class PlayerProgram
         return null;
     }
 
-    /// <summary>How to start the player's program at <paramref name="program"/> with <paramref name="arguments"/>.</summary>
-    public static ProcessStartInfo Start(string program, IEnumerable<string> arguments)
+    /// <summary>How to start the player's program at <paramref name="program"/> with <paramref name="arguments"/>; its output read by the caller when <paramref name="redirect"/>.</summary>
+    public static ProcessStartInfo Start(string program, IEnumerable<string> arguments, bool redirect = true)
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } path && File.Exists(path) ? path : "dotnet";
-        var start = new ProcessStartInfo { FileName = host, UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo { FileName = host, UseShellExecute = false, RedirectStandardOutput = redirect, RedirectStandardError = redirect };
         start.ArgumentList.Add(program);
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
