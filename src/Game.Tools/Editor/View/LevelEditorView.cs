@@ -204,8 +204,7 @@ public sealed class LevelEditorView : Component
         {
             _pressedAt = input.PointerPosition;
             _moved = false;
-            var hit = _stage.EntryAt(pressed.Point);
-            if (_kind is { } kind && hit < 0)
+            if (_kind is { } kind)
             {
                 var count = _document.Level.objects.Length;
                 var slots = RecipeSlots.Of(_document.Level, _check.TrackLength);
@@ -213,6 +212,7 @@ public sealed class LevelEditorView : Component
                 return;
             }
 
+            var hit = _stage.EntryAt(pressed.Point);
             _document.Select(hit);
             _dragged = hit;
         }
@@ -259,7 +259,7 @@ public sealed class LevelEditorView : Component
         var across = Vector3.Dot(point - projection.Position, projection.Right);
         var rival = ObjectSpawner.opponentOffset.X;
         var onRivalLane = _document.Level.metaData.IsOpponentLevel && MathF.Abs(across - rival) < MathF.Abs(across);
-        return (point, projection.Distance, onRivalLane ? across - rival : across);
+        return (point, projection.Sample.Distance, onRivalLane ? across - rival : across);
     }
 
     /// <summary>Moves the view to <paramref name="distance"/> along the track (held inside it).</summary>
