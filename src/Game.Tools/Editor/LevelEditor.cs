@@ -45,7 +45,8 @@ public static class LevelEditor
         }
 
         var level = args[0];
-        return ToolWindow.Run(Flag, rest, world => Open(world, resources, level, distance, (int)entry - 1), size: (1600, 900));
+        var picked = select.Length > 0 ? (int)entry : -1;
+        return ToolWindow.Run(Flag, rest, world => Open(world, resources, level, distance, picked), size: (1600, 900));
     }
 
     /// <summary>
