@@ -115,18 +115,4 @@ internal static class EditorLook
         field.CaretWidth = 2f;
         return field;
     }
-
-    public static Image Icon(RectTransform parent, Sprite sprite, Color color, Vector2 position, float size)
-    {
-        var rect = parent.CreateChild("Icon");
-        rect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
-        rect.SizeDelta = new Vector2(size);
-        rect.AnchoredPosition = position;
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        return image;
-    }
 }

@@ -209,7 +209,7 @@ public sealed class EditorPanels
             discImage.Color = GroupColour(ObjectKinds.GroupOf(kind));
             discImage.CornerRadius = (EditorLook.RowHeight - 4f) * 0.5f;
             discImage.RaycastTarget = false;
-            EditorLook.Icon(disc, icons.Of(kind), UiPalette.White, new Vector2((EditorLook.RowHeight - 4f) * 0.5f, 0f), EditorLook.RowHeight - 12f);
+            ScreenKit.Icon(disc, "Icon", icons.Of(kind), EditorLook.RowHeight - 12f, UiPalette.White);
             var label = UiStyle.Label(cell, "Label", ObjectKinds.Label(kind), EditorLook.TextSize * 0.85f, EditorLook.Ink, TextAnchor.MiddleLeft);
             label.RectTransform.Fill(EditorLook.RowHeight + 6f, 0f, 4f, 0f);
         }
