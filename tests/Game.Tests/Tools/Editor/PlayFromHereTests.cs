@@ -2,6 +2,7 @@ using System.Numerics;
 using Content.Levels;
 using Engine.Splines;
 using Game.Tools.Editor.Play;
+using SO.LevelBuilder;
 
 namespace Game.Tests.Editor;
 
@@ -44,12 +45,14 @@ public sealed class PlayFromHereTests : IDisposable
     }
 
     [Fact]
-    public void The_game_opens_a_play_copy_on_the_edited_level_and_the_bot_plays_it_on_each_seed()
+    public void A_level_made_in_the_editor_plays_in_the_game_and_the_bot_plays_it_on_each_seed()
     {
         var program = PlayerProgram.Locate(out var why);
         Assert.True(program is not null, why);
-        var document = _fixture.Workspace.Open(2);
-        using var copy = PlayCopy.Write(_fixture.Workspace, document.Level, 60f);
+        var document = _fixture.Workspace.New();
+        foreach (var (kind, place) in new[] { (ObjectID.GateCloth, SpawnType.Double), (ObjectID.Money, SpawnType.Unset), (ObjectID.ObstacleBomb, SpawnType.Left), (ObjectID.GateColor, SpawnType.Double) })
+            document.Place(kind, document.Level.objects.Length, place);
+        using var copy = PlayCopy.Write(_fixture.Workspace, document.Level, 20f);
 
         var result = BotTrials.Run(program!, copy, [3, 4]);
 
