@@ -20,7 +20,7 @@ namespace Game.Tools.Editor;
 public static class LevelEditor
 {
     public const string Flag = "--edit-level";
-    public const string Arguments = "N|new [--resources DIR] [--at METRES] [--select ENTRY] " + ToolWindowOptions.Syntax;
+    public const string Arguments = "N|new [--resources DIR] [--at METRES] [--select ENTRY] [--view top|runner] " + ToolWindowOptions.Syntax;
     public const string SceneName = "Level Editor";
 
     public static int Run(IReadOnlyList<string> args)
@@ -32,8 +32,15 @@ public static class LevelEditor
         }
 
         var rest = args.Skip(1).ToList();
-        if (Take(rest, "--resources") is not { } resources || Take(rest, "--at") is not { } at || Take(rest, "--select") is not { } select)
+        if (Take(rest, "--resources") is not { } resources || Take(rest, "--at") is not { } at || Take(rest, "--select") is not { } select
+            || Take(rest, "--view") is not { } view)
             return 2;
+        if (view is not ("" or "top" or "runner"))
+        {
+            Console.Error.WriteLine("--view needs top or runner.");
+            return 2;
+        }
+
         resources = resources.Length > 0 ? resources : LevelCommands.DefaultResourcesDirectory;
         if (!Number(at, "--at", out var distance) || !Number(select, "--select", out var entry))
             return 2;
@@ -46,15 +53,15 @@ public static class LevelEditor
 
         var level = args[0];
         var picked = select.Length > 0 ? (int)entry : -1;
-        return ToolWindow.Run(Flag, rest, world => Open(world, resources, level, distance, picked), size: (1600, 900));
+        return ToolWindow.Run(Flag, rest, world => Open(world, resources, level, distance, picked, topView: view != "runner"), size: (1600, 900));
     }
 
     /// <summary>
     /// Registers the editor's scene over <paramref name="resources"/> for level <paramref name="level"/> ("new" or a
     /// number from 1), looking at <paramref name="distance"/> along the track with recipe entry <paramref name="entry"/>
-    /// picked (−1 for none); returns the scene's name.
+    /// picked (−1 for none), from above or from the runner's camera; returns the scene's name.
     /// </summary>
-    public static string Open(World world, string resources, string level, float distance = 0f, int entry = -1)
+    public static string Open(World world, string resources, string level, float distance = 0f, int entry = -1, bool topView = true)
     {
         world.Resources = new Resources(resources);
         GameContent.RegisterAssets(world);
@@ -64,7 +71,7 @@ public static class LevelEditor
             throw new ArgumentOutOfRangeException(nameof(level), number, $"The catalogue has levels 1 to {workspace.File.Count}.");
         var document = level == "new" ? workspace.New() : workspace.Open(number - 1);
         document.Select(entry);
-        world.Scenes.Register(SceneName, w => Build(w, workspace, document, distance));
+        world.Scenes.Register(SceneName, w => Build(w, workspace, document, distance, topView));
         return SceneName;
     }
 
@@ -94,12 +101,14 @@ public static class LevelEditor
         return false;
     }
 
-    private static void Build(World world, EditorWorkspace workspace, LevelDocument document, float distance)
+    private static void Build(World world, EditorWorkspace workspace, LevelDocument document, float distance, bool topView)
     {
         SceneKit.AddLightsAndSky(world, Engine.Core.Color.FromHex("#6DB8F2"), Engine.Core.Color.FromHex("#DDF0FF"), Engine.Core.Color.FromHex("#FCE9F3"), fogStart: 90f, fogEnd: 260f);
         SceneKit.AddMainCamera(world, new System.Numerics.Vector3(0f, 40f, -14f), new System.Numerics.Vector3(70f, 0f, 0f));
         ModelKit.Part(world.CreateObject("Backdrop").Transform, "Base Ground", MeshCache.Get(world, "Scene/Base Ground", static () => Primitives.Plane(1200f, 1200f)),
             GameMaterials.Ground, new System.Numerics.Vector3(0f, -0.12f, 150f));
-        LevelEditorView.Create(world, workspace, document).ScrubTo(distance);
+        var view = LevelEditorView.Create(world, workspace, document);
+        view.ScrubTo(distance);
+        view.TopView = topView;
     }
 }

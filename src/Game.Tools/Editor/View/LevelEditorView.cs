@@ -32,7 +32,6 @@ public sealed class LevelEditorView : Component
     private EditorPanels _panels = null!;
     private LevelCheck _check = null!;
     private float _distance;
-    private bool _topView = true;
     private ObjectID? _kind;
     private int _dragged = -1;
     private Vector2 _pressedAt;
@@ -65,6 +64,9 @@ public sealed class LevelEditorView : Component
 
     /// <summary>The check of the recipe as it stands.</summary>
     public LevelCheck Check => _check;
+
+    /// <summary>Looking down on the road from above; otherwise from where the runner's camera follows her.</summary>
+    public bool TopView { get; set; } = true;
 
     /// <summary>Distance along the track the camera stands at, and plays start from.</summary>
     public float Distance => _distance;
@@ -111,7 +113,7 @@ public sealed class LevelEditorView : Component
         else if (input.GetKeyDown(KeyCode.F1))
             Command("help");
         else if (input.GetKeyDown(KeyCode.Tab))
-            _topView = !_topView;
+            TopView = !TopView;
         else if (input.GetKeyDown(KeyCode.Escape))
             Escape();
         else if (input.GetKeyDown(KeyCode.PageDown))
@@ -276,8 +278,8 @@ public sealed class LevelEditorView : Component
             return;
         var sample = path.Evaluate(path.PercentAtDistance(0, _distance));
         var frame = Matrix4x4.CreateFromQuaternion(sample.Rotation);
-        var eye = _topView ? TopEye : RunnerEye;
-        var look = _topView ? TopLook : RunnerLook;
+        var eye = TopView ? TopEye : RunnerEye;
+        var look = TopView ? TopLook : RunnerLook;
         camera.Transform.Position = sample.Position + Vector3.Transform(eye, frame);
         camera.Transform.LookAt(sample.Position + Vector3.Transform(look, frame));
     }
