@@ -1,14 +1,11 @@
 using Content;
 using Content.Levels;
-using Game.Tools.Levels;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Raylib.Platform;
 using Engine.Storage;
 using Entities.Customizers;
-using Game.Tools.Showcase;
-using Game.Tools.UiSample;
 using Infrastructure;
 using Infrastructure.Autoplay;
 using Infrastructure.States;
@@ -45,15 +42,10 @@ internal static class Program
             return 2;
         }
 
-        if (options.AssembleLevelsDirectory is { } resources)
-            return AssembleLevels(resources);
-        if (options.ValidateLevelsDirectory is { } checkedResources)
-            return ValidateLevels(checkedResources);
-
         // Without a display the window library crashes the process; say what to do instead.
-        if (!options.Headless && DisplayCheck.WhyNone(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()) is { } noDisplay)
+        if (!options.Headless && !DisplayCheck.HasDisplay())
         {
-            Console.Error.WriteLine(noDisplay);
+            Console.Error.WriteLine("No display: run under xvfb-run, or use --headless.");
             return 2;
         }
 
@@ -79,6 +71,8 @@ internal static class Program
         }
 
         var world = new World(options.Seed) { DevelopmentBuild = BuildConfiguration.Development };
+        if (options.ResourcesDirectory is { } resources)
+            world.Resources = new Resources(resources);
         // The console shows what needs the player's attention; a screenshot run also reports what it saved.
         var showAll = options.Verbose || options.ScreenshotPath is not null;
         world.Log.AddSink(new ConsoleLogSink(showAll ? LogLevel.Info : LogLevel.Warning));
@@ -145,8 +139,7 @@ internal static class Program
         // configuration assets the first frame loads are read on others. Nothing else touches the world until the
         // worker is done (the resources are safe to share).
         var registering = Task.Run(() => RegisterContent(world, options));
-        if (!options.Wardrobe && !options.Showcase && !options.UiSample)
-            FirstFrameAssets.Prefetch(world.Resources);
+        FirstFrameAssets.Prefetch(world.Resources);
         try
         {
             backend.OpenWindow();
@@ -180,30 +173,13 @@ internal static class Program
         return options.ScreenshotPath is null || backend.ScreenshotSaved ? 0 : 4;
     }
 
-    /// <summary>The scenes and content the command line asks for, and the cheat panel where it is offered.</summary>
+    /// <summary>The game's scenes and content, and the cheat panel where it is offered.</summary>
     private static void RegisterContent(World world, CommandLine options)
     {
-        if (options.Wardrobe)
-        {
-            WardrobeShowcase.Register(world);
-            world.Scenes.LoadSceneAsync(WardrobeShowcase.Name);
-        }
-        else if (options.Showcase || options.UiSample)
-        {
-            ShowcaseScene.Register(world, withInterface: !options.UiSample);
-            if (options.UiSample)
-                UiSample.OpenAfterLoad(world);
-            world.Scenes.LoadSceneAsync(ShowcaseScene.Name);
-        }
-        else
-        {
-            GameContent.Register(world);
-            world.Scenes.LoadSceneAsync(BootstrapState.Initial);
-        }
-
+        GameContent.Register(world);
+        world.Scenes.LoadSceneAsync(BootstrapState.Initial);
         StartupMarks.Mark("content");
-        if (!options.Wardrobe)
-            CheatsStartup.Start(world, options.Cheats, options.OpenCheats);
+        CheatsStartup.Start(world, options.Cheats, options.OpenCheats);
     }
 
     /// <summary>The backend with the scripted input and the run's feeds (replay, bot, recorder, level report) laid over it.</summary>
@@ -211,55 +187,5 @@ internal static class Program
     {
         var withScript = script is null ? backend : new ScriptedInputBackend(backend, script);
         return new PlayFeeds(options, replay, recording).Wrap(withScript);
-    }
-
-    /// <summary>Runs the level assembly tool over a resources folder; warnings name the object kinds that have no template yet.</summary>
-    private static int AssembleLevels(string resourcesDirectory)
-    {
-        if (!Directory.Exists(resourcesDirectory))
-        {
-            Console.Error.WriteLine($"There is no resources folder \"{Path.GetFullPath(resourcesDirectory)}\".");
-            return 2;
-        }
-
-        var log = new Log();
-        log.AddSink(new ConsoleLogSink(LogLevel.Info));
-        try
-        {
-            var written = LevelAssemblyTool.Run(resourcesDirectory, log);
-            log.Info($"Assembled {written.Count} levels.");
-            return 0;
-        }
-        catch (Exception exception) when (exception is ResourceLoadException or InvalidOperationException or IOException)
-        {
-            Console.Error.WriteLine(exception.Message);
-            return 1;
-        }
-    }
-
-    /// <summary>Checks every catalogue level: one line per problem on the standard output, exit code 1 when there is any.</summary>
-    private static int ValidateLevels(string resourcesDirectory)
-    {
-        if (!Directory.Exists(resourcesDirectory))
-        {
-            Console.Error.WriteLine($"There is no resources folder \"{Path.GetFullPath(resourcesDirectory)}\".");
-            return 2;
-        }
-
-        var log = new Log();
-        log.AddSink(new ConsoleLogSink(LogLevel.Info));
-        try
-        {
-            var problems = LevelValidationTool.Run(resourcesDirectory);
-            foreach (var problem in problems)
-                log.Error(problem.ToString());
-            log.Info(problems.Count == 0 ? "Every level passed." : $"{problems.Count} problem(s) found.");
-            return problems.Count == 0 ? 0 : 1;
-        }
-        catch (Exception exception) when (exception is ResourceLoadException or InvalidOperationException or IOException)
-        {
-            Console.Error.WriteLine(exception.Message);
-            return 2;
-        }
     }
 }

@@ -177,7 +177,6 @@ public sealed class GameRunTests : IDisposable
 
     [Theory]
     [InlineData]
-    [InlineData("--showcase")]
     [InlineData("--screenshot", "x.png")]
     public void A_window_run_without_a_display_says_so_in_one_line_and_exits_2(params string[] arguments)
     {
@@ -186,26 +185,6 @@ public sealed class GameRunTests : IDisposable
         Assert.Equal(2, exitCode);
         Assert.Equal("No display: run under xvfb-run, or use --headless.", output.Trim());
         Assert.False(Directory.Exists(_data));
-    }
-
-    [Fact]
-    public void The_level_check_prints_a_line_per_problem_and_exits_1()
-    {
-        var shipped = Path.Combine(Path.GetDirectoryName(GameProcess.ProgramPath)!, "Resources");
-        foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(_data, Path.GetRelativePath(shipped, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-
-        File.Delete(Path.Combine(_data, "Levels", "Level 02.json"));
-
-        var (exitCode, output) = GameProcess.Run(window: false, "--validate-levels", _data);
-
-        Assert.True(exitCode == 1, $"exit code {exitCode}: {output}");
-        Assert.Contains("[error] Levels/Level 02: level file: ", output, StringComparison.Ordinal);
-        Assert.Contains("problem(s) found.", output, StringComparison.Ordinal);
     }
 
     [Fact]
