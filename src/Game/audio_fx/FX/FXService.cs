@@ -46,6 +46,9 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
         }
     }
 
+    /// <summary>Spares of <paramref name="fxEnum"/> made ahead and not yet used, dead ones included.</summary>
+    public int SpareCount(FxEnum fxEnum) => _spares.TryGetValue(fxEnum, out var spares) ? spares.Count : 0;
+
     public virtual void CleanUp()
     {
         ClearPool();
