@@ -111,6 +111,11 @@ internal sealed class CataloguePlaythrough
 
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"catalogue: worst frame in play {worst} B over {framesInPlay} frames ({(double)bytesInPlay / Math.Max(1, framesInPlay):F2} B per frame); worst frame outside play {worstOutside} B"));
+        // Where the process's memory stood at the end: the managed heap is one part of the peak, native and GL the rest.
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        var heap = GC.GetGCMemoryInfo();
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"memory: peak resident {process.PeakWorkingSet64 / 1048576.0:F1} MiB; managed heap {heap.HeapSizeBytes / 1048576.0:F1} MiB, committed {heap.TotalCommittedBytes / 1048576.0:F1} MiB"));
         return worst;
 
         LevelStats[]? Catalogue()
