@@ -135,7 +135,7 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
             return null;
         }
 
-        ForgetDestroyedEffects();
+        ForgetDestroyed(_returns);
         var effect = CreateInstance(data.template);
         if (effect is not null)
             _templateRotations.TryAdd(fxEnum, effect.Transform.Rotation);
@@ -160,22 +160,6 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
         effect.Stop();
         effect.Transform.SetParent(null, worldPositionStays: true);
         ReturnInstanceToPool(key, effect);
-    }
-
-    /// <summary>Effects go with their scene; their hand-backs go when new effects are made.</summary>
-    private void ForgetDestroyedEffects()
-    {
-        List<ParticleSystem>? gone = null;
-        foreach (var effect in _returns.Keys)
-        {
-            if (effect.IsDestroyed)
-                (gone ??= []).Add(effect);
-        }
-
-        if (gone is null)
-            return;
-        foreach (var effect in gone)
-            _returns.Remove(effect);
     }
 
     private FxEnum PickRandom(IReadOnlyList<FxEnum> names) => names.Count == 0 ? FxEnum.None : names[World.Random.Range(0, names.Count)];
