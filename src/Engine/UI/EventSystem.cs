@@ -152,6 +152,7 @@ public sealed partial class EventSystem : IFrameSystem
         _hit = Raycast(input.PointerPosition);
         _hitFrame = _world.Time.FrameCount;
         ProcessPointer(input);
+        ProcessNavigation(input);
     }
 
     internal void AddCanvas(Canvas canvas)

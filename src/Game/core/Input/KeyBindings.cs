@@ -4,9 +4,11 @@ using Engine.Input;
 namespace Infrastructure.Services.Input;
 
 /// <summary>
-/// The one table of which keys do what: the runner, the menus and the settings panel all ask it. It works on the
-/// settings' own <see cref="KeyBindingsData"/>, so a change is in the progress at once. A key serves one action only,
-/// F1 and F11 stay with the debug panel and fullscreen, and Enter on the keypad counts as Enter.
+/// The one table of which keys and pad buttons do what: the runner, the menus and the settings panel all ask it. It
+/// works on the settings' own <see cref="KeyBindingsData"/>, so a change is in the progress at once. A key or a pad
+/// button serves one action only, F1 and F11 stay with the debug panel and fullscreen, and Enter on the keypad counts
+/// as Enter. While a slot is being captured, the next key goes to that key slot and the next pad button becomes the
+/// action's first pad button.
 /// </summary>
 public sealed class KeyBindings
 {
@@ -34,6 +36,13 @@ public sealed class KeyBindings
     public int CaptureSlot => _captureSlot;
 
     public IReadOnlyList<KeyCode> KeysOf(GameKey action) => _data.KeysOf(action);
+
+    public IReadOnlyList<PadButton> ButtonsOf(GameKey action) => _data.ButtonsOf(action);
+
+    /// <summary>What to press for <paramref name="action"/> on <paramref name="device"/>: its pad buttons, or else its keys ("SPACE / ENTER").</summary>
+    public string PromptFor(GameKey action, InputDevice device) => device == InputDevice.Gamepad
+        ? string.Join(" / ", ButtonsOf(action).Select(KeyNames.Of))
+        : string.Join(" / ", KeysOf(action).Select(KeyNames.Of)).ToUpperInvariant();
 
     /// <summary>Why <paramref name="key"/> can never be chosen, or null when it can.</summary>
     public static string? ReservedReason(KeyCode key) => key switch
@@ -74,6 +83,7 @@ public sealed class KeyBindings
             taken.UnionWith(keys);
         }
 
+        RepairButtons(data, log);
         foreach (var (action, problem) in broken)
         {
             var keys = Defaults.KeysOf(action).Where(k => !taken.Contains(k)).ToList();
@@ -113,12 +123,39 @@ public sealed class KeyBindings
         return new KeyRebindResult(true, $"{KeyNames.Of(action)} is now on {KeyNames.Of(key)}.");
     }
 
-    /// <summary>Every action back on its default keys (in the same record).</summary>
+    /// <summary>
+    /// Makes <paramref name="button"/> the first pad button of <paramref name="action"/>; one another action uses is
+    /// refused with the reason, and nothing changes.
+    /// </summary>
+    public KeyRebindResult RebindButton(GameKey action, PadButton button)
+    {
+        var buttons = _data.ButtonsOf(action);
+        if (button is PadButton.None || !Enum.IsDefined(button))
+            return new KeyRebindResult(false, "That button cannot be used.");
+        if (buttons.Count > 0 && buttons[0] == button)
+            return new KeyRebindResult(true, $"{KeyNames.Of(action)} stays on {KeyNames.Of(button)}.");
+        if (ButtonUserOf(button) is { } user && user != action)
+            return new KeyRebindResult(false, $"{KeyNames.Of(button)} is already used for {KeyNames.Of(user)}.");
+
+        buttons.Remove(button);
+        if (buttons.Count == 0)
+            buttons.Add(button);
+        else
+            buttons[0] = button;
+        OnBindingsChanged?.Invoke();
+        return new KeyRebindResult(true, $"{KeyNames.Of(action)} is now on {KeyNames.Of(button)}.");
+    }
+
+    /// <summary>Every action back on its default keys and pad buttons (in the same record).</summary>
     public void ResetToDefaults()
     {
         CancelCapture();
         foreach (var action in Actions)
+        {
             _data.SetKeys(action, [.. Defaults.KeysOf(action)]);
+            _data.SetButtons(action, [.. Defaults.ButtonsOf(action)]);
+        }
+
         OnBindingsChanged?.Invoke();
     }
 
@@ -139,6 +176,18 @@ public sealed class KeyBindings
     {
         if (!IsCapturing)
             return null;
+        if (input.Pad.FirstDown() is var pressed and not PadButton.None)
+        {
+            var picked = RebindButton(_captureAction, pressed);
+            if (picked.Accepted)
+            {
+                CancelCapture();
+                input.Pad.Consume(pressed);
+            }
+
+            return picked;
+        }
+
         foreach (var key in CapturableKeys)
         {
             if (!input.GetKeyDown(key))
@@ -170,6 +219,39 @@ public sealed class KeyBindings
         return null;
     }
 
+    private GameKey? ButtonUserOf(PadButton button)
+    {
+        foreach (var action in Actions)
+        {
+            if (_data.ButtonsOf(action).Contains(button))
+                return action;
+        }
+
+        return null;
+    }
+
+    /// <summary>Pad buttons missing, unknown, too many or shared go back to the defaults of their action.</summary>
+    private static void RepairButtons(KeyBindingsData data, Log? log)
+    {
+        var taken = new HashSet<PadButton>();
+        foreach (var action in Actions)
+        {
+            var buttons = data.ButtonsOf(action);
+            var usable = buttons is { Count: > 0 and <= MaxKeysPerAction }
+                && buttons.All(b => b is not PadButton.None && Enum.IsDefined(b))
+                && buttons.Distinct().Count() == buttons.Count
+                && !buttons.Any(taken.Contains);
+            if (!usable)
+            {
+                buttons = [.. Defaults.ButtonsOf(action).Where(b => !taken.Contains(b))];
+                data.SetButtons(action, buttons);
+                log?.Warning($"The saved pad buttons for {KeyNames.Of(action)} could not be used; using {(buttons.Count == 0 ? "none" : string.Join(" and ", buttons.Select(KeyNames.Of)))}.");
+            }
+
+            taken.UnionWith(buttons);
+        }
+    }
+
     private static string? Problem(List<KeyCode>? keys, HashSet<KeyCode> taken)
     {
         if (keys is null || keys.Count == 0)
@@ -198,6 +280,20 @@ public sealed class KeyBindings
         foreach (var key in _data.KeysOf(action))
         {
             if (Pressed(input, key, down))
+                return true;
+        }
+
+        return IsPadDown(input, action, down);
+    }
+
+    /// <summary>One of the action's pad buttons is held (or went down this frame, with <paramref name="down"/>).</summary>
+    public bool IsPadDown(InputState input, GameKey action, bool down = true)
+    {
+        if (IsCapturing)
+            return false;
+        foreach (var button in _data.ButtonsOf(action))
+        {
+            if (down ? input.Pad.GetButtonDown(button) : input.Pad.GetButton(button))
                 return true;
         }
 

@@ -12,4 +12,6 @@ public static class ScreenKeys
     public const string ShopMenu = "ShopMenu";
     public const string HomeBuild = "HomeBuild";
     public const string HomeItemUpgrade = "HomeItemUpgrade";
+    public const string Pause = "PauseScreen";
+    public const string Settings = "Settings";
 }

@@ -1,3 +1,4 @@
+using Engine.Input;
 using Engine.Tweening;
 using Engine.UI;
 using Infrastructure;
@@ -19,7 +20,7 @@ namespace UI.Screens.MainMenu;
 
 /// <summary>
 /// The screen before each runner level: level number, money, the goal, start (on touch-down, or the start keys),
-/// home and shop, the settings panel and, on levels with a rival, a magic helper offered for a rewarded advert for
+/// home and shop, quit, the settings panel and, on levels with a rival, a magic helper offered for a rewarded advert for
 /// ten seconds.
 /// </summary>
 public class MainMenuScreen : AnimatedScreen
@@ -44,8 +45,11 @@ public class MainMenuScreen : AnimatedScreen
     public Button? homeBtn;
     public Button? shopBtn;
 
-    /// <summary>Names the start keys under the start button.</summary>
+    /// <summary>Names the start keys (or pad button, when a pad was used last) under the start button.</summary>
     public Text? startKeysLabel;
+
+    /// <summary>Ends the game (progress is saved on the way out).</summary>
+    public Button? quitBtn;
     public string goalTemplate = "";
 
     private PlayerBase? _player;
@@ -63,6 +67,7 @@ public class MainMenuScreen : AnimatedScreen
     private GoalUI? _goal;
     private bool _buttonsOn;
     private bool _started;
+    private InputDevice _promptDevice;
 
     /// <summary>The player asked to start the run.</summary>
 #pragma warning disable IDE1006 // the screen service knows this event by this name
@@ -114,6 +119,8 @@ public class MainMenuScreen : AnimatedScreen
 
     protected override void Update()
     {
+        if (PromptDevice != _promptDevice)
+            ShowStartKeys();
         if (!_buttonsOn || _started || (container is not null && !container.GameObject.ActiveInHierarchy) || _settings is { IsShowingKeys: true })
             return;
         if (_keyBindings!.IsDown(World.Input, GameKey.Start))
@@ -130,10 +137,14 @@ public class MainMenuScreen : AnimatedScreen
         base.OnDestroy();
     }
 
+    /// <summary>The pad's buttons are shown after a pad was used, the keys otherwise (the pointer uses the button itself).</summary>
+    private InputDevice PromptDevice => World.Input.LastDevice == InputDevice.Gamepad ? InputDevice.Gamepad : InputDevice.Keyboard;
+
     private void ShowStartKeys()
     {
+        _promptDevice = PromptDevice;
         if (startKeysLabel is not null)
-            startKeysLabel.Value = string.Join(" / ", _keyBindings!.KeysOf(GameKey.Start).Select(KeyNames.Of)).ToUpperInvariant();
+            startKeysLabel.Value = _keyBindings!.PromptFor(GameKey.Start, _promptDevice);
     }
 
     protected override void InitializeButtons()
@@ -147,6 +158,8 @@ public class MainMenuScreen : AnimatedScreen
             homeBtn.OnClick += OnHome;
         if (shopBtn is not null)
             shopBtn.OnClick += OnShop;
+        if (quitBtn is not null)
+            quitBtn.OnClick += OnQuit;
     }
 
     protected override void DeinitializeButtons()
@@ -160,6 +173,8 @@ public class MainMenuScreen : AnimatedScreen
             homeBtn.OnClick -= OnHome;
         if (shopBtn is not null)
             shopBtn.OnClick -= OnShop;
+        if (quitBtn is not null)
+            quitBtn.OnClick -= OnQuit;
     }
 
     /// <summary>Offered only on levels with a rival; a helper bought before (and not yet used) comes at once.</summary>
@@ -240,6 +255,12 @@ public class MainMenuScreen : AnimatedScreen
         _uiSpawnerService!.ShowShopMenuScreen();
         _sdkService!.ShowInterstitial(PlacementID.OpenPopup);
         ClickFeedback.Play(World, _soundsService!);
+    }
+
+    private void OnQuit()
+    {
+        ClickFeedback.Play(World, _soundsService!);
+        World.Platform.Quit();
     }
 
     private void OnSwitchShopMenu(bool open) => container?.GameObject.SetActive(!open);

@@ -13,8 +13,8 @@ public sealed class SettingsExtrasPanelTests
     public void The_keys_card_waits_for_a_key_refuses_a_taken_one_with_the_reason_and_takes_a_free_one()
     {
         using var game = AtMenu(out var menu, out var settings);
-        var keys = settings.keysPanel!;
-        game.Click(settings.keysBtn!);
+        var keys = settings.panel!.keysPanel!;
+        game.Click(settings.panel!.keysBtn!);
         Assert.True(keys.IsOpen && settings.IsShowingKeys);
         var steerLeft = keys.rows.Single(r => r.action == GameKey.SteerLeft);
 
@@ -45,8 +45,8 @@ public sealed class SettingsExtrasPanelTests
     public void A_remapped_start_key_is_named_under_the_start_button_and_starts_the_run_while_the_old_one_does_not()
     {
         using var game = AtMenu(out var menu, out var settings);
-        var keys = settings.keysPanel!;
-        game.Click(settings.keysBtn!);
+        var keys = settings.panel!.keysPanel!;
+        game.Click(settings.panel!.keysBtn!);
         game.Click(keys.rows.Single(r => r.action == GameKey.Start).slotBtns[0]);
         game.Tap(KeyCode.Q);
         game.Click(keys.doneBtn!);
@@ -68,14 +68,14 @@ public sealed class SettingsExtrasPanelTests
     {
         using var game = AtMenu(out _, out var settings);
         var service = GameHost.Service<ISettingsService>();
-        Assert.True(settings.motionSetting.toggle!.IsOn);
+        Assert.True(settings.panel!.motionSetting.toggle!.IsOn);
 
-        game.Click(settings.motionSetting.toggle);
+        game.Click(settings.panel!.motionSetting.toggle);
         Assert.True(service.ReducedMotion && game.World.Platform.ReducedMotion && game.Progress.settingsData.reducedMotion);
-        Assert.Same(settings.motionSetting.offIcon, settings.motionSetting.iconImg!.Sprite);
+        Assert.Same(settings.panel!.motionSetting.offIcon, settings.panel!.motionSetting.iconImg!.Sprite);
         Assert.True(service.AudioOn && service.MusicOn && service.HapticsOn);
 
-        game.Click(settings.motionSetting.toggle);
+        game.Click(settings.panel!.motionSetting.toggle);
         Assert.False(service.ReducedMotion || game.World.Platform.ReducedMotion);
     }
 
