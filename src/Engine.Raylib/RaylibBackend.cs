@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
+using Engine.Platform;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Platform;
 using Engine.Raylib.Rendering;
@@ -15,7 +16,7 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The desktop backend: a resizable window (F11 toggles fullscreen), mouse and keyboard input, the 3D view of
+/// The desktop backend: a resizable window (F11 toggles fullscreen), mouse, keyboard and game pad input, the 3D view of
 /// the main camera with the sky behind it, the UI camera's layer on top, the UI draw list over everything,
 /// audio on the sound device (silence when there is none), and optional PNG screenshots.
 /// </summary>
@@ -42,6 +43,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     private bool _antialiased;
     private bool _pointerPlaced;
     private bool _touchHeld;
+    private bool _vsync;
 
     public bool ShouldClose { get; private set; }
 
@@ -87,7 +89,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
 
         Raylib_cs.Raylib.SetWindowMinSize(_options.MinimumWidth, _options.MinimumHeight);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-        _window.Restore(_options.Placement);
+        _window.Restore(_options.Placement, _options.FitToMonitor);
         _glRenderer = GlRenderer.Name();
         var (ttf, problem) = font.GetAwaiter().GetResult();
         _fontProblem = problem;
@@ -111,6 +113,8 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
             OpenAudio(world);
         StartupMarks.Mark("audio");
         world.Platform.UrlOpener = static uri => Raylib_cs.Raylib.OpenURL(uri.AbsoluteUri);
+        world.Platform.Window.HasWindow = true;
+        world.Platform.Window.Fullscreen = _window.Fullscreen;
         UpdateScreen(world);
     }
 
@@ -120,8 +124,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         var seconds = PaceFrame(world.Time.TargetFrameRate);
         if (Raylib_cs.Raylib.WindowShouldClose())
             ShouldClose = true;
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11))
-            _window.ToggleFullscreen();
+        FollowWindowOptions(world.Platform.Window);
         _window.Sample();
         UpdateScreen(world);
         UpdateFocus(world);
@@ -231,6 +234,22 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         AudioSystem.Of(world).Output = _audio;
     }
 
+    /// <summary>F11 flips the wanted fullscreen; then the window takes what is wanted (the settings card sets it too).</summary>
+    private void FollowWindowOptions(WindowOptions options)
+    {
+        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11))
+            options.Fullscreen = !options.Fullscreen;
+        if (options.Fullscreen != _window.Fullscreen)
+            _window.ToggleFullscreen();
+        if (options.VSync == _vsync)
+            return;
+        _vsync = options.VSync;
+        if (_vsync)
+            Raylib_cs.Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else
+            Raylib_cs.Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
     private void UpdateScreen(World world)
     {
         var width = Raylib_cs.Raylib.GetScreenWidth();
@@ -287,6 +306,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
                 input.ReleaseKey(key);
         }
 
+        PadReader.Read(input.Pad);
         for (var c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
         {
             if (c <= char.MaxValue)

@@ -6,7 +6,7 @@ namespace Game.Desktop;
 internal sealed record CommandLine
 {
     public const string Usage =
-        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--verbose] [--screenshot FILE] [--showcase] [--wardrobe] [--ui-sample] [--cheats] [--open-cheats]\n"
+        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--photo-dir DIR] [--offline] [--verbose] [--screenshot FILE] [--showcase] [--wardrobe] [--ui-sample] [--cheats] [--open-cheats]\n"
         + "       [--size WIDTHxHEIGHT] [--input \"SECONDS ACTION ...; ...\"] [--antialiasing auto|on|off] [--whole-view]\n"
         + "       [--autoplay] [--levels N] [--record FILE] [--replay FILE]\n"
         + "       RunwayRush --assemble-levels [RESOURCES-DIR]\n"
@@ -41,6 +41,9 @@ internal sealed record CommandLine
     public int Seed { get; init; }
 
     public string? DataDirectory { get; init; }
+
+    /// <summary>Where the win screen's photos go instead of the user's pictures folder.</summary>
+    public string? PhotoDirectory { get; init; }
 
     public bool Offline { get; init; }
 
@@ -170,6 +173,15 @@ internal sealed record CommandLine
                     }
 
                     options = options with { DataDirectory = args[++i] };
+                    break;
+                case "--photo-dir":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        error = "--photo-dir needs a directory.";
+                        return null;
+                    }
+
+                    options = options with { PhotoDirectory = args[++i] };
                     break;
                 case "--size":
                     if (i + 1 >= args.Count || !TryParseSize(args[i + 1], out var size))

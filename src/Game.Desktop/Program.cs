@@ -21,6 +21,11 @@ internal static class Program
     private static int Main(string[] args)
     {
         StartupMarks.Mark("main");
+        return CrashGuard.Run(() => Run(args));
+    }
+
+    private static int Run(string[] args)
+    {
         var options = CommandLine.Parse(args, out var error);
         if (options is null)
         {
@@ -73,6 +78,9 @@ internal static class Program
             return 2;
         }
 
+        CrashGuard.Watch(dataDirectory, world.Log);
+        world.Platform.PicturesDirectory = PictureFolder.Resolve(options.PhotoDirectory, Environment.GetEnvironmentVariable);
+        using var exitSignals = new ExitSignals(world.Platform);
         using var logFile = LogFileSink.Open(DataDirectory.LogPath(dataDirectory), out var logFileError);
         if (logFile is null)
             world.Log.Warning(logFileError);
@@ -106,6 +114,7 @@ internal static class Program
             Width = size.Width,
             Height = size.Height,
             Placement = remembered,
+            FitToMonitor = remembers && !options.SizeGiven,
             Antialiasing = options.Antialiasing,
             StillBackdrop = !options.WholeView,
         });
@@ -178,7 +187,7 @@ internal static class Program
     private static IBackend Feeds(CommandLine options, InputTimeline? replay, StreamWriter? recording, ScriptedInput? script, IBackend backend)
     {
         var withScript = script is null ? backend : new ScriptedInputBackend(backend, script);
-        return new PlayFeeds(options, replay, recording).Wrap(withScript);
+        return CrashGuard.WithForcedCrash(new PlayFeeds(options, replay, recording).Wrap(withScript), Environment.GetEnvironmentVariable);
     }
 
     /// <summary>Reads a recorded input timeline; null and a message naming the line when it cannot be played.</summary>
