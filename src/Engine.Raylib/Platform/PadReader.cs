@@ -13,6 +13,9 @@ internal static class PadReader
 {
     private const int Pad = 0;
 
+    // Whether the pad in the engine's state is the device's; a scripted pad (--input) is left alone.
+    private static bool _devicePlugged;
+
     private static readonly (GamepadButton Raylib, PadButton Engine)[] Buttons =
     [
         (GamepadButton.RightFaceDown, PadButton.A),
@@ -35,12 +38,15 @@ internal static class PadReader
     {
         if (!Raylib_cs.Raylib.IsGamepadAvailable(Pad))
         {
-            pad.Disconnect();
+            if (_devicePlugged)
+                pad.Disconnect();
+            _devicePlugged = false;
             return;
         }
 
-        if (!pad.Connected)
+        if (!_devicePlugged)
             pad.Connect(Raylib_cs.Raylib.GetGamepadName_(Pad), canRumble: false);
+        _devicePlugged = true;
         foreach (var (raylib, engine) in Buttons)
             pad.Set(engine, Raylib_cs.Raylib.IsGamepadButtonDown(Pad, raylib));
         // Raylib's y axes point down and its triggers rest at -1.

@@ -6,8 +6,9 @@ namespace Engine.UI;
 /// <summary>
 /// Keys and a game pad move a focus over the controls of the topmost canvas that has any (see <see cref="Canvas.Navigable"/>
 /// on canvases and controls): the arrows, the D-pad or the left stick go to the nearest control that way, Tab and
-/// Shift+Tab go through them in reading order, and Enter, Space or the pad's A press the focused one as a click on it
-/// would (a focused horizontal slider moves with left and right instead). The focus shows while the keys or the pad
+/// Shift+Tab go through them in reading order, and the submit keys (Enter, Space) or the pad's A press the focused one as
+/// a click on it would (a focused horizontal slider moves with left and right instead). Nothing moves while a text field
+/// is being edited. The focus shows while the keys or the pad
 /// were used last and hides when the pointer is used; it starts on the canvas's preferred control.
 /// </summary>
 public sealed partial class EventSystem
@@ -28,6 +29,9 @@ public sealed partial class EventSystem
 
     /// <summary>Off while something else takes every key (a key being remapped); the focus stays where it was.</summary>
     public bool NavigationEnabled { get; set; } = true;
+
+    /// <summary>The keys that press the focused control (the pad's A always does); Enter, keypad Enter and Space by default.</summary>
+    public IReadOnlyList<KeyCode> SubmitKeys { get; set; } = [KeyCode.Return, KeyCode.KeypadEnter, KeyCode.Space];
 
     /// <summary>The focused control, if any is still focusable.</summary>
     public Selectable? Focused => _focused is { IsDestroyed: false } focused && focused.IsInteractable() ? focused : null;
@@ -62,7 +66,8 @@ public sealed partial class EventSystem
 
     private void ProcessNavigation(InputState input)
     {
-        if (!NavigationEnabled || IsBlocked)
+        // A text field being edited takes the arrows and Enter itself.
+        if (!NavigationEnabled || IsBlocked || CurrentSelected is not null)
             return;
         CollectScope();
         if (_scope.Count == 0)
@@ -247,17 +252,26 @@ public sealed partial class EventSystem
         return y != 0 ? new Vector2(0f, y) : new Vector2(x, 0f);
     }
 
-    private static int Held(InputState input, KeyCode key, GamepadState pad, PadButton button) => input.GetKey(key) || pad.GetButton(button) ? 1 : 0;
+    // A tap let go within its frame still counts.
+    private static int Held(InputState input, KeyCode key, GamepadState pad, PadButton button) =>
+        input.GetKey(key) || input.GetKeyDown(key) || pad.GetButton(button) || pad.GetButtonDown(button) ? 1 : 0;
 
-    private static bool SubmitPressed(InputState input) =>
-        input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter) || input.GetKeyDown(KeyCode.Space) || input.Pad.GetButtonDown(PadButton.A);
+    private bool SubmitPressed(InputState input)
+    {
+        foreach (var key in SubmitKeys)
+        {
+            if (input.GetKeyDown(key))
+                return true;
+        }
+
+        return input.Pad.GetButtonDown(PadButton.A);
+    }
 
     /// <summary>Presses the control as a tap on its middle would; the keys that did it do nothing else this press.</summary>
     private void Submit(Selectable selectable, InputState input)
     {
-        input.ConsumeKey(KeyCode.Return);
-        input.ConsumeKey(KeyCode.KeypadEnter);
-        input.ConsumeKey(KeyCode.Space);
+        foreach (var key in SubmitKeys)
+            input.ConsumeKey(key);
         input.Pad.Consume(PadButton.A);
         var target = selectable.GameObject;
         var centre = Centre(selectable);

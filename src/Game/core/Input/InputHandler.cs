@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.UI;
 
 namespace Infrastructure.Services.Input;
 
@@ -43,7 +44,23 @@ public class InputHandler : Component
 
     public Vector2 Direction => _direction;
 
-    protected override void Awake() => World.Scenes.DontDestroyOnLoad(GameObject);
+    protected override void Awake()
+    {
+        World.Scenes.DontDestroyOnLoad(GameObject);
+        Bindings.OnBindingsChanged += UseStartKeysToPress;
+        UseStartKeysToPress();
+    }
+
+    protected override void OnDestroy() => Bindings.OnBindingsChanged -= UseStartKeysToPress;
+
+    /// <summary>The start keys also press the focused button of a screen (keypad Enter with Enter).</summary>
+    private void UseStartKeysToPress()
+    {
+        var keys = new List<KeyCode>(Bindings.KeysOf(GameKey.Start));
+        if (keys.Contains(KeyCode.Return))
+            keys.Add(KeyCode.KeypadEnter);
+        EventSystem.Of(World).SubmitKeys = keys;
+    }
 
     protected override void Update()
     {

@@ -22,6 +22,7 @@ public sealed class KeyBindings
     private KeyBindingsData _data = new();
     private GameKey _captureAction;
     private int _captureSlot = -1;
+    private bool _capturePadOnly;
 
     /// <summary>Raised after any change of a key.</summary>
     public event Action? OnBindingsChanged;
@@ -34,6 +35,9 @@ public sealed class KeyBindings
     public GameKey CaptureAction => _captureAction;
 
     public int CaptureSlot => _captureSlot;
+
+    /// <summary>The capture waits for a pad button only (the card's pad slot).</summary>
+    public bool CapturesPadOnly => IsCapturing && _capturePadOnly;
 
     public IReadOnlyList<KeyCode> KeysOf(GameKey action) => _data.KeysOf(action);
 
@@ -160,10 +164,11 @@ public sealed class KeyBindings
     }
 
     /// <summary>Starts waiting for the next key, which goes to <paramref name="slot"/> of <paramref name="action"/>.</summary>
-    public void BeginCapture(GameKey action, int slot)
+    public void BeginCapture(GameKey action, int slot, bool padOnly = false)
     {
         _captureAction = action;
         _captureSlot = Math.Clamp(slot, 0, MaxKeysPerAction - 1);
+        _capturePadOnly = padOnly;
     }
 
     public void CancelCapture() => _captureSlot = -1;
@@ -188,6 +193,8 @@ public sealed class KeyBindings
             return picked;
         }
 
+        if (_capturePadOnly)
+            return null;
         foreach (var key in CapturableKeys)
         {
             if (!input.GetKeyDown(key))

@@ -28,6 +28,15 @@ public static class SettingsPanelTemplate
     /// </summary>
     public static SettingsPanel Build(RectTransform card, GameObject host, KeyBindingsPanel? keysPanel)
     {
+        // Stacked, so the vibration row leaves no gap while it is hidden.
+        var stack = card.GameObject.AddComponent<VerticalLayoutGroup>();
+        stack.Spacing = RowGap;
+        stack.Padding = new RectOffset(0f, 0f, RowGap, RowGap);
+        stack.ChildAlignment = TextAnchor.UpperCenter;
+        stack.ChildControlWidth = false;
+        stack.ChildControlHeight = false;
+        stack.ChildForceExpandWidth = false;
+        stack.ChildForceExpandHeight = false;
         var sound = IconRow(card, "Sound", 0, ScreenIcons.SoundOn, ScreenIcons.SoundOff);
         var (soundVolume, soundLabel) = Volume(sound.Row);
         var music = IconRow(card, "Music", 1, ScreenIcons.MusicOn, ScreenIcons.MusicOff);
