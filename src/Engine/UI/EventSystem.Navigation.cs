@@ -80,11 +80,15 @@ public sealed partial class EventSystem
             SetFocus(null);
         if (input.LastDevice == InputDevice.Pointer)
             return;
+        // A focus that only now shows (on the canvas's preferred control) does not move with the key that showed it,
+        // but a press goes to it.
         if (_focused is null)
         {
             SetFocus(DefaultOf(_scope));
             _heldDirection = DirectionOf(input);
             _repeatLeft = RepeatDelay;
+            if (SubmitPressed(input))
+                Submit(_focused!, input);
             return;
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Platform;
 using Engine.UI;
 
 namespace Infrastructure.Services.Input;
@@ -19,6 +20,9 @@ public class InputHandler : Component
 
     /// <summary>Horizontal axis while a steering key is held: half of a full-speed drag.</summary>
     public const float KeySteer = 0.5f;
+
+    public const float SelectionRumble = 0.3f;
+    public const float ImpactRumble = 0.7f;
 
     /// <summary>Horizontal axis with the left stick pushed fully sideways.</summary>
     public const float StickSteer = 0.6f;
@@ -49,9 +53,23 @@ public class InputHandler : Component
         World.Scenes.DontDestroyOnLoad(GameObject);
         Bindings.OnBindingsChanged += UseStartKeysToPress;
         UseStartKeysToPress();
+        World.Platform.Haptics.OnPulse += RumblePad;
     }
 
-    protected override void OnDestroy() => Bindings.OnBindingsChanged -= UseStartKeysToPress;
+    protected override void OnDestroy()
+    {
+        Bindings.OnBindingsChanged -= UseStartKeysToPress;
+        World.Platform.Haptics.OnPulse -= RumblePad;
+    }
+
+    /// <summary>A vibration pulse rumbles a pad that can (a light tick for a selection, a stronger knock for an impact).</summary>
+    private void RumblePad(HapticPulse pulse)
+    {
+        if (pulse == HapticPulse.Selection)
+            World.Input.Pad.Rumble(SelectionRumble, 0.05f);
+        else
+            World.Input.Pad.Rumble(ImpactRumble, 0.15f);
+    }
 
     /// <summary>The start keys also press the focused button of a screen (keypad Enter with Enter).</summary>
     private void UseStartKeysToPress()
