@@ -5,8 +5,8 @@ namespace Engine.Input;
 /// <summary>
 /// The first game pad's state this frame: whether one is plugged in, its buttons (held, pressed and released this
 /// frame), its sticks (each axis −1..1, y up) and triggers (0..1). Backends write it at the start of a frame and tests
-/// set it directly; unplugging lets every button go. Rumble requests wait in <see cref="PendingRumble"/> for a
-/// backend that can play them (<see cref="CanRumble"/>).
+/// set it directly; unplugging lets every button go. Rumbles are asked of it only where the pad and the backend can
+/// play them (<see cref="CanRumble"/>).
 /// </summary>
 public sealed class GamepadState
 {
@@ -34,8 +34,8 @@ public sealed class GamepadState
 
     public float RightTrigger { get; private set; }
 
-    /// <summary>Rumble strength (0..1) and seconds asked for since a backend last took them; zero seconds when none.</summary>
-    public (float Strength, float Seconds) PendingRumble { get; private set; }
+    /// <summary>The last rumble asked for: strength (0..1) and seconds; zero seconds when none.</summary>
+    public (float Strength, float Seconds) LastRumble { get; private set; }
 
     /// <summary>Rumbles asked for while a pad that can rumble was plugged in, for tests and diagnostics.</summary>
     public int RumbleCount { get; private set; }
@@ -149,16 +149,8 @@ public sealed class GamepadState
     {
         if (!Connected || !CanRumble || seconds <= 0f)
             return;
-        PendingRumble = (Math.Clamp(strength, 0f, 1f), seconds);
+        LastRumble = (Math.Clamp(strength, 0f, 1f), seconds);
         RumbleCount++;
-    }
-
-    /// <summary>The rumble asked for since the last call, for the backend to play; zero seconds when none.</summary>
-    public (float Strength, float Seconds) TakeRumble()
-    {
-        var rumble = PendingRumble;
-        PendingRumble = default;
-        return rumble;
     }
 
     /// <summary>The first button that went down this frame, or <see cref="PadButton.None"/>.</summary>

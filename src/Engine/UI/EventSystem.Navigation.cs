@@ -128,6 +128,38 @@ public sealed partial class EventSystem
             if (canvas == top)
                 _scope.Add(selectable);
         }
+
+        NarrowToModal();
+    }
+
+    /// <summary>With an active <see cref="NavigationScope"/> on the canvas, only its controls stay in the scope.</summary>
+    private void NarrowToModal()
+    {
+        NavigationScope? modal = null;
+        foreach (var selectable in _scope)
+        {
+            if ((modal = ScopeOf(selectable)) is not null)
+                break;
+        }
+
+        if (modal is null)
+            return;
+        for (var i = _scope.Count - 1; i >= 0; i--)
+        {
+            if (ScopeOf(_scope[i]) != modal)
+                _scope.RemoveAt(i);
+        }
+    }
+
+    private static NavigationScope? ScopeOf(Selectable selectable)
+    {
+        for (var transform = selectable.Transform; transform is not null; transform = transform.Parent)
+        {
+            if (transform.GameObject.GetComponent<NavigationScope>() is { IsActiveAndEnabled: true } scope)
+                return scope;
+        }
+
+        return null;
     }
 
     private static Canvas? RootCanvasOf(Selectable selectable)

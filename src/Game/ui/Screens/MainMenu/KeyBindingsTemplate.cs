@@ -23,6 +23,7 @@ public static class KeyBindingsTemplate
     {
         var holder = canvas.CreateChild("KeysCard");
         holder.Fill();
+        holder.GameObject.AddComponent<NavigationScope>();
         UiStyle.Backdrop(holder);
         var card = ScreenKit.ModalCard(holder, new Vector2(CardWidth, CardHeight), "KEYS AND PAD", UiPalette.Sky);
 
