@@ -101,6 +101,29 @@ public sealed class MakeupMirrorTests
     }
 
     [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, -1f)]
+    public void A_pads_stick_moves_the_tool_to_its_limits(float x, float y)
+    {
+        using var scene = new MakeupScene(MakeupType.Lipstick);
+        var move = scene.Mirror.toolMove!;
+        var start = new Vector3(0f, move.Transform.LocalPosition.Y, move.Transform.LocalPosition.Z);
+        move.StartMove(start, 0f);
+        var pad = scene.Game.World.Input.Pad;
+        pad.Connect("Test pad", canRumble: false);
+
+        pad.SetLeftStick(new Vector2(x, y));
+        scene.Game.StepSeconds(6f);
+        pad.SetLeftStick(Vector2.Zero);
+
+        var at = move.Transform.LocalPosition;
+        if (x != 0f)
+            Assert.Equal(move.horizontalLimits.X, at.X, 4);
+        else
+            Assert.Equal(move.verticalLimits.X, at.Y, 4);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_bought_variant_is_paid_once_and_the_advert_variant_needs_a_watched_advert(bool offline)
