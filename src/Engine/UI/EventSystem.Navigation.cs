@@ -80,15 +80,16 @@ public sealed partial class EventSystem
             SetFocus(null);
         if (input.LastDevice == InputDevice.Pointer)
             return;
-        // A focus that only now shows (on the canvas's preferred control) does not move with the key that showed it,
-        // but a press goes to it.
+        // A focus that only now shows does not move with the key that showed it; a press goes to it only when it is
+        // the canvas's preferred control (a screen's main action), not to whatever happens to come first.
         if (_focused is null)
         {
-            SetFocus(DefaultOf(_scope));
+            var first = DefaultOf(_scope);
+            SetFocus(first);
             _heldDirection = DirectionOf(input);
             _repeatLeft = RepeatDelay;
-            if (SubmitPressed(input))
-                Submit(_focused!, input);
+            if (first.PreferredFocus && SubmitPressed(input))
+                Submit(first, input);
             return;
         }
 

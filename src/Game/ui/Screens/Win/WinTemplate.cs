@@ -39,6 +39,7 @@ public static class WinTemplate
         var moneyPanel = MoneyPanelTemplate.Build(container, pill);
         var relationship = RelationshipTemplate.Build(container);
         var next = UiStyle.Button(container, "Continue", "CONTINUE", ButtonStyle.Primary, 660f);
+        next.PreferredFocus = true;
         next.RectTransform.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         next.RectTransform.Pivot = new Vector2(0.5f, 0f);
         next.RectTransform.AnchoredPosition = new Vector2(0f, UiMetrics.Margin * 2f);

@@ -11,7 +11,7 @@ using UI.Screens.MainMenu;
 using UI.Screens.Shop;
 using UI.Screens.Win;
 
-namespace Game.Tests.UI.Navigation;
+namespace Game.Tests.UI;
 
 /// <summary>The game played with the keys only, or with a pad only: never a pointer event.</summary>
 public sealed class KeysAndPadPlayTests
