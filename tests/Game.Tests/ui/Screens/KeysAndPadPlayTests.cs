@@ -59,6 +59,25 @@ public sealed class KeysAndPadPlayTests
         Assert.Equal(device, game.World.Input.LastDevice);
     }
 
+    [Fact]
+    public void The_guide_names_the_run_and_steering_controls_of_the_device_used_last()
+    {
+        using var game = new PlayLoopGame();
+        var guide = game.Shown(game.Screen<GuideScreen>(ScreenKeys.GuideScreen));
+        var prompts = guide.GameObject.GetComponentsInChildren<global::UI.Widgets.DevicePrompt>();
+        string Shown() => string.Join(" | ", prompts.Select(p => p.label!.Value));
+
+        Assert.Equal("Hold to run | Drag or use the arrow keys to steer", Shown());
+        game.Tap(KeyCode.DownArrow);
+        Assert.Equal("Hold UP / W to run | Steer with LEFT / A and RIGHT / D", Shown());
+        game.PadTap(PadButton.DPadDown);
+        Assert.Equal("Hold A / RT to run | Steer with the left stick or the D-pad", Shown());
+        var now = (float)game.Game.Backend.Now;
+        game.Game.Backend.Script = new Engine.Hosting.InputScript().Move(now + 0.02f, new Vector2(10f, 10f)).Move(now + 0.05f, new Vector2(200f, 300f));
+        game.Step(5);
+        Assert.Equal("Hold to run | Drag or use the arrow keys to steer", Shown());
+    }
+
     [Theory]
     [InlineData(InputDevice.Keyboard)]
     [InlineData(InputDevice.Gamepad)]

@@ -1,4 +1,3 @@
-using Engine.Input;
 using Engine.Tweening;
 using Engine.UI;
 using Infrastructure;
@@ -45,7 +44,7 @@ public class MainMenuScreen : AnimatedScreen
     public Button? homeBtn;
     public Button? shopBtn;
 
-    /// <summary>Names the start keys (or pad button, when a pad was used last) under the start button.</summary>
+    /// <summary>Names the start keys (or pad button, when a pad was used last) under the start button (a <see cref="DevicePrompt"/>).</summary>
     public Text? startKeysLabel;
 
     /// <summary>Ends the game (progress is saved on the way out).</summary>
@@ -67,7 +66,6 @@ public class MainMenuScreen : AnimatedScreen
     private GoalUI? _goal;
     private bool _buttonsOn;
     private bool _started;
-    private InputDevice _promptDevice;
 
     /// <summary>The player asked to start the run.</summary>
 #pragma warning disable IDE1006 // the screen service knows this event by this name
@@ -101,8 +99,6 @@ public class MainMenuScreen : AnimatedScreen
         _levelMeta = scene?.LevelMeta ?? default;
         _settings = GetComponent<ExpandableSettings>();
         _uiSpawnerService!.OnSwitchShopMenu += OnSwitchShopMenu;
-        _keyBindings!.OnBindingsChanged += ShowStartKeys;
-        ShowStartKeys();
         if (levelLabel is not null)
             levelLabel.Value = LevelPrefix + _levelLoadService!.LevelLoopIndex;
         _money = new MoneyCounter(moneyCounter, _moneyService!);
@@ -119,8 +115,6 @@ public class MainMenuScreen : AnimatedScreen
 
     protected override void Update()
     {
-        if (PromptDevice != _promptDevice)
-            ShowStartKeys();
         if (!_buttonsOn || _started || (container is not null && !container.GameObject.ActiveInHierarchy) || _settings is { IsShowingKeys: true })
             return;
         if (_keyBindings!.IsDown(World.Input, GameKey.Start))
@@ -132,19 +126,7 @@ public class MainMenuScreen : AnimatedScreen
         if (_uiSpawnerService is not null)
             _uiSpawnerService.OnSwitchShopMenu -= OnSwitchShopMenu;
         _money?.Unbind();
-        if (_keyBindings is not null)
-            _keyBindings.OnBindingsChanged -= ShowStartKeys;
         base.OnDestroy();
-    }
-
-    /// <summary>The pad's buttons are shown after a pad was used, the keys otherwise (the pointer uses the button itself).</summary>
-    private InputDevice PromptDevice => World.Input.LastDevice == InputDevice.Gamepad ? InputDevice.Gamepad : InputDevice.Keyboard;
-
-    private void ShowStartKeys()
-    {
-        _promptDevice = PromptDevice;
-        if (startKeysLabel is not null)
-            startKeysLabel.Value = _keyBindings!.PromptFor(GameKey.Start, _promptDevice);
     }
 
     protected override void InitializeButtons()

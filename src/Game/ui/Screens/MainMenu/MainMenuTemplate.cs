@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Infrastructure.Services.Input;
 using UI.Screens.Goal;
 using UI.Screens.Settings;
 using UI.Style;
@@ -50,6 +51,7 @@ public static class MainMenuTemplate
         var hint = ScreenKit.Line(bottom, "Hint", "SPACE / ENTER", UiMetrics.CaptionSize, Vector2.Zero, new Vector2(600f, 50f), UiStyle.Overlay);
         hint.RectTransform.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         hint.RectTransform.AnchoredPosition = new Vector2(0f, 28f);
+        hint.GameObject.AddComponent(new DevicePrompt { label = hint, pointerText = "{0}", keysText = "{0}", padText = "{0}", actions = [GameKey.Start] });
 
         var home = ScreenKit.IconButton(bottom, "Home", ScreenIcons.Home, ScreenKit.RoundButtonSize, UiPalette.White, UiPalette.Magenta);
         home.RectTransform.SetAnchors(new Vector2(0f, 0f), new Vector2(0f, 0f));
