@@ -24,14 +24,15 @@ internal static class CrashGuard
     {
         AppDomain.CurrentDomain.UnhandledException += static (_, e) =>
         {
-            if (e.ExceptionObject is Exception exception)
+            if (e.ExceptionObject is Exception exception and not OutOfMemoryException)
                 Report(exception);
         };
         try
         {
             return main();
         }
-        catch (Exception exception) when (_dataDirectory is not null)
+        // Out of memory, nothing more is written (the program says so on its own).
+        catch (Exception exception) when (_dataDirectory is not null && exception is not OutOfMemoryException)
         {
             Report(exception);
             return CrashExitCode;

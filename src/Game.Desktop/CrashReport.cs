@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text;
+using Engine.Storage;
 
 namespace Game.Desktop;
 
@@ -34,6 +35,8 @@ internal static class CrashReport
         for (var n = 1; n <= 100; n++)
         {
             var path = Path.Combine(directory, n == 1 ? stem + ".txt" : $"{stem}-{n}.txt");
+            if (SafeFile.Exists(path))
+                continue;
             try
             {
                 using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
@@ -41,8 +44,9 @@ internal static class CrashReport
                 file.Flush(flushToDisk: true);
                 return path;
             }
-            catch (IOException) when (File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null)
+            catch (IOException) when (SafeFile.Exists(path))
             {
+                // Taken between the look and the write: the next name.
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

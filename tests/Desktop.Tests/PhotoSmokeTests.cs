@@ -37,4 +37,22 @@ public sealed class PhotoSmokeTests
                 Directory.Delete(photos, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_photo_folder_that_is_the_data_directory_is_refused_before_the_game_starts()
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"runwayrush-photo-refused-{Guid.NewGuid():N}");
+        try
+        {
+            var (exitCode, output) = GameProcess.Run(window: false, "--headless", "--frames", "5", "--data-dir", data, "--photo-dir", data);
+
+            Assert.Equal(2, exitCode);
+            Assert.Contains("is refused: it is the game's data directory", output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+                Directory.Delete(data, recursive: true);
+        }
+    }
 }

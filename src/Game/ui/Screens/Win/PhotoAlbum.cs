@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Storage;
 
 namespace UI.Screens.Win;
 
@@ -21,7 +22,7 @@ public static class PhotoAlbum
 
         try
         {
-            if (File.Exists(folder) || new DirectoryInfo(folder).LinkTarget is not null)
+            if (File.Exists(folder) || SafeFile.IsLink(folder))
             {
                 problem = $"\"{folder}\" is not a plain folder";
                 return null;
@@ -32,7 +33,7 @@ public static class PhotoAlbum
             for (var n = 1; n <= 1000; n++)
             {
                 var path = Path.Combine(folder, n == 1 ? stem + ".png" : $"{stem}-{n}.png");
-                if (File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null)
+                if (SafeFile.Exists(path))
                     continue;
                 try
                 {
@@ -41,7 +42,7 @@ public static class PhotoAlbum
                     file.Flush(flushToDisk: true);
                     return path;
                 }
-                catch (IOException) when (File.Exists(path) || new FileInfo(path).LinkTarget is not null)
+                catch (IOException) when (SafeFile.Exists(path))
                 {
                     // Taken between the look and the write: try the next name.
                 }
