@@ -35,7 +35,6 @@ public static class MainMenuTemplate
         quit.RectTransform.Pivot = new Vector2(0f, 1f);
         quit.RectTransform.SizeDelta = new Vector2(QuitWidth, UiMetrics.MinimumTouch);
         quit.RectTransform.AnchoredPosition = new Vector2(UiMetrics.Margin, -OptionGap);
-        var settings = BuildSettings(bar, root.GetComponent<Canvas>()!.RectTransform, root);
 
         var bottom = container.CreateChild("Bottom");
         bottom.SetAnchors(Vector2.Zero, new Vector2(1f, 0f));
@@ -61,6 +60,8 @@ public static class MainMenuTemplate
         shop.RectTransform.AnchoredPosition = new Vector2(-UiMetrics.Margin - ScreenKit.RoundButtonSize * 0.5f, 420f);
 
         var (helper, fill, unavailable) = BuildMagicHelper(bottom);
+        // After the rest of the menu (the goal joins it below the bar), so the open card lies over all of it.
+        var settings = BuildSettings(bar, container, root.GetComponent<Canvas>()!.RectTransform, root);
 
         root.AddComponent(new MainMenuScreen
         {
@@ -136,18 +137,18 @@ public static class MainMenuTemplate
     /// The gear at the top right and, under it, a cream card that slides down with the settings' rows; its keys button
     /// opens the keys card.
     /// </summary>
-    private static ExpandableSettings BuildSettings(RectTransform bar, RectTransform canvas, GameObject host)
+    private static ExpandableSettings BuildSettings(RectTransform bar, RectTransform container, RectTransform canvas, GameObject host)
     {
         var gear = ScreenKit.IconButton(bar, "Settings", ScreenIcons.Gear, ScreenKit.RoundButtonSize * 0.9f, UiPalette.White, UiPalette.Ink);
         gear.RectTransform.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
         var gearX = -UiMetrics.Margin - ScreenKit.RoundButtonSize * 0.45f;
         gear.RectTransform.AnchoredPosition = new Vector2(gearX, 0f);
 
-        var slot = bar.CreateChild("SettingsSlot");
-        slot.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        var slot = container.CreateChild("SettingsSlot");
+        slot.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         slot.Pivot = new Vector2(0.5f, 1f);
         slot.SizeDelta = new Vector2(SettingsPanelTemplate.Width, SettingsPanelTemplate.Height);
-        slot.AnchoredPosition = new Vector2(0f, -OptionGap);
+        slot.AnchoredPosition = new Vector2(0f, -UiMetrics.Margin - ScreenKit.TopBarHeight - OptionGap);
 
         var panel = slot.CreateChild("Panel");
         panel.Fill();
