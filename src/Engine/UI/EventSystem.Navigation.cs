@@ -295,9 +295,10 @@ public sealed partial class EventSystem
 
     private bool SubmitPressed(InputState input)
     {
-        foreach (var key in SubmitKeys)
+        var keys = SubmitKeys;
+        for (var i = 0; i < keys.Count; i++)
         {
-            if (input.GetKeyDown(key))
+            if (input.GetKeyDown(keys[i]))
                 return true;
         }
 
@@ -307,8 +308,9 @@ public sealed partial class EventSystem
     /// <summary>Presses the control as a tap on its middle would; the keys that did it do nothing else this press.</summary>
     private void Submit(Selectable selectable, InputState input)
     {
-        foreach (var key in SubmitKeys)
-            input.ConsumeKey(key);
+        var keys = SubmitKeys;
+        for (var i = 0; i < keys.Count; i++)
+            input.ConsumeKey(keys[i]);
         input.Pad.Consume(PadButton.A);
         var target = selectable.GameObject;
         var centre = Centre(selectable);
