@@ -293,6 +293,15 @@ public sealed class KeyBindings
         return IsPadDown(input, action, down);
     }
 
+    /// <summary>Uses up this press of the action's keys and pad buttons, so nothing else reads it this frame (a card closed by it).</summary>
+    public void Consume(InputState input, GameKey action)
+    {
+        foreach (var key in _data.KeysOf(action))
+            input.ConsumeKey(key);
+        foreach (var button in _data.ButtonsOf(action))
+            input.Pad.Consume(button);
+    }
+
     /// <summary>One of the action's pad buttons is held (or went down this frame, with <paramref name="down"/>).</summary>
     public bool IsPadDown(InputState input, GameKey action, bool down = true)
     {

@@ -94,8 +94,11 @@ public class KeyBindingsPanel : Component
             return;
         }
 
-        if (bindings.IsDown(World.Input, GameKey.Back))
-            Close();
+        if (!bindings.IsDown(World.Input, GameKey.Back))
+            return;
+        // The card under this one must not take the same press as its own back.
+        bindings.Consume(World.Input, GameKey.Back);
+        Close();
     }
 
     protected override void OnDestroy()

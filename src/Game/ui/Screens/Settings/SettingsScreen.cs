@@ -31,8 +31,10 @@ public class SettingsScreen : AnimatedScreen
 
     protected override void Update()
     {
-        if (_buttonsOn && panel is not { IsShowingKeys: true } && _keyBindings!.IsDown(World.Input, GameKey.Back))
-            Close();
+        if (!_buttonsOn || panel is { IsShowingKeys: true } || !_keyBindings!.IsDown(World.Input, GameKey.Back))
+            return;
+        _keyBindings.Consume(World.Input, GameKey.Back);
+        Close();
     }
 
     protected override void InitializeButtons()

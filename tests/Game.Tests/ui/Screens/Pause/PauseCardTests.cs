@@ -57,14 +57,19 @@ public sealed class PauseCardTests
     }
 
     [Fact]
-    public void Settings_opens_over_the_card_and_the_back_key_closes_it_first_then_the_card()
+    public void Settings_opens_over_the_card_and_each_back_key_closes_one_card_keys_card_first()
     {
         using var game = Running();
         game.Tap(KeyCode.Escape);
         var pause = game.Shown(game.Screen<PauseScreen>(ScreenKeys.Pause));
 
         game.Click(pause.settingsBtn!);
-        game.Shown(game.Screen<SettingsScreen>(ScreenKeys.Settings));
+        var settings = game.Shown(game.Screen<SettingsScreen>(ScreenKeys.Settings));
+        Assert.Equal([ScreenKeys.Ingame, ScreenKeys.Pause, ScreenKeys.Settings], game.ActiveKeys);
+        game.Click(settings.panel!.keysBtn!);
+        Assert.True(settings.panel.IsShowingKeys);
+        game.Tap(KeyCode.Escape);
+        Assert.False(settings.panel.IsShowingKeys);
         Assert.Equal([ScreenKeys.Ingame, ScreenKeys.Pause, ScreenKeys.Settings], game.ActiveKeys);
         game.Tap(KeyCode.Escape);
         Assert.Equal([ScreenKeys.Ingame, ScreenKeys.Pause], game.ActiveKeys);
