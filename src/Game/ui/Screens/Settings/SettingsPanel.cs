@@ -3,7 +3,6 @@ using Engine.UI;
 using Infrastructure.Services;
 using Infrastructure.Services.Settings;
 using Infrastructure.Services.Sounds;
-using UI.Screens.MainMenu;
 using UI.Widgets;
 
 namespace UI.Screens.Settings;

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Infrastructure.Services.Settings;
-using UI.Screens.MainMenu;
 using UI.Style;
 
 namespace UI.Screens.Settings;

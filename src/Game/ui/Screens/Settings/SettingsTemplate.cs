@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using UI.Screens.MainMenu;
 using UI.Style;
 
 namespace UI.Screens.Settings;

@@ -4,6 +4,7 @@ using Infrastructure.Services.Input;
 using Infrastructure.Services.Settings;
 using Infrastructure.Services.UI;
 using UI.Screens.MainMenu;
+using UI.Screens.Settings;
 
 namespace Game.Tests.UI;
 

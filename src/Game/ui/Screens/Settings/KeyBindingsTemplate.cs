@@ -4,7 +4,7 @@ using Engine.UI;
 using Infrastructure.Services.Input;
 using UI.Style;
 
-namespace UI.Screens.MainMenu;
+namespace UI.Screens.Settings;
 
 /// <summary>
 /// The keys card over the main menu: a row per action with its name, two key buttons and the pad's button (lilac), the

@@ -6,7 +6,7 @@ using Infrastructure.Services.Settings;
 using Infrastructure.Services.Sounds;
 using UI.Widgets;
 
-namespace UI.Screens.MainMenu;
+namespace UI.Screens.Settings;
 
 /// <summary>
 /// The keys card of the settings: a row per action with its keys and pad buttons. Clicking a key waits for the next key

@@ -1,7 +1,7 @@
 using Engine.UI;
 using Infrastructure.Services.Input;
 
-namespace UI.Screens.MainMenu;
+namespace UI.Screens.Settings;
 
 /// <summary>One action on the keys card: its key buttons, one per slot, each with the label that names the key, and its pad slot.</summary>
 public sealed class KeyBindingRow
