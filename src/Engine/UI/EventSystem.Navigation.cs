@@ -5,8 +5,9 @@ namespace Engine.UI;
 
 /// <summary>
 /// Keys and a game pad move a focus over the controls of the topmost canvas that has any (see <see cref="Canvas.Navigable"/>
-/// on canvases and controls): the arrows, the D-pad or the left stick go to the nearest control that way, Tab and
-/// Shift+Tab go through them in reading order, and the submit keys (Enter, Space) or the pad's A press the focused one as
+/// on canvases and controls, and <see cref="NavigationScope"/> for cards over them): the arrows, the D-pad or the left
+/// stick go to the nearest control that way, Tab and Shift+Tab (the pad's right and left shoulder) go through them in
+/// reading order, and the submit keys (Enter, Space) or the pad's A press the focused one as
 /// a click on it would (a focused horizontal slider moves with left and right instead). Nothing moves while a text field
 /// is being edited. The focus shows while the keys or the pad
 /// were used last and hides when the pointer is used; it starts on the canvas's preferred control.
@@ -24,6 +25,7 @@ public sealed partial class EventSystem
     private readonly List<Selectable> _selectables = [];
     private readonly List<Selectable> _scope = [];
     private Selectable? _focused;
+    private bool _tabOnly;
     private Vector2 _heldDirection;
     private float _repeatLeft;
 
@@ -93,11 +95,11 @@ public sealed partial class EventSystem
             return;
         }
 
-        var tab = input.GetKeyDown(KeyCode.Tab);
-        var step = tab ? Vector2.Zero : Step(input);
+        var tab = input.GetKeyDown(KeyCode.Tab) || input.Pad.GetButtonDown(PadButton.LeftShoulder) || input.Pad.GetButtonDown(PadButton.RightShoulder);
+        var step = tab || _tabOnly ? Vector2.Zero : Step(input);
         if (tab)
         {
-            var back = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
+            var back = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift) || input.Pad.GetButtonDown(PadButton.LeftShoulder);
             SetFocus(NextInReadingOrder(_focused, back ? -1 : 1));
         }
         else if (step != Vector2.Zero)
@@ -118,7 +120,8 @@ public sealed partial class EventSystem
         Canvas? top = null;
         foreach (var selectable in _selectables)
         {
-            if (!selectable.Navigable || !selectable.IsInteractable() || RootCanvasOf(selectable) is not { Navigable: true } canvas)
+            if (!selectable.Navigable || !selectable.IsInteractable() || RootCanvasOf(selectable) is not { } canvas
+                || (!canvas.Navigable && ScopeOf(selectable) is null))
                 continue;
             if (top is null || canvas.SortingOrder > top.SortingOrder || (canvas.SortingOrder == top.SortingOrder && _canvases.IndexOf(canvas) > _canvases.IndexOf(top)))
             {
@@ -136,6 +139,7 @@ public sealed partial class EventSystem
     /// <summary>With an active <see cref="NavigationScope"/> on the canvas, only its controls stay in the scope.</summary>
     private void NarrowToModal()
     {
+        _tabOnly = false;
         NavigationScope? modal = null;
         foreach (var selectable in _scope)
         {
@@ -145,6 +149,7 @@ public sealed partial class EventSystem
 
         if (modal is null)
             return;
+        _tabOnly = modal.TabOnly;
         for (var i = _scope.Count - 1; i >= 0; i--)
         {
             if (ScopeOf(_scope[i]) != modal)
