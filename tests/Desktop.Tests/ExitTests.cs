@@ -43,6 +43,52 @@ public sealed class ExitTests : IDisposable
         Assert.InRange(level, levelsLeft, levelsLeft + 1);
     }
 
+    [WindowFact]
+    public async Task A_termination_signal_to_the_window_saves_its_place_and_the_progress()
+    {
+        if (!OperatingSystem.IsLinux() || GameProcess.XvfbRun is not { } xvfb)
+            return;
+        var start = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", GameProcess.ProgramPath, "--verbose", "--data-dir", _data, "--input", "3.2 key Escape" })
+            start.ArgumentList.Add(argument);
+        using var run = Process.Start(start)!;
+        var errors = run.StandardError.ReadToEndAsync();
+        // Once the main menu takes a press, the guide was closed and the window has a place to remember.
+        string? line;
+        while ((line = await run.StandardOutput.ReadLineAsync()) is not null && !line.Contains("menu takes a press", StringComparison.Ordinal))
+        {
+        }
+
+        Assert.NotNull(line);
+        var game = GameChildOf(run.Id);
+        using (var kill = Process.Start("kill", ["-TERM", game.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            kill.WaitForExit();
+        var rest = run.StandardOutput.ReadToEndAsync();
+        using (var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(1)))
+            await run.WaitForExitAsync(timeout.Token);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {await errors}{await rest}");
+        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(_data, "preferences.json")));
+        var strings = file.RootElement.GetProperty("strings");
+        using var window = JsonDocument.Parse(strings.GetProperty("Window").GetString()!);
+        Assert.True(window.RootElement.GetProperty("Height").GetInt32() > 0);
+        Assert.Contains("\"guideShowed\":true", strings.GetProperty("Progress").GetString()!, StringComparison.Ordinal);
+    }
+
+    /// <summary>The game's own process under xvfb-run (a child of its shell).</summary>
+    private static int GameChildOf(int parent)
+    {
+        var children = File.ReadAllText($"/proc/{parent}/task/{parent}/children").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var child in children.Select(int.Parse))
+        {
+            var command = File.ReadAllText($"/proc/{child}/cmdline");
+            if (command.Contains("RunwayRush.dll", StringComparison.Ordinal))
+                return child;
+        }
+
+        throw new InvalidOperationException($"No game process under {parent}.");
+    }
+
     [Fact]
     public async Task An_unhandled_exception_writes_a_crash_report_into_the_data_directory_and_says_where()
     {
