@@ -366,7 +366,7 @@ public class GameLoopState : IState
     /// <summary>Only a run in progress pauses (not the home, nor the finish, nor a decided level).</summary>
     private void Pause()
     {
-        if (_gameState != GameLoopStateType.InGame || _levelMeta.levelType == LevelType.HomeBuild || _pause.IsPaused)
+        if (_gameState != GameLoopStateType.InGame || _levelMeta.levelType == LevelType.HomeBuild || _pause.IsPaused || _pause.JustResumed)
             return;
         _pause.Pause();
         _uiSpawner.ShowPauseScreen();

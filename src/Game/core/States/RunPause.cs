@@ -13,10 +13,14 @@ public sealed class RunPause
 {
     private readonly World _world;
     private float _timeScale = 1f;
+    private int _resumedFrame = -1;
 
     public RunPause(World world) => _world = world;
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>Resumed during this frame: the press that resumed must not pause again (screens read it in any order).</summary>
+    public bool JustResumed => _world.Time.FrameCount == _resumedFrame;
 
     public void Pause()
     {
@@ -34,6 +38,7 @@ public sealed class RunPause
         if (!IsPaused)
             return;
         IsPaused = false;
+        _resumedFrame = _world.Time.FrameCount;
         _world.Time.TimeScale = _timeScale;
         Tweens.Of(_world).PlayAll();
         AudioSystem.Of(_world).ResumeAll();
