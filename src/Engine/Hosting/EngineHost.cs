@@ -17,6 +17,7 @@ public sealed class EngineHost : IDisposable
     {
         World = world;
         _backend = backend;
+        world.Systems.UseOrder(FrameOrder.RankOf);
     }
 
     public World World { get; }

@@ -10,7 +10,10 @@ public sealed class PlatformServices
     private readonly Log _log;
     private bool _quitNotified;
 
-    internal PlatformServices(Log log) => _log = log;
+    private PlatformServices(Log log) => _log = log;
+
+    /// <summary>The world's platform services.</summary>
+    public static PlatformServices Of(World world) => world.Systems.GetOrAdd(() => new PlatformServices(world.Log));
 
     /// <summary>Whether the network can be reached; <c>--offline</c> turns it off.</summary>
     public bool IsNetworkReachable { get; set; } = true;

@@ -1,14 +1,15 @@
+using Engine.Core;
+using Engine.Tweening;
 using Entities.Clothes;
 using Entities.Customizers;
 using Entities.Makeup;
 using Entities.MorphsBuilder;
-using Engine.Tweening;
-using Infrastructure.Services;
 using Infrastructure.Services.FX;
 using Infrastructure.Services.Money;
 using Infrastructure.Services.SDKHelper;
 using Infrastructure.Services.Sounds;
 using Infrastructure.Services.StaticData;
+using Infrastructure.Services;
 using Runner.Cameras;
 using Runner.Movement;
 using SO.LevelBuilder;
