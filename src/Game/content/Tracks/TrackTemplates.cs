@@ -1,3 +1,4 @@
+using Content.Data;
 using Engine.Core;
 using Engine.Splines;
 
@@ -10,7 +11,10 @@ public static class TrackTemplates
 
     public static void Register(World world)
     {
-        foreach (var (shape, wayPoints) in TrackShapes.WayPoints)
+        var problems = new List<ContentProblem>();
+        var shapes = TrackShapes.Read(world.Resources, problems);
+        ContentAsset.Report(world.Log, problems);
+        foreach (var (shape, wayPoints) in shapes)
         {
             var points = TrackShapes.Smooth(wayPoints);
             world.Templates.Register(Prefix + shape, w =>
