@@ -53,6 +53,9 @@ internal sealed record CommandLine
     /// <summary>Shows the renderer's showcase scene instead of the game.</summary>
     public bool Showcase { get; init; }
 
+    /// <summary>Shows every effect of the effects table side by side instead of the game.</summary>
+    public bool Effects { get; init; }
+
     /// <summary>When set, the run assembles the catalogue's levels into this resources folder instead of playing.</summary>
     public string? AssembleLevelsDirectory { get; init; }
 
@@ -110,6 +113,9 @@ internal sealed record CommandLine
                     break;
                 case "--wardrobe":
                     options = options with { Wardrobe = true };
+                    break;
+                case "--effects":
+                    options = options with { Effects = true };
                     break;
                 case "--showcase":
                     options = options with { Showcase = true };

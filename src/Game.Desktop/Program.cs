@@ -113,7 +113,7 @@ internal static class Program
         // configuration assets the first frame loads are read on others. Nothing else touches the world until the
         // worker is done (the resources are safe to share).
         var registering = Task.Run(() => RegisterContent(world, options));
-        if (!options.Wardrobe && !options.Showcase && !options.UiSample)
+        if (!options.Wardrobe && !options.Effects && !options.Showcase && !options.UiSample)
             FirstFrameAssets.Prefetch(world.Resources);
         try
         {
@@ -156,6 +156,11 @@ internal static class Program
             WardrobeShowcase.Register(world);
             world.Scenes.LoadSceneAsync(WardrobeShowcase.Name);
         }
+        else if (options.Effects)
+        {
+            EffectsShowcase.Register(world);
+            world.Scenes.LoadSceneAsync(EffectsShowcase.Name);
+        }
         else if (options.Showcase || options.UiSample)
         {
             ShowcaseScene.Register(world, withInterface: !options.UiSample);
@@ -170,7 +175,7 @@ internal static class Program
         }
 
         StartupMarks.Mark("content");
-        if (!options.Wardrobe)
+        if (!options.Wardrobe && !options.Effects)
             CheatsStartup.Start(world, options.Cheats, options.OpenCheats);
     }
 
