@@ -1,7 +1,7 @@
-using Content.Data;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Storage;
+using Infrastructure.AssetManagement;
 
 namespace Content.Materials;
 

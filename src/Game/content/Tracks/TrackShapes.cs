@@ -1,7 +1,7 @@
 using System.Numerics;
-using Content.Data;
 using Engine.Splines;
 using Engine.Storage;
+using Infrastructure.AssetManagement;
 
 namespace Content.Tracks;
 

@@ -1,6 +1,6 @@
-using Content.Data;
 using Engine.Core;
 using Engine.Splines;
+using Infrastructure.AssetManagement;
 
 namespace Content.Tracks;
 

@@ -1,10 +1,10 @@
 using Engine.Core;
 using Engine.UI;
+using Infrastructure.Services;
 using Infrastructure.Services.LevelLoad;
 using Infrastructure.Services.Money;
 using Infrastructure.Services.SDKHelper;
 using Infrastructure.Services.UI;
-using Infrastructure.Services;
 using Module.Ui;
 using UI.Widgets;
 

@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
+using Infrastructure;
+using Infrastructure.Services;
 using Infrastructure.Services.Input;
 using Infrastructure.Services.LevelLoad;
 using Infrastructure.Services.Money;
@@ -8,8 +10,6 @@ using Infrastructure.Services.PersistentProgress;
 using Infrastructure.Services.SDKHelper;
 using Infrastructure.Services.Sounds;
 using Infrastructure.Services.UI;
-using Infrastructure.Services;
-using Infrastructure;
 using Module.Ui;
 using Runner.Player;
 using SO.LevelBuilder;

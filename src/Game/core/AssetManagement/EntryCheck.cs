@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Content.Data;
+namespace Infrastructure.AssetManagement;
 
 /// <summary>The checks of one content entry; each failed check adds a problem naming the field, and the entry is left out.</summary>
 public sealed class EntryCheck(string file, string entry, List<ContentProblem> problems)

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Storage;
 
-namespace Content.Data;
+namespace Infrastructure.AssetManagement;
 
 /// <summary>
 /// Reads a content asset of named entries. Each entry is checked; a bad one is reported by file, entry and field and
