@@ -1,12 +1,12 @@
 using Content;
 using Content.Levels;
+using Game.Tools.Levels;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Raylib.Platform;
 using Engine.Storage;
 using Entities.Customizers;
-using Game.Tools.Levels;
 using Game.Tools.Showcase;
 using Game.Tools.UiSample;
 using Infrastructure;
