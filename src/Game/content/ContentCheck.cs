@@ -2,6 +2,7 @@ using Content.Effects;
 using Content.Locations;
 using Content.Materials;
 using Content.Tracks;
+using Content.Wardrobe;
 using Engine.Storage;
 using Infrastructure.AssetManagement;
 using Infrastructure.Services.FX;
@@ -18,7 +19,8 @@ public static class ContentCheck
     public static List<ContentProblem> Run(Resources resources)
     {
         var problems = new List<ContentProblem>();
-        var materials = GameMaterials.Read(resources, problems).Select(m => m.Name).ToHashSet(StringComparer.Ordinal);
+        var materials = GameMaterials.Read(resources, MaterialsFile.Path, problems).Concat(GameMaterials.Read(resources, WardrobeMaterials.Path, problems))
+            .Select(m => m.Name).ToHashSet(StringComparer.Ordinal);
         var effects = EffectTemplates.Read(resources, problems).ToDictionary(e => e.Name, StringComparer.Ordinal);
         LocationTemplates.Read(resources, problems, materials, name => effects.GetValueOrDefault(name));
         TrackShapes.Read(resources, problems);

@@ -23,14 +23,14 @@ public static class GameMaterials
     {
         var problems = new List<ContentProblem>();
         var library = AssetLibrary<Material>.Of(world);
-        foreach (var material in Read(world.Resources, problems))
+        foreach (var material in Read(world.Resources, MaterialsFile.Path, problems))
             library.Add(material.Name, material);
         ContentAsset.Report(world.Log, problems);
     }
 
-    /// <summary>The good materials of the content file; the bad ones are added to <paramref name="problems"/>.</summary>
-    public static List<Material> Read(Resources resources, List<ContentProblem> problems) =>
-        ContentAsset.Read<MaterialsFile, MaterialEntry, Material>(resources, MaterialsFile.Path, static f => f.materials, static e => e.name, Make, problems);
+    /// <summary>The good materials of the materials file at <paramref name="path"/>; the bad ones are added to <paramref name="problems"/>.</summary>
+    public static List<Material> Read(Resources resources, string path, List<ContentProblem> problems) =>
+        ContentAsset.Read<MaterialsFile, MaterialEntry, Material>(resources, path, static f => f.materials, static e => e.name, Make, problems);
 
     /// <summary>The material of <paramref name="name"/>; a missing one is a content fault, reported by name.</summary>
     public static Material Get(World world, string name) =>
