@@ -11,7 +11,7 @@ using Infrastructure.Services.StaticData;
 namespace Content;
 
 /// <summary>
-/// Reads every content asset a designer edits (materials, effects and the effects table, sceneries, track shapes) as
+/// Reads every content asset a designer edits (materials, effects and the effects table, sceneries, track shapes, outfits) as
 /// the game will, and lists each bad entry by file, entry and field; the game leaves the same entries out at load.
 /// </summary>
 public static class ContentCheck
@@ -20,10 +20,11 @@ public static class ContentCheck
     {
         var problems = new List<ContentProblem>();
         var materials = GameMaterials.Read(resources, MaterialsFile.Path, problems).Concat(GameMaterials.Read(resources, WardrobeMaterials.Path, problems))
-            .Select(m => m.Name).ToHashSet(StringComparer.Ordinal);
+            .Select(m => m.Name).Append(WardrobeMaterials.Mud).ToHashSet(StringComparer.Ordinal);
         var effects = EffectTemplates.Read(resources, problems).ToDictionary(e => e.Name, StringComparer.Ordinal);
         LocationTemplates.Read(resources, problems, materials, name => effects.GetValueOrDefault(name));
         TrackShapes.Read(resources, problems);
+        OutfitsFile.Read(resources, problems, materials);
         try
         {
             resources.Load<FxSettings>(AssetPath.FXSettings).Check(AssetPath.FXSettings, problems, effects.Keys.Select(name => EffectTemplates.Prefix + name).ToHashSet(StringComparer.Ordinal));

@@ -3,6 +3,7 @@ using Content.Effects;
 using Content.Locations;
 using Content.Materials;
 using Content.Tracks;
+using Content.Wardrobe;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Storage;
@@ -16,6 +17,7 @@ public sealed class ContentCheckTests
     private const string Sceneries = "Content/Sceneries";
     private const string Tracks = "Content/Track Shapes";
     private const string Table = "Gameplay/_GlobalSettings/FxSettings";
+    private const string Outfits = "Content/Outfits";
 
     public static TheoryData<string, string, string, string> DamagedEntries => new()
     {
@@ -38,6 +40,18 @@ public sealed class ContentCheckTests
         { Tracks, "\"wavelength\": 140", "\"wavelength\": 0", "Content/Track Shapes: \"Gentle S\": wave.wavelength: 0 is outside 1 to 5000" },
         { Table, "\"name\": \"Swim\"", "\"name\": \"Swimm\"", "Gameplay/_GlobalSettings/FxSettings: \"Swimm\": name: \"Swimm\" is not one of None, BombExplosion" },
         { Table, "\"template\": \"FX/Dirt\"", "\"template\": \"FX/Mud\"", "Gameplay/_GlobalSettings/FxSettings: \"Dirt\": template: \"FX/Mud\" is no known effect template" },
+        { Outfits, "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": 0.014}", "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Chokers\", \"material\": \"Black\", \"tube\": 0.014}", "Content/Outfits: \"Gothic\" \"Spiked Choker\": steps[0].kit: \"AccessoryKit.Chokers\" is no kit" },
+        { Outfits, "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": 0.014}", "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tub\": 0.014}", "Content/Outfits: \"Gothic\" \"Spiked Choker\": steps[0].tub: is no setting of AccessoryKit.Choker; it has material, tube" },
+        { Outfits, "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": 0.014}", "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Blak\", \"tube\": 0.014}", "Content/Outfits: \"Gothic\" \"Spiked Choker\": steps[0].material: \"Blak\" is no known material" },
+        { Outfits, "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": 0.014}", "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": \"thin\"}", "Content/Outfits: \"Gothic\" \"Spiked Choker\": steps[0].tube: \"thin\" is not a number from -1000 to 1000" },
+        { Outfits, "{\"kit\": \"FootKit.Boots\", \"material\": \"Black\", \"sole\": \"Purple\", \"height\": 0.26,", "{\"kit\": \"FootKit.Boots\", \"material\": \"Black\", \"sole\": \"Purple\", \"height\": 1e9,", "Content/Outfits: \"Gothic\" \"Platform Boots\": steps[0].height: 1e9 is not a number from -1000 to 1000" },
+        { Outfits, "{\"kit\": \"FootKit.Boots\", \"material\": \"Black\", \"sole\": \"Purple\", \"height\": 0.26,", "{\"kit\": \"FootKit.Boots\", \"material\": \"Black\", \"height\": 0.26,", "Content/Outfits: \"Gothic\" \"Platform Boots\": steps[0].sole: is needed" },
+        { Outfits, "\"bone\": \"Head\", \"name\": \"Mini Brim\"", "\"bone\": \"Hat\", \"name\": \"Mini Brim\"", "Content/Outfits: \"Gothic\" \"Mini Top Hat\": steps[0].bone: \"Hat\" is no known bone of the rig" },
+        { Outfits, "\"make\": {\"call\": \"Primitives.Cylinder\", \"radius\": 0.11,", "\"make\": {\"call\": \"Primitives.Tube\", \"radius\": 0.11,", "Content/Outfits: \"Gothic\" \"Mini Top Hat\": steps[0].mesh.make.call: \"Primitives.Tube\" makes no Mesh" },
+        { Outfits, "{\"kit\": \"BodyKit.Top\", \"material\": \"Charcoal\", \"sleeves\": \"Long\", \"bulk\": 0.008}", "{\"kit\": \"BodyKit.Top\", \"material\": \"Charcoal\", \"sleeves\": \"Flowing\", \"bulk\": 0.008}", "Content/Outfits: \"Manager\" \"Power Suit\": steps[0].sleeves: \"Flowing\" is not one of None, Short, Long, Puffed" },
+        { Outfits, "{\"item\": \"Tutu Skirt\"", "{\"item\": \"Corset\"", "Content/Outfits: \"Gothic\" \"Corset\": item: is used by an earlier garment of the outfit too" },
+        { Outfits, "\"name\": \"Gothic\",", "\"name\": \"Goth\",", "Content/Outfits: \"Goth\": name: \"Goth\" is not one of Unset, Glam" },
+        { Outfits, "\"theme\": {\"icon\": \"Web\"", "\"theme\": {\"icon\": \"Cobweb\"", "Content/Outfits: \"Gothic\": theme.icon: \"Cobweb\" is no theme icon" },
         { Table, "\"name\": \"Stink\"", "\"name\": \"BombExplosion\"", "Gameplay/_GlobalSettings/FxSettings: \"BombExplosion\": name: is used by an earlier entry too" },
     };
 
@@ -76,7 +90,8 @@ public sealed class ContentCheckTests
             .Damage(Materials, "\"name\": \"Road/Pastel\", \"colour\": \"#F7B8D4\"", "\"name\": \"Road/Pastel\", \"colour\": \"pink\"")
             .Damage(Effects, "\"burst\": 40, \"speed\": [4, 8]", "\"burst\": -4, \"speed\": [4, 8]")
             .Damage(Sceneries, "\"Coral\", \"Coral\", \"Kelp\"", "\"Coral\", \"Coral\", \"Seaweed\"")
-            .Damage(Tracks, "\"amplitude\": 7", "\"amplitude\": 700");
+            .Damage(Tracks, "\"amplitude\": 7", "\"amplitude\": 700")
+            .Damage(Outfits, "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": 0.014}", "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": \"thin\"}");
         var world = new World { Resources = new Resources(content.Directory) };
         var log = new CapturingLogSink();
         world.Log.AddSink(log);
@@ -85,14 +100,16 @@ public sealed class ContentCheckTests
         EffectTemplates.Register(world);
         LocationTemplates.Register(world);
         TrackTemplates.Register(world);
+        WardrobeTemplates.Register(world);
 
         var expected = ContentCheck.Run(world.Resources).FindAll(p => p.File.StartsWith("Content/", StringComparison.Ordinal)).ConvertAll(p => "Content: " + p + "; the entry is left out.");
-        Assert.Equal(4, expected.Count);
+        Assert.Equal(5, expected.Count);
         Assert.Equal(expected, log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
         var materials = AssetLibrary<Material>.Of(world);
         Assert.Equal((false, true), (materials.Has("Road/Pastel"), materials.Has("Road/Ice")));
         Assert.Equal((false, true), (world.Templates.Has("FX/BombExplosion"), world.Templates.Has("FX/Stink")));
         Assert.Equal((false, true), (world.Templates.Has("Locations/Underwater"), world.Templates.Has("Locations/Lava")));
         Assert.Equal((false, true), (world.Templates.Has("Tracks/Zigzag"), world.Templates.Has("Tracks/Gentle S")));
+        Assert.Equal((false, true), (world.Templates.Has("Clothes/Gothic/Spiked Choker"), world.Templates.Has("Clothes/Gothic/Corset")));
     }
 }
