@@ -17,7 +17,7 @@ public sealed class ContentCheckTests
     private const string Sceneries = "Content/Sceneries";
     private const string Tracks = "Content/Track Shapes";
     private const string Table = "Gameplay/_GlobalSettings/FxSettings";
-    private const string Outfits = "Content/Outfits";
+    private const string Outfits = "Gameplay/Runner/Outfits/_Outfits Storage";
 
     public static TheoryData<string, string, string, string> DamagedEntries => new()
     {
@@ -40,18 +40,18 @@ public sealed class ContentCheckTests
         { Tracks, "\"wavelength\": 140", "\"wavelength\": 0", "Content/Track Shapes: \"Gentle S\": wave.wavelength: 0 is outside 1 to 5000" },
         { Table, "\"name\": \"Swim\"", "\"name\": \"Swimm\"", "Gameplay/_GlobalSettings/FxSettings: \"Swimm\": name: \"Swimm\" is not one of None, BombExplosion" },
         { Table, "\"template\": \"FX/Dirt\"", "\"template\": \"FX/Mud\"", "Gameplay/_GlobalSettings/FxSettings: \"Dirt\": template: \"FX/Mud\" is no known effect template" },
-        { Outfits, "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": 0.014}", "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Chokers\", \"material\": \"Black\", \"tube\": 0.014}", "Content/Outfits: \"Gothic\" \"Spiked Choker\": steps[0].kit: \"AccessoryKit.Chokers\" is no kit" },
-        { Outfits, "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": 0.014}", "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tub\": 0.014}", "Content/Outfits: \"Gothic\" \"Spiked Choker\": steps[0].tub: is no setting of AccessoryKit.Choker; it has material, tube" },
-        { Outfits, "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": 0.014}", "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Blak\", \"tube\": 0.014}", "Content/Outfits: \"Gothic\" \"Spiked Choker\": steps[0].material: \"Blak\" is no known material" },
-        { Outfits, "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": 0.014}", "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": \"thin\"}", "Content/Outfits: \"Gothic\" \"Spiked Choker\": steps[0].tube: \"thin\" is not a number from -1000 to 1000" },
-        { Outfits, "{\"kit\": \"FootKit.Boots\", \"material\": \"Black\", \"sole\": \"Purple\", \"height\": 0.26,", "{\"kit\": \"FootKit.Boots\", \"material\": \"Black\", \"sole\": \"Purple\", \"height\": 1e9,", "Content/Outfits: \"Gothic\" \"Platform Boots\": steps[0].height: 1e9 is not a number from -1000 to 1000" },
-        { Outfits, "{\"kit\": \"FootKit.Boots\", \"material\": \"Black\", \"sole\": \"Purple\", \"height\": 0.26,", "{\"kit\": \"FootKit.Boots\", \"material\": \"Black\", \"height\": 0.26,", "Content/Outfits: \"Gothic\" \"Platform Boots\": steps[0].sole: is needed" },
-        { Outfits, "\"bone\": \"Head\", \"name\": \"Mini Brim\"", "\"bone\": \"Hat\", \"name\": \"Mini Brim\"", "Content/Outfits: \"Gothic\" \"Mini Top Hat\": steps[0].bone: \"Hat\" is no known bone of the rig" },
-        { Outfits, "\"make\": {\"call\": \"Primitives.Cylinder\", \"radius\": 0.11,", "\"make\": {\"call\": \"Primitives.Tube\", \"radius\": 0.11,", "Content/Outfits: \"Gothic\" \"Mini Top Hat\": steps[0].mesh.make.call: \"Primitives.Tube\" makes no Mesh" },
-        { Outfits, "{\"kit\": \"BodyKit.Top\", \"material\": \"Charcoal\", \"sleeves\": \"Long\", \"bulk\": 0.008}", "{\"kit\": \"BodyKit.Top\", \"material\": \"Charcoal\", \"sleeves\": \"Flowing\", \"bulk\": 0.008}", "Content/Outfits: \"Manager\" \"Power Suit\": steps[0].sleeves: \"Flowing\" is not one of None, Short, Long, Puffed" },
-        { Outfits, "{\"item\": \"Tutu Skirt\"", "{\"item\": \"Corset\"", "Content/Outfits: \"Gothic\" \"Corset\": item: is used by an earlier garment of the outfit too" },
-        { Outfits, "\"name\": \"Gothic\",", "\"name\": \"Goth\",", "Content/Outfits: \"Goth\": name: \"Goth\" is not one of Unset, Glam" },
-        { Outfits, "\"theme\": {\"icon\": \"Web\"", "\"theme\": {\"icon\": \"Cobweb\"", "Content/Outfits: \"Gothic\": theme.icon: \"Cobweb\" is no theme icon" },
+        { Outfits, "Spiked Choker\",\n          \"steps\": [\n            {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": 0.014}", "Spiked Choker\",\n          \"steps\": [\n            {\"kit\": \"AccessoryKit.Chokers\", \"material\": \"Black\", \"tube\": 0.014}", "Gameplay/Runner/Outfits/_Outfits Storage: \"Gothic\" \"Spiked Choker\": steps[0].kit: \"AccessoryKit.Chokers\" is no kit" },
+        { Outfits, "Spiked Choker\",\n          \"steps\": [\n            {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": 0.014}", "Spiked Choker\",\n          \"steps\": [\n            {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tub\": 0.014}", "Gameplay/Runner/Outfits/_Outfits Storage: \"Gothic\" \"Spiked Choker\": steps[0].tub: is no setting of AccessoryKit.Choker; it has material, tube" },
+        { Outfits, "Spiked Choker\",\n          \"steps\": [\n            {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": 0.014}", "Spiked Choker\",\n          \"steps\": [\n            {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Blak\", \"tube\": 0.014}", "Gameplay/Runner/Outfits/_Outfits Storage: \"Gothic\" \"Spiked Choker\": steps[0].material: \"Blak\" is no known material" },
+        { Outfits, "Spiked Choker\",\n          \"steps\": [\n            {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": 0.014}", "Spiked Choker\",\n          \"steps\": [\n            {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": \"thin\"}", "Gameplay/Runner/Outfits/_Outfits Storage: \"Gothic\" \"Spiked Choker\": steps[0].tube: \"thin\" is not a number from -1000 to 1000" },
+        { Outfits, "{\"kit\": \"FootKit.Boots\", \"material\": \"Black\", \"sole\": \"Purple\", \"height\": 0.26,", "{\"kit\": \"FootKit.Boots\", \"material\": \"Black\", \"sole\": \"Purple\", \"height\": 1e9,", "Gameplay/Runner/Outfits/_Outfits Storage: \"Gothic\" \"Platform Boots\": steps[0].height: 1e9 is not a number from -1000 to 1000" },
+        { Outfits, "{\"kit\": \"FootKit.Boots\", \"material\": \"Black\", \"sole\": \"Purple\", \"height\": 0.26,", "{\"kit\": \"FootKit.Boots\", \"material\": \"Black\", \"height\": 0.26,", "Gameplay/Runner/Outfits/_Outfits Storage: \"Gothic\" \"Platform Boots\": steps[0].sole: is needed" },
+        { Outfits, "\"bone\": \"Head\", \"name\": \"Mini Brim\"", "\"bone\": \"Hat\", \"name\": \"Mini Brim\"", "Gameplay/Runner/Outfits/_Outfits Storage: \"Gothic\" \"Mini Top Hat\": steps[0].bone: \"Hat\" is no known bone of the rig" },
+        { Outfits, "\"make\": {\"call\": \"Primitives.Cylinder\", \"radius\": 0.11,", "\"make\": {\"call\": \"Primitives.Tube\", \"radius\": 0.11,", "Gameplay/Runner/Outfits/_Outfits Storage: \"Gothic\" \"Mini Top Hat\": steps[0].mesh.make.call: \"Primitives.Tube\" makes no Mesh" },
+        { Outfits, "{\"kit\": \"BodyKit.Top\", \"material\": \"Charcoal\", \"sleeves\": \"Long\", \"bulk\": 0.008}", "{\"kit\": \"BodyKit.Top\", \"material\": \"Charcoal\", \"sleeves\": \"Flowing\", \"bulk\": 0.008}", "Gameplay/Runner/Outfits/_Outfits Storage: \"Manager\" \"Power Suit\": steps[0].sleeves: \"Flowing\" is not one of None, Short, Long, Puffed" },
+        { Outfits, "\"template\": \"Clothes/Gothic/Tutu Skirt\"", "\"template\": \"Clothes/Gothic/Corset\"", "Gameplay/Runner/Outfits/_Outfits Storage: \"Gothic\" \"Corset\": template: is used by an earlier garment of the outfit too" },
+        { Outfits, "\"type\": 12,", "\"type\": \"Goth\",", "Gameplay/Runner/Outfits/_Outfits Storage: \"Goth\": type: \"Goth\" is not one of Unset, Glam" },
+        { Outfits, "\"icon\": \"Web\"", "\"icon\": \"Cobweb\"", "Gameplay/Runner/Outfits/_Outfits Storage: \"Gothic\": theme.icon: \"Cobweb\" is no theme icon" },
         { Table, "\"name\": \"Stink\"", "\"name\": \"BombExplosion\"", "Gameplay/_GlobalSettings/FxSettings: \"BombExplosion\": name: is used by an earlier entry too" },
     };
 
@@ -91,7 +91,7 @@ public sealed class ContentCheckTests
             .Damage(Effects, "\"burst\": 40, \"speed\": [4, 8]", "\"burst\": -4, \"speed\": [4, 8]")
             .Damage(Sceneries, "\"Coral\", \"Coral\", \"Kelp\"", "\"Coral\", \"Coral\", \"Seaweed\"")
             .Damage(Tracks, "\"amplitude\": 7", "\"amplitude\": 700")
-            .Damage(Outfits, "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": 0.014}", "\"Spiked Choker\", \"steps\": [\n          {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": \"thin\"}");
+            .Damage(Outfits, "Spiked Choker\",\n          \"steps\": [\n            {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": 0.014}", "Spiked Choker\",\n          \"steps\": [\n            {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": \"thin\"}");
         var world = new World { Resources = new Resources(content.Directory) };
         var log = new CapturingLogSink();
         world.Log.AddSink(log);
@@ -102,7 +102,7 @@ public sealed class ContentCheckTests
         TrackTemplates.Register(world);
         WardrobeTemplates.Register(world);
 
-        var expected = ContentCheck.Run(world.Resources).FindAll(p => p.File.StartsWith("Content/", StringComparison.Ordinal)).ConvertAll(p => "Content: " + p + "; the entry is left out.");
+        var expected = ContentCheck.Run(world.Resources).FindAll(p => p.File != Table).ConvertAll(p => "Content: " + p + "; the entry is left out.");
         Assert.Equal(5, expected.Count);
         Assert.Equal(expected, log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
         var materials = AssetLibrary<Material>.Of(world);

@@ -5,7 +5,7 @@ internal sealed class DamagedContent : IDisposable
 {
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "Resources");
 
-    private static readonly string[] Assets = ["Content", "Gameplay/_GlobalSettings"];
+    private static readonly string[] Assets = ["Content", "Gameplay/_GlobalSettings", "Gameplay/Runner/Outfits"];
 
     public DamagedContent()
     {

@@ -2,17 +2,18 @@ using System.Text.Json;
 using Engine.Storage;
 using Entities.Clothes;
 using Infrastructure.AssetManagement;
+using Infrastructure.Services.StaticData;
 
 namespace Content.Wardrobe;
 
 /// <summary>
-/// The content file of the outfits: each entry names its <see cref="OutfitType"/> value, lists its garments (the item
-/// name and the kit steps that build it) and may give the theme's icon and outline. A bad garment is left out with its
-/// problems; a bad outfit (an unknown name, one named twice, a bad theme) is left out whole.
+/// The models of the outfit catalogue's garments: each garment of an outfit entry (its clothes and its upgrade's)
+/// carries the kit steps that build it, and the entry's theme may give its own icon and label outline. A bad garment
+/// is left out with its problems; a bad outfit (an unknown type, one given twice, a bad theme) is left out whole.
 /// </summary>
 public static class OutfitsFile
 {
-    public const string Path = "Content/Outfits";
+    public const string Path = AssetPath.OutfitsStorage;
 
     public static List<OutfitRecipe> Read(Resources resources, List<ContentProblem> problems, IReadOnlyCollection<string> materials)
     {
@@ -30,9 +31,9 @@ public static class OutfitsFile
 
         using (document)
         {
-            if (!document.RootElement.TryGetProperty("outfits", out var entries) || entries.ValueKind != JsonValueKind.Array)
+            if (!document.RootElement.TryGetProperty("entityOutfits", out var entries) || entries.ValueKind != JsonValueKind.Array)
             {
-                problems.Add(new ContentProblem(Path, "file", "outfits", "the file holds an \"outfits\" list"));
+                problems.Add(new ContentProblem(Path, "file", "entityOutfits", "the file holds an \"entityOutfits\" list"));
                 return outfits;
             }
 
@@ -51,30 +52,34 @@ public static class OutfitsFile
 
     private static OutfitRecipe? Outfit(JsonElement entry, int index, List<ContentProblem> problems, IReadOnlyCollection<string> materials, HashSet<string> names)
     {
-        var name = entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : "";
+        var type = entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty("type", out var t) ? t : default;
+        var name = type.ValueKind switch
+        {
+            JsonValueKind.Number when type.TryGetInt32(out var number) && Enum.IsDefined((OutfitType)number) => ((OutfitType)number).ToString(),
+            JsonValueKind.String => type.GetString()!,
+            _ => "",
+        };
         var check = new EntryCheck(Path, name.Length > 0 ? $"\"{name}\"" : $"entry {index}", problems);
-        check.Named("name", name, OutfitType.Unset);
+        check.Named("type", name, OutfitType.Unset);
         if (name == nameof(OutfitType.Unset))
-            check.Fail("name", "Unset is no outfit");
+            check.Fail("type", "Unset is no outfit");
         if (check.Passed && !names.Add(name))
-            check.Fail("name", "is used by an earlier entry too");
+            check.Fail("type", "is given by an earlier entry too");
         OutfitTheme? theme = null;
-        if (entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty("theme", out var themeEntry))
+        if (entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty("theme", out var themeEntry) && themeEntry.ValueKind == JsonValueKind.Object
+            && (themeEntry.TryGetProperty("icon", out _) || themeEntry.TryGetProperty("outline", out _)))
             theme = Theme(themeEntry, check);
-        var garments = new List<(string, Action<GarmentBuilder>)>();
         if (!check.Passed)
             return null;
-        if (!entry.TryGetProperty("garments", out var list) || list.ValueKind != JsonValueKind.Array || list.GetArrayLength() == 0)
-        {
-            check.Fail("garments", "an outfit lists its garments");
-            return null;
-        }
-
+        var garments = new List<(string, Action<GarmentBuilder>)>();
         var items = new HashSet<string>(StringComparer.Ordinal);
-        var g = 0;
-        foreach (var garment in list.EnumerateArray())
+        var clothes = entry.TryGetProperty("clothes", out var list) && list.ValueKind == JsonValueKind.Array ? list.EnumerateArray().ToList() : [];
+        var upgrade = entry.TryGetProperty("upgradeData", out var data) && data.ValueKind == JsonValueKind.Object && data.TryGetProperty("clothes", out var extra)
+            && extra.ValueKind == JsonValueKind.Array ? extra.EnumerateArray().ToList() : [];
+        for (var g = 0; g < clothes.Count + upgrade.Count; g++)
         {
-            if (Garment(garment, name, g++, problems, materials, items) is { } built)
+            var garment = g < clothes.Count ? clothes[g] : upgrade[g - clothes.Count];
+            if (Garment(garment, name, g, problems, materials, items) is { } built)
                 garments.Add(built);
         }
 
@@ -83,11 +88,14 @@ public static class OutfitsFile
 
     private static (string, Action<GarmentBuilder>)? Garment(JsonElement garment, string outfit, int index, List<ContentProblem> problems, IReadOnlyCollection<string> materials, HashSet<string> items)
     {
-        var item = garment.ValueKind == JsonValueKind.Object && garment.TryGetProperty("item", out var i) && i.ValueKind == JsonValueKind.String ? i.GetString()! : "";
+        var template = garment.ValueKind == JsonValueKind.Object && garment.TryGetProperty("template", out var t) && t.ValueKind == JsonValueKind.String ? t.GetString()! : "";
+        var prefix = Wear.Template(outfit, "");
+        var item = template.StartsWith(prefix, StringComparison.Ordinal) ? template[prefix.Length..] : "";
         var check = new EntryCheck(Path, item.Length > 0 ? $"\"{outfit}\" \"{item}\"" : $"\"{outfit}\" garment {index + 1}", problems);
-        check.Name("item", item);
-        if (item.Length > 0 && !items.Add(item))
-            check.Fail("item", "is used by an earlier garment of the outfit too");
+        if (item.Length == 0)
+            check.Fail("template", $"\"{template}\" does not name a garment of the outfit (\"{prefix}<Item>\")");
+        else if (!items.Add(item))
+            check.Fail("template", "is used by an earlier garment of the outfit too");
         if (!garment.TryGetProperty("steps", out var steps) || steps.ValueKind != JsonValueKind.Array || steps.GetArrayLength() == 0)
         {
             check.Fail("steps", "a garment lists the kit steps that build it");
