@@ -1,16 +1,17 @@
 namespace Game.Tests;
 
 /// <summary>
-/// The import rule of a project whose top-level folders stand one above another (each may import those below it) or
-/// side by side (each imports only itself).
+/// The import rule of a project whose top-level folders stand one above another: each may import those below it
+/// ("" stands for the files at the project's root).
 /// </summary>
-internal sealed class FolderLadder(string project, IReadOnlyList<string> bottomFirst, bool sideBySide = false)
+internal sealed class FolderLadder(string project, IReadOnlyList<string> bottomFirst)
 {
     public static readonly FolderLadder Engine = new(
         "src/Engine",
         ["Input", "Core", "Storage", "Platform", "Physics", "Scenes", "Tweening", "Splines", "Audio", "Animation", "Rendering", "Cameras", "UI", "Runtime", "Hosting"]);
 
-    public static readonly FolderLadder Tools = new("src/Game.Tools", ["Levels", "Showcase", "UiSample"], sideBySide: true);
+    /// <summary>The tools over their window host, and the program's own files (its tool list and help) on top.</summary>
+    public static readonly FolderLadder Tools = new("src/Game.Tools", ["Hosting", "Levels", "UiSample", "Showcase", "Editor", ""]);
 
     public string Project { get; } = project;
 
@@ -22,7 +23,7 @@ internal sealed class FolderLadder(string project, IReadOnlyList<string> bottomF
             return bottomFirst.Contains(from);
         var fromRank = IndexOf(from);
         var toRank = IndexOf(to);
-        return !sideBySide && fromRank >= 0 && toRank >= 0 && toRank < fromRank;
+        return fromRank >= 0 && toRank >= 0 && toRank < fromRank;
     }
 
     /// <summary>What <paramref name="from"/> may import, for failure messages.</summary>
@@ -31,9 +32,7 @@ internal sealed class FolderLadder(string project, IReadOnlyList<string> bottomF
         var rank = IndexOf(from);
         if (rank < 0)
             return "nothing: a file of " + Project + " must sit in one of " + string.Join(", ", bottomFirst);
-        if (sideBySide)
-            return "only itself (" + string.Join(", ", bottomFirst) + " stand side by side)";
-        return rank == 0 ? "only itself (the ground floor)" : "the floors below it (" + string.Join(", ", bottomFirst.Take(rank)) + ")";
+        return rank == 0 ? "only itself (the ground floor)" : "the floors below it (" + string.Join(", ", bottomFirst.Take(rank).Select(f => f.Length == 0 ? "the root's files" : f)) + ")";
     }
 
     private int IndexOf(string folder)

@@ -18,8 +18,11 @@ public sealed class FolderLadderTests
     [Theory]
     [InlineData("Showcase/WardrobeShowcase.cs", "Showcase/WardrobeLabels.cs", true)]
     [InlineData("UiSample/UiSample.cs", "Showcase/ShowcaseScene.cs", false)]
-    [InlineData("Levels/LevelValidator.cs", "UiSample/UiSample.cs", false)]
-    public void The_tools_stand_side_by_side(string file, string imported, bool allowed) =>
+    [InlineData("Editor/LevelEditor.cs", "Levels/LevelValidator.cs", true)]
+    [InlineData("Levels/LevelCommands.cs", "ToolsHelp.cs", false)]
+    [InlineData("Hosting/ToolWindow.cs", "Editor/LevelEditor.cs", false)]
+    [InlineData("ToolCommands.cs", "Editor/LevelEditor.cs", true)]
+    public void The_tools_stand_over_their_host_and_under_the_program(string file, string imported, bool allowed) =>
         Assert.Equal(allowed, FolderLadder.Tools.Allows(FolderLadder.FolderOf(file), FolderLadder.FolderOf(imported)));
 
     [Theory]
@@ -28,7 +31,9 @@ public sealed class FolderLadderTests
     {
         var ladder = name == nameof(FolderLadder.Engine) ? FolderLadder.Engine : FolderLadder.Tools;
         var root = Path.Combine(SourceReferences.RepositoryRoot(), ladder.Project);
-        string[] references = ladder == FolderLadder.Engine ? [] : [typeof(Engine.Core.World).Assembly.Location, typeof(Content.GameContent).Assembly.Location];
+        string[] references = ladder == FolderLadder.Engine ? [] :
+            [typeof(Engine.Core.World).Assembly.Location, typeof(Content.GameContent).Assembly.Location, typeof(Engine.Raylib.Platform.DisplayCheck).Assembly.Location,
+             Path.Combine(AppContext.BaseDirectory, "Raylib-cs.dll")];
         var sources = SourceReferences.Of(root, references);
         Assert.True(sources.Errors.Count == 0, string.Join(Environment.NewLine, sources.Errors));
         var wrong = sources.References
