@@ -1,7 +1,6 @@
 using System.Numerics;
 using Content;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Rendering.Particles;
 using Infrastructure.Services.FX;
 using Infrastructure.Services.StaticData;
@@ -27,18 +26,10 @@ public static class EffectsShowcase
 
     private static void Build(World world)
     {
-        var settings = RenderSettings.Of(world);
-        settings.SetSky(Color.FromHex("#3A2340"), Color.FromHex("#6B4A7A"), Color.FromHex("#2A1830"));
-        settings.FogStart = 200f;
-        settings.FogEnd = 400f;
         var names = world.Resources.Load<FxSettings>(AssetPath.FXSettings).fxDatas.Select(d => d.template).Where(t => t.Length > 0).ToList();
         var rows = (names.Count + Columns - 1) / Columns;
         var height = rows * CellHeight;
-        var camera = world.CreateObject("Main Camera", new Vector3(0f, height * 0.5f, -24f), Quaternion.Identity);
-        camera.Tag = "MainCamera";
-        camera.AddComponent(new Camera { FieldOfView = 2f * MathF.Atan(height * 0.6f / 24f) * 180f / MathF.PI, NearClip = 0.5f, FarClip = 100f });
-        world.CreateObject("Key Light", Vector3.Zero, MathUtil.Euler(40f, 30f, 0f)).AddComponent(new Light { Intensity = 0.8f });
-        var labels = world.CreateObject("Labels").AddComponent(new WardrobeLabels());
+        var labels = ShowcaseStage.Build(world, Color.FromHex("#3A2340"), Color.FromHex("#6B4A7A"), Color.FromHex("#2A1830"), height * 0.5f, 24f, height * 0.6f);
         for (var i = 0; i < names.Count; i++)
         {
             var at = new Vector3((i % Columns - (Columns - 1) * 0.5f) * CellWidth, height - (i / Columns + 0.5f) * CellHeight, 0f);
