@@ -41,8 +41,10 @@ public sealed class PhysicsWorld
 
     private PhysicsWorld(World world) => _world = world;
 
-    /// <summary>The world's physics.</summary>
-    public static PhysicsWorld Of(World world) => world.Systems.GetOrAdd(() => new PhysicsWorld(world));
+    /// <summary>The world's physics (found without allocating once made: it is asked for every frame).</summary>
+    public static PhysicsWorld Of(World world) => world.Systems.Find<PhysicsWorld>() ?? Create(world);
+
+    private static PhysicsWorld Create(World world) => world.Systems.GetOrAdd(() => new PhysicsWorld(world));
 
     /// <summary>Colliders taking part: enabled, on active objects.</summary>
     public int ColliderCount => _count;

@@ -15,8 +15,10 @@ public sealed class SceneManager
 
     private SceneManager(World world) => _world = world;
 
-    /// <summary>The world's scene manager.</summary>
-    public static SceneManager Of(World world) => world.Systems.GetOrAdd(() => new SceneManager(world));
+    /// <summary>The world's scene manager (found without allocating once made: it is asked for every frame).</summary>
+    public static SceneManager Of(World world) => world.Systems.Find<SceneManager>() ?? Create(world);
+
+    private static SceneManager Create(World world) => world.Systems.GetOrAdd(() => new SceneManager(world));
 
     /// <summary>Name of the scene whose objects are live; empty before the first load.</summary>
     public string ActiveSceneName { get; private set; } = "";
