@@ -9,7 +9,6 @@ using Entities;
 using Entities.Clothes;
 using Entities.MorphsBuilder;
 using Game.Tests.Doubles;
-using Game.Tests.StaticData;
 using Infrastructure;
 using Infrastructure.Services;
 using Infrastructure.Services.FX;
