@@ -1,6 +1,8 @@
 using Content.Effects;
+using Content.Home;
 using Content.Locations;
 using Content.Materials;
+using Content.RoadElements;
 using Content.Tracks;
 using Content.Wardrobe;
 using Engine.Storage;
@@ -19,7 +21,7 @@ public static class ContentCheck
     public static List<ContentProblem> Run(Resources resources)
     {
         var problems = new List<ContentProblem>();
-        var materials = GameMaterials.Read(resources, MaterialsFile.Path, problems).Concat(GameMaterials.Read(resources, WardrobeMaterials.Path, problems))
+        var materials = new[] { MaterialsFile.Path, WardrobeMaterials.Path, RoadMaterials.Path, HomeMaterials.Path }.SelectMany(path => GameMaterials.Read(resources, path, problems))
             .Select(m => m.Name).Append(WardrobeMaterials.Mud).ToHashSet(StringComparer.Ordinal);
         var effects = EffectTemplates.Read(resources, problems).ToDictionary(e => e.Name, StringComparer.Ordinal);
         LocationTemplates.Read(resources, problems, materials, name => effects.GetValueOrDefault(name));

@@ -19,11 +19,14 @@ public static class GameMaterials
     public const string FinishAccent = "Finish/Pink Accent";
 
     /// <summary>Adds every good material of the content file to the world's material library; bad ones are reported and left out.</summary>
-    public static void Register(World world)
+    public static void Register(World world) => Register(world, MaterialsFile.Path);
+
+    /// <summary>Adds every good material of the materials file at <paramref name="path"/> to the world's material library; bad ones are reported and left out.</summary>
+    public static void Register(World world, string path)
     {
         var problems = new List<ContentProblem>();
         var library = AssetLibrary<Material>.Of(world);
-        foreach (var material in Read(world.Resources, MaterialsFile.Path, problems))
+        foreach (var material in Read(world.Resources, path, problems))
             library.Add(material.Name, material);
         ContentAsset.Report(world.Log, problems);
     }
@@ -41,7 +44,7 @@ public static class GameMaterials
         var colour = check.Colour("colour", entry.colour);
         check.Within("alpha", entry.alpha, 0f, 1f);
         var mode = check.Named("mode", entry.mode, RenderMode.Lit);
-        var material = new Material(entry.name, colour.WithAlpha(entry.alpha), mode);
+        var material = new Material(entry.name, colour.WithAlpha(entry.alpha), mode) { DoubleSided = entry.doubleSided };
         if (entry.emission is { } emission)
         {
             check.Within("emission", emission, 0f, 1f);

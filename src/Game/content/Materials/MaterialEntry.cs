@@ -14,4 +14,7 @@ public sealed class MaterialEntry
 
     /// <summary>How much it glows in the dark, 0 to 1; none when left out.</summary>
     public float? emission;
+
+    /// <summary>Whether both sides of its faces are drawn (thin wings, decals).</summary>
+    public bool doubleSided;
 }

@@ -1,7 +1,6 @@
 using Content.Materials;
 using Engine.Core;
 using Engine.Rendering;
-using Infrastructure.AssetManagement;
 
 namespace Content.Wardrobe;
 
@@ -20,10 +19,7 @@ public static class WardrobeMaterials
     {
         var library = AssetLibrary<Material>.Of(world);
         library.Add(Mud, new Material(Mud, Color.White) { MainTexture = MudTexture() });
-        var problems = new List<ContentProblem>();
-        foreach (var material in GameMaterials.Read(world.Resources, Path, problems))
-            library.Add(material.Name, material);
-        ContentAsset.Report(world.Log, problems);
+        GameMaterials.Register(world, Path);
     }
 
     private static Texture MudTexture()
