@@ -6,6 +6,7 @@ using Engine.Raylib;
 using Engine.Raylib.Platform;
 using Engine.Storage;
 using Entities.Customizers;
+using Helpers;
 using Infrastructure;
 using Infrastructure.Autoplay;
 using Infrastructure.States;
@@ -24,6 +25,12 @@ internal static class Program
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
+        }
+
+        if (options.Help || options.Version)
+        {
+            Console.Out.Write(options.Help ? HelpText.Text() : GameVersion.Line("Runway Rush") + "\n");
+            return 0;
         }
 
         // Without a display the window library crashes the process; say what to do instead.
