@@ -1,4 +1,5 @@
 using Content;
+using Content.Branding;
 using Content.Levels;
 using Engine.Core;
 using Engine.Hosting;
@@ -107,6 +108,7 @@ internal static class Program
             Placement = remembered,
             Antialiasing = options.Antialiasing,
             StillBackdrop = !options.WholeView,
+            Icon = AppIcon.Paint(AppIcon.WindowSize),
         });
         // The window system takes longest to start; the game's content is registered on a worker meanwhile, and the
         // configuration assets the first frame loads are read on others. Nothing else touches the world until the

@@ -1,5 +1,6 @@
 using Game.Tools.Hosting;
 using Game.Tools.Levels;
+using Game.Tools.Packaging;
 using Game.Tools.Showcase;
 
 namespace Game.Tools;
@@ -13,6 +14,7 @@ internal static class ToolCommands
         new("--validate-levels", "[RESOURCES-DIR]", "print one line per problem of any catalogue level; exit 1 when there is one, 0 when every level passes", LevelCommands.Validate),
         new("--showcase", ToolWindowOptions.Syntax, "the renderer showcase scene", args => ToolWindow.Run("--showcase", args, ShowcaseRuns.Showcase)),
         new("--wardrobe", ToolWindowOptions.Syntax, "every outfit of the catalogue worn by the runner, in a labelled grid (--size 1250x1900 fits it)", args => ToolWindow.Run("--wardrobe", args, ShowcaseRuns.Wardrobe)),
+        new("--icons", "[DIR]", $"paint the game's icon and write the PNG, .ico and .icns the release builds carry (default {IconCommand.DefaultDirectory})", IconCommand.Run),
         new("--ui-sample", ToolWindowOptions.Syntax, "the sample screen of the shared UI style over the showcase", args => ToolWindow.Run("--ui-sample", args, ShowcaseRuns.UiSampleScreen)),
     ];
 
