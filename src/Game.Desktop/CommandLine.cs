@@ -7,7 +7,7 @@ namespace Game.Desktop;
 internal sealed record CommandLine
 {
     public const string Usage =
-        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--verbose] [--screenshot FILE] [--cheats] [--open-cheats]\n"
+        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--resources DIR] [--offline] [--verbose] [--screenshot FILE] [--cheats] [--open-cheats]\n"
         + "       [--size WIDTHxHEIGHT] [--input \"SECONDS ACTION ...; ...\"] [--antialiasing auto|on|off] [--whole-view]\n"
         + "       [--autoplay] [--levels N] [--record FILE] [--replay FILE]\n"
         + "       RunwayRush --help | --version";
@@ -44,6 +44,9 @@ internal sealed record CommandLine
     public int Seed { get; init; }
 
     public string? DataDirectory { get; init; }
+
+    /// <summary>The game's content folder instead of the one beside the program (a level editor's play copy).</summary>
+    public string? ResourcesDirectory { get; init; }
 
     public bool Offline { get; init; }
 
@@ -145,6 +148,15 @@ internal sealed record CommandLine
                     }
 
                     options = options with { DataDirectory = args[++i] };
+                    break;
+                case "--resources":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0 || !Directory.Exists(args[i + 1]))
+                    {
+                        error = "--resources needs a folder of the game's content.";
+                        return null;
+                    }
+
+                    options = options with { ResourcesDirectory = args[++i] };
                     break;
                 case "--size":
                     if (i + 1 >= args.Count || !WindowSize.TryParse(args[i + 1], out var size))

@@ -19,6 +19,22 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        try
+        {
+            return Run(args);
+        }
+        catch (OutOfMemoryException)
+        {
+            // Nothing more is saved: what was last written to the disk stays as it was.
+            Console.Error.WriteLine(OutOfMemoryMessage);
+            return 1;
+        }
+    }
+
+    private const string OutOfMemoryMessage = "Out of memory: the game stops here; the progress saved last is kept.";
+
+    private static int Run(string[] args)
+    {
         StartupMarks.Mark("main");
         var options = CommandLine.Parse(args, out var error);
         if (options is null)
@@ -48,25 +64,26 @@ internal static class Program
             return 2;
         }
 
-        InputTimeline? replay = null;
-        if (options.ReplayPath is { } replayPath && (replay = ReadReplay(replayPath, out error)) is null)
+        var dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+        if (RunFiles.WhyRefused(options, dataDirectory) is { } refused)
         {
-            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(refused);
             return 2;
         }
 
-        using var recording = options.RecordPath is { } recordPath ? OpenRecording(recordPath, out error) : null;
-        if (options.RecordPath is not null && recording is null)
+        InputTimeline? replay = null;
+        if (options.ReplayPath is { } replayPath && (replay = RunFiles.ReadReplay(replayPath, out error)) is null)
         {
             Console.Error.WriteLine(error);
             return 2;
         }
 
         var world = new World(options.Seed) { DevelopmentBuild = BuildConfiguration.Development };
+        if (options.ResourcesDirectory is { } resources)
+            world.Resources = new Resources(resources);
         // The console shows what needs the player's attention; a screenshot run also reports what it saved.
         var showAll = options.Verbose || options.ScreenshotPath is not null;
         world.Log.AddSink(new ConsoleLogSink(showAll ? LogLevel.Info : LogLevel.Warning));
-        var dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
         if (DataDirectory.CheckUsable(dataDirectory) is { } unusable)
         {
             Console.Error.WriteLine($"The player's data cannot be kept there: {unusable}. Give a directory the game can write with {DataDirectory.CommandLineFlag} DIR.");
@@ -81,8 +98,25 @@ internal static class Program
         var errors = new ErrorCounter();
         world.Log.AddSink(errors);
         world.Platform.IsNetworkReachable = !options.Offline;
-        world.Preferences = PreferenceStore.Open(DataDirectory.PreferencesPath(dataDirectory), world.Log);
+        try
+        {
+            world.Preferences = PreferenceStore.Open(DataDirectory.PreferencesPath(dataDirectory), world.Log);
+        }
+        catch (UnsafeFileException unsafeSave)
+        {
+            Console.Error.WriteLine($"The player's data is not read: {unsafeSave.Message}. Put the preferences file itself there, or give another directory with {DataDirectory.CommandLineFlag} DIR.");
+            return 2;
+        }
+
         StartupMarks.Mark("preferences");
+        // Opened once the save is read, so a recording can never stand in for it.
+        using var recording = options.RecordPath is { } recordPath ? RunFiles.OpenRecording(recordPath, world.Log, out error) : null;
+        if (options.RecordPath is not null && recording is null)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+
         if (options.Headless)
         {
             RegisterContent(world, options);
@@ -158,46 +192,9 @@ internal static class Program
     }
 
     /// <summary>The backend with the scripted input and the run's feeds (replay, bot, recorder, level report) laid over it.</summary>
-    private static IBackend Feeds(CommandLine options, InputTimeline? replay, StreamWriter? recording, ScriptedInput? script, IBackend backend)
+    private static IBackend Feeds(CommandLine options, InputTimeline? replay, InputTimelineWriter? recording, ScriptedInput? script, IBackend backend)
     {
         var withScript = script is null ? backend : new ScriptedInputBackend(backend, script);
         return new PlayFeeds(options, replay, recording).Wrap(withScript);
-    }
-
-    /// <summary>Reads a recorded input timeline; null and a message naming the line when it cannot be played.</summary>
-    private static InputTimeline? ReadReplay(string path, out string error)
-    {
-        error = "";
-        string[] lines;
-        try
-        {
-            lines = File.ReadAllLines(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            error = $"The replay \"{path}\" cannot be read: {exception.Message}";
-            return null;
-        }
-
-        var timeline = InputTimeline.Parse(lines, out var problem);
-        if (timeline is null)
-            error = $"The replay \"{path}\" is refused: {problem}";
-        return timeline;
-    }
-
-    private static StreamWriter? OpenRecording(string path, out string error)
-    {
-        error = "";
-        try
-        {
-            var writer = new StreamWriter(path, append: false);
-            writer.WriteLine(InputTimeline.Header);
-            return writer;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            error = $"The input recording \"{path}\" cannot be written: {exception.Message}";
-            return null;
-        }
     }
 }

@@ -35,12 +35,16 @@ internal static class GameProcess
         OperatingSystem.IsLinux() ? new[] { "/usr/bin/xvfb-run", "/usr/local/bin/xvfb-run" }.FirstOrDefault(File.Exists) : null;
 
     /// <summary>Runs the game with <paramref name="arguments"/>; under xvfb-run when <paramref name="window"/> and it exists.</summary>
-    public static (int ExitCode, string Output) Run(bool window, params string[] arguments) => Run(ProgramPath, window, arguments);
+    public static (int ExitCode, string Output) Run(bool window, params string[] arguments) => Run(ProgramPath, window, new Dictionary<string, string>(), arguments);
+
+    /// <summary>Like <see cref="Run(bool, string[])"/>, with these environment variables set for the game.</summary>
+    public static (int ExitCode, string Output) Run(bool window, IReadOnlyDictionary<string, string> environment, params string[] arguments) =>
+        Run(ProgramPath, window, environment, arguments);
 
     /// <summary>Runs the tools program with <paramref name="arguments"/>, as <see cref="Run(bool, string[])"/> runs the game.</summary>
-    public static (int ExitCode, string Output) RunTools(bool window, params string[] arguments) => Run(ToolsPath, window, arguments);
+    public static (int ExitCode, string Output) RunTools(bool window, params string[] arguments) => Run(ToolsPath, window, new Dictionary<string, string>(), arguments);
 
-    private static (int ExitCode, string Output) Run(string program, bool window, string[] arguments)
+    private static (int ExitCode, string Output) Run(string program, bool window, IReadOnlyDictionary<string, string> environment, string[] arguments)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (window && XvfbRun is { } xvfb)
@@ -65,6 +69,8 @@ internal static class GameProcess
 
         // Keep the player's real preference file out of test runs.
         start.Environment["RUNWAYRUSH_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "runwayrush-desktop-tests");
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();

@@ -3,7 +3,7 @@ namespace Desktop.Tests;
 /// <summary>The designer tools run from their own program, and the player's program has none of them.</summary>
 public sealed class ToolsRunTests : IDisposable
 {
-    private static readonly string[] Tools = ["--assemble-levels", "--validate-levels", "--showcase", "--wardrobe", "--ui-sample"];
+    private static readonly string[] Tools = ["--assemble-levels", "--validate-levels", "--edit-level", "--showcase", "--wardrobe", "--ui-sample"];
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), $"runwayrush-tools-{Guid.NewGuid():N}");
 
@@ -54,14 +54,7 @@ public sealed class ToolsRunTests : IDisposable
     [Fact]
     public void The_level_check_prints_a_line_per_problem_and_exits_1()
     {
-        var shipped = Path.Combine(Path.GetDirectoryName(GameProcess.ToolsPath)!, "Resources");
-        foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(_data, Path.GetRelativePath(shipped, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-
+        CopyShippedResources();
         File.Delete(Path.Combine(_data, "Levels", "Level 02.json"));
 
         var (exitCode, output) = GameProcess.RunTools(window: false, "--validate-levels", _data);
@@ -69,5 +62,37 @@ public sealed class ToolsRunTests : IDisposable
         Assert.True(exitCode == 1, $"exit code {exitCode}: {output}");
         Assert.Contains("[error] Levels/Level 02: level file: ", output, StringComparison.Ordinal);
         Assert.Contains("problem(s) found.", output, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void The_level_editor_opens_a_level_in_a_720p_window_with_its_panels_over_the_road()
+    {
+        CopyShippedResources();
+        var picture = Path.Combine(_data, "editor.png");
+
+        var (exitCode, output) = GameProcess.RunTools(window: true, "--edit-level", "3", "--resources", _data, "--at", "60", "--select", "3",
+            "--size", "1280x720", "--screenshot", picture, "--frames", "12");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
+        var image = PngImage.Load(picture);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        // The cream palette on the left, the pink Save button in the bar, and the road's own colours in the middle.
+        Assert.True(Near(image[200, 66], (255, 244, 232), 14), $"palette {image[200, 66]}");
+        Assert.Contains(Enumerable.Range(560, 240), x => Near(image[x, 22], (255, 95, 162), 24));
+        Assert.DoesNotContain(Enumerable.Range(0, 40), k => Near(image[560 + k * 2, 360], (255, 244, 232), 6));
+    }
+
+    private static bool Near((byte R, byte G, byte B, byte A) pixel, (int R, int G, int B) colour, int tolerance) =>
+        Math.Abs(pixel.R - colour.R) <= tolerance && Math.Abs(pixel.G - colour.G) <= tolerance && Math.Abs(pixel.B - colour.B) <= tolerance;
+
+    private void CopyShippedResources()
+    {
+        var shipped = Path.Combine(Path.GetDirectoryName(GameProcess.ToolsPath)!, "Resources");
+        foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(_data, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
     }
 }

@@ -9,10 +9,13 @@ namespace Game.Tools.Hosting;
 /// <summary>Runs a tool's scene in a window (or renders it to a PNG), apart from the player's data: nothing is read from or saved to a save.</summary>
 internal static class ToolWindow
 {
-    /// <summary>Opens the window the arguments ask for and shows the scene <paramref name="register"/> registers (it returns the scene's name).</summary>
-    public static int Run(string flag, IReadOnlyList<string> args, Func<World, string> register)
+    /// <summary>
+    /// Opens the window the arguments ask for (<paramref name="size"/> unless they give one) and shows the scene
+    /// <paramref name="register"/> registers (it returns the scene's name).
+    /// </summary>
+    public static int Run(string flag, IReadOnlyList<string> args, Func<World, string> register, (int Width, int Height)? size = null)
     {
-        var options = ToolWindowOptions.Parse(args, out var error);
+        var options = ToolWindowOptions.Parse(args, out var error, size);
         if (options is null)
         {
             Console.Error.WriteLine(error);

@@ -24,10 +24,10 @@ internal sealed record ToolWindowOptions
 
     public int FramesToRun => Frames >= 0 || ScreenshotPath is null ? Frames : DefaultScreenshotFrames;
 
-    /// <summary>Reads the arguments; null and an error text for anything it does not understand.</summary>
-    public static ToolWindowOptions? Parse(IReadOnlyList<string> args, out string error)
+    /// <summary>Reads the arguments (the window <paramref name="defaultSize"/> when they give none); null and an error text for anything it does not understand.</summary>
+    public static ToolWindowOptions? Parse(IReadOnlyList<string> args, out string error, (int Width, int Height)? defaultSize = null)
     {
-        var options = new ToolWindowOptions();
+        var options = new ToolWindowOptions { Size = defaultSize ?? (540, 960) };
         error = "";
         for (var i = 0; i < args.Count; i++)
         {
