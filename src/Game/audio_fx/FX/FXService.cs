@@ -24,11 +24,8 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
         // Spares are used only when no played effect is free, just where a new one would have been made, and take
         // their seeds when first played: the effects look and the game's random sequence runs as without them.
         using var madeAhead = ParticleSystem.MadeAhead(World);
-        for (var i = 1; i < _fxSettings.fxDatas.Length; i++)
+        foreach (var (fx, data) in _fxSettings.Entries)
         {
-            var fx = (FxEnum)i;
-            if (_fxSettings.Get(fx) is not { } data)
-                continue;
             for (var n = 0; n < data.pooledByDefaultCount; n++)
             {
                 var instance = Create(fx);
