@@ -114,7 +114,7 @@ public sealed class GameRunTests : IDisposable
     [InlineData(true)]
     public void Info_lines_go_to_the_log_file_and_reach_the_console_only_with_verbose(bool verbose)
     {
-        const string infoLine = "Duplicate UiScreenManager found. Duplicate of singleton has been deleted";
+        const string infoLine = "Dummy Ads Initilized";
         string[] arguments = ["--headless", "--frames", "30", "--data-dir", _data];
         var (exitCode, output) = GameProcess.Run(window: false, verbose ? [.. arguments, "--verbose"] : arguments);
 
