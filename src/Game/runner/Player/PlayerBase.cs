@@ -264,9 +264,11 @@ public class PlayerBase : Component
         switch (_levelType)
         {
             case LevelType.PetCustomize:
+                _petController?.KeepWonPet();
                 RaiseWinPlace();
                 break;
             case LevelType.PetGrow:
+                _petController?.KeepWonPet();
                 _petController?.SpawnPetOnEgg();
                 animator?.PlayWinEggRaise();
                 RaiseWinPlace();
