@@ -115,7 +115,7 @@ public class GameLoopState : IState
             _sceneControl.OnAppFocus += OnAppFocus;
         }
 
-        EventBus.TriggerWin += Win;
+        EventBus.TriggerWin += OnTriggerWin;
     }
 
     private void RemoveListeners()
@@ -149,7 +149,7 @@ public class GameLoopState : IState
             _sceneControl.OnAppFocus -= OnAppFocus;
         }
 
-        EventBus.TriggerWin -= Win;
+        EventBus.TriggerWin -= OnTriggerWin;
     }
 
     private void LaunchStart()
@@ -288,6 +288,13 @@ public class GameLoopState : IState
     {
         _sdkService.ShowInterstitial(PlacementID.BetweenLevels);
         _levelLoad.NextLevel(true);
+    }
+
+    /// <summary>A debug win ends only a run in play, by the same path as any win; on a menu or a decided level it does nothing.</summary>
+    private void OnTriggerWin()
+    {
+        if (_gameState == GameLoopStateType.InGame)
+            Win();
     }
 
     private void Win()

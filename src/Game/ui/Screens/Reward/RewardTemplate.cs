@@ -76,10 +76,5 @@ public static class RewardTemplate
         return root;
     }
 
-    private static Text Unavailable(RectTransform parent, float y)
-    {
-        var caption = ScreenKit.Line(parent, "Unavailable", "Videos need a connection", UiMetrics.CaptionSize, new Vector2(0f, y), new Vector2(800f, 46f));
-        caption.Color = UiPalette.Magenta;
-        return caption;
-    }
+    private static Text Unavailable(RectTransform parent, float y) => ScreenKit.UnavailableNote(parent, new Vector2(0f, y));
 }
