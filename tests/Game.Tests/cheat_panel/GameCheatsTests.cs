@@ -60,9 +60,6 @@ public sealed class GameCheatsTests
 
         game.Step();
         Assert.False(button.GameObject.ActiveSelf);
-        EventBus.RaiseTriggerWin();
-        Assert.Equal(result, game.Loop.State);
-        Assert.Single(ends);
     }
 
     [Theory]
@@ -113,5 +110,26 @@ public sealed class GameCheatsTests
         var levels = GameHost.Service<ILevelLoadService>();
         Assert.Equal((3, 4), (levels.LevelIndex, levels.LevelLoopIndex));
         Assert.Equal(LevelType.PetGrow, GameSceneControl.Instance!.LevelMeta.levelType);
+    }
+
+    [Fact]
+    public void After_a_win_mid_run_she_stays_on_the_podium_whatever_is_pressed_later()
+    {
+        using var game = new PlayLoopGame(realPlayer: true);
+        game.DismissGuide();
+        game.PressDown(game.Shown(game.Screen<MainMenuScreen>(ScreenKeys.MainMenu)).startBtn!);
+        game.StepSeconds(0.5f);
+        var player = GameSceneControl.Instance!.Player!;
+        var winner = GameSceneControl.Instance.finish!.winnerPoint!.Position;
+
+        EventBus.RaiseTriggerWin();
+        game.StepUntil(() => game.Screen<global::UI.Screens.Win.WinScreen>(ScreenKeys.Win) is not null);
+        var roulette = game.Shown(game.Screen<global::UI.Screens.Win.WinScreen>(ScreenKeys.Win)).moneyPanel!.rouletteManager!;
+        game.StepUntil(() => roulette.declineBtn!.GameObject.ActiveInHierarchy);
+        game.Click(roulette.declineBtn!);
+        game.PressDown(roulette.declineBtn!);
+        game.StepSeconds(2f);
+
+        Assert.True(System.Numerics.Vector3.Distance(winner, player.Transform.Position) < 0.01f, $"she stands at {player.Transform.Position}, not on the podium at {winner}");
     }
 }

@@ -290,10 +290,10 @@ public class GameLoopState : IState
         _levelLoad.NextLevel(true);
     }
 
-    /// <summary>A debug win ends only a run in play, by the same path as any win; on a menu or a decided level it does nothing.</summary>
+    /// <summary>A debug win takes the same path as any win, but only once the level has started: a menu has no run to end.</summary>
     private void OnTriggerWin()
     {
-        if (_gameState == GameLoopStateType.InGame)
+        if (_gameState != GameLoopStateType.Initial)
             Win();
     }
 

@@ -261,6 +261,8 @@ public class PlayerBase : Component
 
     private void OnWin()
     {
+        // A win before the finish (the debug win) ends the run where she is: a press later must not run her off the podium.
+        _movement?.StopMove(stopAnim: false);
         switch (_levelType)
         {
             case LevelType.PetCustomize:

@@ -151,6 +151,8 @@ public class RewardScreen : AnimatedScreen
             InteractableState.Set(addRvBtn, false);
         if (getRewardBtn is not null)
             InteractableState.Set(getRewardBtn, false);
+        foreach (var caption in rewardUnavailable)
+            caption.GameObject.SetActive(true);
     }
 
     protected override void OnDestroy()
