@@ -77,7 +77,7 @@ public static class CharacterTemplates
     {
         var root = RunnerModel.Build(world, "Home Player", RunnerModel.PlayerLook);
         root.Tag = "Player";
-        RunnerModel.AddContactBox(root);
+        RunnerModel.AddContactBox(root, RunnerModel.HomeContactSize);
         // At home she comes back in what she last wore.
         RunnerLookRig.Attach(root, player: true, SaverType.Reader);
         root.AddComponent(new Animator { Controller = HomeWalkAnimation.Controller });
