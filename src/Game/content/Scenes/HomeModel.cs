@@ -27,7 +27,7 @@ public static class HomeModel
     private const float Wall = 0.25f;
 
     /// <summary>Where she starts in each room, from its centre: open floor between the rows of markers, beside the furniture.</summary>
-    private static readonly Vector3[] StartPoints = [new(-1.9f, 0f, -2.1f), new(-1.9f, 0f, -2.1f), new(-1.9f, 0f, -2.1f), new(-1f, 0f, -2.4f)];
+    private static readonly Vector3[] StartPoints = [new(0f, 0f, -2.1f), new(0f, 0f, -2.1f), new(0f, 0f, -2.1f), new(-1f, 0f, -2.4f)];
 
     /// <summary>Where the marker that opens a room stands in the room before it, from that room's centre: by the door, in its row of markers.</summary>
     private static readonly Vector3 OpenerPoint = new(2.85f, 0f, -0.6f);

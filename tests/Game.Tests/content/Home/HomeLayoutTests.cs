@@ -13,7 +13,7 @@ namespace Game.Tests.ContentTests.Home;
 /// <summary>
 /// The home is laid out tidily in the 540×960 window, room by room as the camera shows it: no two floor markers
 /// (the item markers and the marker that opens the next room) or their labels overlap, no marker lies under another
-/// piece of furniture of its room, and she starts on open floor.
+/// piece of furniture of its room, she starts on open floor, and the pets' row shows whole as she starts.
 /// </summary>
 public sealed class HomeLayoutTests
 {
@@ -88,6 +88,36 @@ public sealed class HomeLayoutTests
         }
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void As_she_starts_the_whole_pet_row_shows_between_the_top_bar_and_the_done_button_and_the_walk_hint_fades_once_she_walks()
+    {
+        using var home = new HomeGame();
+        home.StepSeconds(3f);
+        var camera = Camera.Main(home.Game.World)!;
+        var screen = home.Game.World.Screen;
+        var homeScreen = home.Game.World.FindObjectOfType<global::UI.Screens.Home.HomeBuildScreen>()!;
+        var done = homeScreen.doneBtn!.RectTransform.ScreenRect();
+        var bar = homeScreen.moneyCounter!.RectTransform.ScreenRect();
+
+        foreach (var point in Enumerable.Range(0, home.Pets.pointsHolder!.ChildCount).Select(k => home.Pets.pointsHolder.GetChild(k).Position))
+        {
+            foreach (var corner in new[] { new Vector3(-0.5f, 0f, 0f), new Vector3(0.5f, 0f, 0f), new Vector3(0f, 0.9f, 0f) })
+            {
+                var pixel = camera.WorldToScreenPoint(point + corner, screen);
+                Assert.InRange(pixel.X, 0f, screen.Width);
+                Assert.InRange(pixel.Y, done.YMax, bar.Y);
+            }
+        }
+
+        var hint = homeScreen.walkHint!;
+        Assert.True(hint.GameObject.ActiveInHierarchy);
+        home.Game.World.Input.PressKey(Engine.Input.KeyCode.UpArrow);
+        home.StepSeconds(0.5f);
+        home.Game.World.Input.ReleaseKey(Engine.Input.KeyCode.UpArrow);
+        home.StepSeconds(global::UI.Screens.Home.HomeBuildScreen.HintFadeSeconds + 0.1f);
+        Assert.False(hint.GameObject.ActiveInHierarchy);
     }
 
     /// <summary>The floor area each standing piece of furniture of room <paramref name="r"/> (its objects and its reward items) covers where it is placed.</summary>

@@ -15,16 +15,16 @@ public sealed class PlayerHomeTests
     {
         using var home = new HomeGame(p => p.metaData.money = 1000f);
         var player = GameSceneControl.Instance!.Player!.Transform;
-        // The rug's marker is ahead of her and to her right.
+        // The rug's marker is ahead of her and to her left.
         var rug = home.Marker(0, HomeItemID.RoundCarpet);
         var start = player.Position;
 
         home.Game.World.Input.PressKey(KeyCode.UpArrow);
-        home.Game.World.Input.PressKey(KeyCode.RightArrow);
+        home.Game.World.Input.PressKey(KeyCode.LeftArrow);
         Assert.True(home.Game.Host.StepUntil(() => rug.PlayerIsOn, 240));
         Assert.True(player.GameObject.GetComponent<PlayerHome>()!.animator!.Animator!.IsInState("Walk"));
         home.Game.World.Input.ReleaseKey(KeyCode.UpArrow);
-        home.Game.World.Input.ReleaseKey(KeyCode.RightArrow);
+        home.Game.World.Input.ReleaseKey(KeyCode.LeftArrow);
         home.StepSeconds(rug.delay + 0.5f);
 
         Assert.True(player.Position.Z > start.Z);

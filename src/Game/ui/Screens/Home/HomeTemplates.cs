@@ -29,7 +29,9 @@ public static class HomeTemplates
         hint.RectTransform.SizeDelta = new Vector2(600f, 60f);
         hint.RectTransform.AnchoredPosition = new Vector2(0f, UiMetrics.Margin * 4f + ButtonStyle.Primary.Height + 30f);
         var particles = Coins(safe, money.RectTransform.Parent!.GetComponentInChildren<RectTransform>()!);
-        root.AddComponent(new HomeBuildScreen { moneyCounter = money, doneBtn = done, moneyParticles = particles, joystick = joystick });
+        var hintGroup = hint.GameObject.AddComponent<CanvasGroup>();
+        hintGroup.BlocksRaycasts = false;
+        root.AddComponent(new HomeBuildScreen { moneyCounter = money, doneBtn = done, moneyParticles = particles, joystick = joystick, walkHint = hintGroup });
         return root;
     }
 
