@@ -129,7 +129,8 @@ public static class HomeModel
         var door = doorObject.AddComponent(new Door
         {
             target = hinge,
-            openVector = new Vector3(0f, 95f, 0f),
+            // It swings back into the room before it, by the marker that opened it, clear of the new room's markers.
+            openVector = new Vector3(0f, -95f, 0f),
             openDuration = 0.8f,
             walkArea = new Rect(x - 0.6f, -DoorwayHalfWidth + 0.25f, 1.2f, DoorwayHalfWidth * 2f - 0.5f),
         });
