@@ -31,7 +31,7 @@ public static class GameMaterials
         ("Character/Mint", "#6FE3C1"), ("Character/Cream", "#FFF4E8"), ("Character/Ink", "#3A2340"),
         ("Character/Denim", "#5B7BD5"), ("Character/White", "#FFFFFF"),
         ("Character/Iris Brown", "#4A2A2A"), ("Character/Iris Blue", "#3B5BA8"), ("Character/Eye White", "#FFFFFF"),
-        ("Character/Eyelid", "#F9C6B3"), ("Character/Lips", "#E86A86"), ("Character/Brow", "#5A3028"),
+        ("Character/Eyelid", "#F9C6B3"), ("Character/Lips", "#D08A80"), ("Character/Brow", "#5A3028"),
         ("Scenery/Trunk", "#B07A5A"), ("Scenery/Leaves", "#4FC98E"), ("Scenery/Leaves Light", "#8EE0B5"),
         ("Scenery/Snow", "#FFFFFF"), ("Scenery/Ice", "#BFE3FF"), ("Scenery/Pine", "#3E9E86"), ("Scenery/Cloud", "#FFFFFF"),
         ("Scenery/Lilac", "#CBB8FF"), ("Scenery/Boulder", "#B9AFA6"), ("Scenery/Sandstone", "#E2BE86"),

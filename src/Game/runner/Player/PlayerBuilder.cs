@@ -79,6 +79,8 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
     public override void OnMakeupMirrorCollide(IMakeupMirror mirror)
     {
         _movement?.StopMove(true);
+        if (_makeupMorph?.Head is { } head)
+            mirror.ShowFace(head);
         mirror.StartMakeup(_levelOutfit?.makeupType ?? default);
         CameraController.Instance?.ChangeCameraTo(CameraType.Makeup, mirror.GetCameraPoint());
         _makeupMorph?.Initialize(mirror);
