@@ -20,8 +20,8 @@ public class MakeupMirror : Component, IMakeupMirror
     public const float LeaveSeconds = 1f;
 
     /// <summary>How far the hint stripes go towards the chosen colour, and their width in texels.</summary>
-    public const float HintStrength = 0.35f;
-    public const int HintStripe = 6;
+    public const float HintStrength = 0.5f;
+    public const int HintStripe = 16;
 
     public PaintBrush? paintSphere;
     public GameObject? toolHolder;
