@@ -33,6 +33,7 @@ public static class ScreenTemplates
         (ScreenKeys.ShopMenu, ShopTemplate.Build),
         (ScreenKeys.HomeBuild, HomeTemplates.BuildHome),
         (ScreenKeys.HomeItemUpgrade, HomeTemplates.BuildUpgrade),
+        (ScreenKeys.PetArrival, PetArrival.PetArrivalTemplate.Build),
     ];
 
     public static string TemplateOf(string key) => Prefix + key;

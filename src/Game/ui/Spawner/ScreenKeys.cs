@@ -12,4 +12,5 @@ public static class ScreenKeys
     public const string ShopMenu = "ShopMenu";
     public const string HomeBuild = "HomeBuild";
     public const string HomeItemUpgrade = "HomeItemUpgrade";
+    public const string PetArrival = "PetArrival";
 }
