@@ -28,6 +28,9 @@ public class MakeupMirror : Component, IMakeupMirror
     public MakeupToolMove? toolMove;
     public MakeupPart[] parts = [];
     public GameObject? defaultFace;
+
+    /// <summary>How <see cref="defaultFace"/> is built, so her head can be shown in it before she arrives.</summary>
+    public MakeupPart? restingFace;
     public Collider? collider;
     public Transform? deactivatePoint;
 
@@ -45,9 +48,11 @@ public class MakeupMirror : Component, IMakeupMirror
 
     public MakeupPart? CurrentPart => _currentPart;
 
-    /// <summary>Every painting face of the glass shows <paramref name="head"/>: hers, in her current look.</summary>
+    /// <summary>Every face of the glass, the one shown before painting included, shows <paramref name="head"/>: hers, in her current look.</summary>
     public virtual void ShowFace(Transform head)
     {
+        if (restingFace is not null)
+            MirrorFace.Copy(restingFace, head);
         foreach (var part in parts)
             MirrorFace.Copy(part, head);
     }

@@ -80,6 +80,7 @@ internal static class MakeupMirrorSetup
             toolHolder = holder,
             toolMove = move,
             defaultFace = defaultFace,
+            restingFace = new MakeupPart { face = defaultFace, faceHead = defaultFace.Transform.Find(RunnerBones.Head), neck = Neck(defaultFace) },
             collider = root.GetComponent<Engine.Physics.Collider>(),
             deactivatePoint = leave,
             parts =
@@ -102,13 +103,15 @@ internal static class MakeupMirrorSetup
         faceHead = face.Transform.Find(RunnerBones.Head),
         ownParts = lipstick ? [RunnerBones.Lips] : [RunnerBones.EyelidL, RunnerBones.EyelidR],
         leftOutParts = lipstick ? [] : [Glint],
-        neck = face.Transform.Find(NeckPart)?.GameObject.GetComponent<MeshRenderer>(),
+        neck = Neck(face),
         paintable = surface,
         counter = surface.GetComponent<PaintCoverage>(),
         toolMaterialIndex = 0,
         maxRatio = CompleteShare,
         materialIndex = 0,
     };
+
+    private static MeshRenderer? Neck(GameObject face) => face.Transform.Find(NeckPart)?.GameObject.GetComponent<MeshRenderer>();
 
     private static MakeupPart Tooled(MakeupPart part, GameObject tool, MeshRenderer toolRenderer, Vector3 point, float brushRadius)
     {

@@ -55,10 +55,18 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
         Subscribe();
     }
 
-    protected override void Start() => Subscribe();
+    /// <summary>Seconds after a gate before the mirrors ahead show her new look: its garments and sizes have grown in by then.</summary>
+    public const float MirrorRefreshDelay = 0.6f;
+
+    protected override void Start()
+    {
+        Subscribe();
+        ShowFaceInMirrors();
+    }
 
     protected override void OnDestroy()
     {
+        Tweens.Of(World).Kill(this);
         if (_subscribed && _makeupMorph is not null)
             _makeupMorph.OnComplete -= OnMakeupComplete;
     }
@@ -74,6 +82,19 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
 
         World.Platform.Haptics.MediumImpact();
         _soundsService?.PlaySound(SoundID.Collect, 1f);
+        Tweens.Of(World).DelayedCall(MirrorRefreshDelay, ShowFaceInMirrors).SetId(this);
+    }
+
+    /// <summary>The mirrors still ahead of her show her head as it looks now.</summary>
+    private void ShowFaceInMirrors()
+    {
+        if (IsDestroyed || _makeupMorph?.Head is not { } head)
+            return;
+        foreach (var mirror in World.FindObjectsOfType<MakeupMirror>())
+        {
+            if (mirror.CurrentPart is null)
+                mirror.ShowFace(head);
+        }
     }
 
     public override void OnMakeupMirrorCollide(IMakeupMirror mirror)

@@ -56,4 +56,30 @@ public sealed class MirrorFaceTests
     }
 
     private static float Difference(Engine.Core.Color a, Engine.Core.Color b) => MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B)));
+
+    [Fact]
+    public void Before_she_arrives_the_mirror_ahead_shows_her_head_and_follows_the_gates()
+    {
+        using var game = new Game.Tests.PlayLoop.PlayLoopGame(realPlayer: true);
+        game.DismissGuide();
+        game.GoToLevel(MakeupScene.MirrorLevel);
+        game.Step(5);
+        var mirror = game.World.FindObjectsOfType<MakeupMirror>().Single();
+        var player = Infrastructure.GameSceneControl.Instance!.Player!;
+        var head = player.Transform.Find($"{RunnerBones.Body}/{RunnerBones.Hips}/{RunnerBones.Spine}/{RunnerBones.Chest}/{RunnerBones.Neck}/{RunnerBones.Head}")!;
+
+        var hers = head.Find("Skull")!.GameObject.GetComponent<MeshRenderer>()!;
+        Assert.Equal(hers.SharedMaterial!.Color, Skull(mirror).SharedMaterial!.Color);
+
+        var before = Skull(mirror).SharedMaterial!.Color;
+        player.GetComponentInChildren<Entities.MorphsBuilder.ColorMorph>()!.DoMorph(Entities.MorphsBuilder.SkinColorType.Green, out _);
+        player.GetComponentInChildren<Entities.MorphsBuilder.EntityBuilder>()!.Customize(new TestGate());
+        game.StepSeconds(global::Runner.Player.PlayerBuilder.MirrorRefreshDelay + 0.5f);
+
+        Assert.Equal(hers.SharedMaterial!.Color, Skull(mirror).SharedMaterial!.Color);
+        Assert.NotEqual(before, Skull(mirror).SharedMaterial!.Color);
+    }
+
+    private static MeshRenderer Skull(MakeupMirror mirror) =>
+        mirror.restingFace!.faceHead!.GameObject.GetComponentsInChildren<MeshRenderer>().Single(r => r.GameObject.Name == "Skull (Hers)");
 }
