@@ -34,6 +34,8 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
     private IStaticDataService? _staticDataService;
     private ISDKService? _sdkService;
     private bool _subscribed;
+    private readonly List<MakeupMirror> _mirrors = [];
+    private Action? _showFaceInMirrors;
 
     public IMakeupMorph? Morph => _makeupMorph;
 
@@ -61,6 +63,7 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
     protected override void Start()
     {
         Subscribe();
+        _mirrors.AddRange(World.FindObjectsOfType<MakeupMirror>());
         ShowFaceInMirrors();
     }
 
@@ -82,7 +85,8 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
 
         World.Platform.Haptics.MediumImpact();
         _soundsService?.PlaySound(SoundID.Collect, 1f);
-        Tweens.Of(World).DelayedCall(MirrorRefreshDelay, ShowFaceInMirrors).SetId(this);
+        if (_mirrors.Exists(static m => !m.IsDestroyed && m.CurrentPart is null))
+            Tweens.Of(World).DelayedCall(MirrorRefreshDelay, _showFaceInMirrors ??= ShowFaceInMirrors).SetId(this);
     }
 
     /// <summary>The mirrors still ahead of her show her head as it looks now.</summary>
@@ -90,9 +94,9 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
     {
         if (IsDestroyed || _makeupMorph?.Head is not { } head)
             return;
-        foreach (var mirror in World.FindObjectsOfType<MakeupMirror>())
+        foreach (var mirror in _mirrors)
         {
-            if (mirror.CurrentPart is null)
+            if (!mirror.IsDestroyed && mirror.CurrentPart is null)
                 mirror.ShowFace(head);
         }
     }
