@@ -37,6 +37,8 @@ public static class MakeupPanelTemplate
         unavailable.Material = UiStyle.Overlay;
         unavailable.Color = UiPalette.White;
         root.GameObject.AddComponent(new MakeupUI { options = options, label = label, progressBar = bar, rewardUnavailable = unavailable });
+        // The arrows and the stick move the tool meanwhile: Tab or the pad's shoulders pick a variant, Enter or A takes it.
+        root.GameObject.AddComponent(new NavigationScope { TabOnly = true });
         return root.GameObject;
     }
 
