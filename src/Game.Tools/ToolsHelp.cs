@@ -6,7 +6,7 @@ namespace Game.Tools;
 /// <summary>What <c>--help</c> prints: every tool of <see cref="ToolCommands"/> with what it takes and does.</summary>
 internal static class ToolsHelp
 {
-    public const string ProgramName = "RunwayRushTools";
+    public const string ProgramName = ToolProgram.Name;
 
     public static string Text()
     {

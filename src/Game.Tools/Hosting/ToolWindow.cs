@@ -18,7 +18,7 @@ internal static class ToolWindow
         if (options is null)
         {
             Console.Error.WriteLine(error);
-            Console.Error.WriteLine($"usage: {ToolsHelp.ProgramName} {flag} {ToolWindowOptions.Syntax}");
+            Console.Error.WriteLine($"usage: {ToolProgram.Name} {flag} {ToolWindowOptions.Syntax}");
             return 2;
         }
 

@@ -11,7 +11,7 @@ using SO.GlobalSettings;
 using SO.LevelBuilder;
 using SO.Locations;
 
-namespace Game.Tests.StaticData;
+namespace Game.Tests.Doubles;
 
 /// <summary>Configuration assets a test sets up in code.</summary>
 internal sealed class TestStaticData : IStaticDataService
