@@ -3,7 +3,7 @@ namespace Desktop.Tests;
 /// <summary>The designer tools run from their own program, and the player's program has none of them.</summary>
 public sealed class ToolsRunTests : IDisposable
 {
-    private static readonly string[] Tools = ["--assemble-levels", "--validate-levels", "--edit-level", "--showcase", "--wardrobe", "--effects", "--ui-sample"];
+    private static readonly string[] Tools = ["--assemble-levels", "--validate-levels", "--edit-level", "--icons", "--showcase", "--wardrobe", "--effects", "--ui-sample"];
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), $"runwayrush-tools-{Guid.NewGuid():N}");
 

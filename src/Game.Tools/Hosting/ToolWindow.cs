@@ -1,3 +1,4 @@
+using Content.Branding;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
@@ -39,6 +40,7 @@ internal static class ToolWindow
             Width = options.Size.Width,
             Height = options.Size.Height,
             Antialiasing = options.Antialiasing,
+            Icon = AppIcon.Paint(AppIcon.WindowSize),
         });
         try
         {
