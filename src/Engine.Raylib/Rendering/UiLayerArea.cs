@@ -36,8 +36,8 @@ internal static class UiLayerArea
             var renderer = renderers[i];
             if (!renderer.Visible || !OnLayer(renderer.GameObject, layerMask))
                 continue;
-            var bounds = renderer.Mesh!.Bounds;
-            if (!ProjectedBox.Extend(bounds.Center, bounds.Extents, renderer.Transform.LocalToWorldMatrix, view, ref min, ref max))
+            var (bounds, model, _) = RendererShape.Of(renderer);
+            if (!ProjectedBox.Extend(bounds.Center, bounds.Extents, model, view, ref min, ref max))
                 return whole;
         }
 
@@ -95,6 +95,9 @@ internal static class UiLayerArea
                 continue;
             hash.Add(renderer.Mesh);
             hash.Add(renderer.Mesh!.Version);
+            // Bones bend a skinned mesh without moving its renderer: any new pose is a new picture.
+            if (renderer is SkinnedMeshRenderer skinned)
+                hash.Add(skinned.PoseVersion);
             hash.Add(renderer.SortingOrder);
             for (var s = 0; s < renderer.MaterialCount; s++)
                 AddMaterial(ref hash, renderer.GetMaterial(s));
