@@ -7,13 +7,14 @@ namespace Game.Bench;
 
 /// <summary>
 /// A typical runner frame: a road of 60 segments, 40 boxes, 30 spinning coins, two characters of 20 parts each
-/// running forward with the camera following, and a HUD of 20 rounded rectangles and 10 labels.
+/// running forward with the camera following, and a HUD of 20 rounded rectangles and 10 labels. Skinned, the
+/// characters are three figures of one skinned body each, with rigid head pieces and shoes (see <see cref="SkinnedFigure"/>).
 /// </summary>
 internal static class RunnerFrameWorld
 {
     public const int LitRenderers = 60 + 40 + 30 + 2 * 20;
 
-    public static void Build(World world)
+    public static void Build(World world, bool skinned = false)
     {
         var segment = Primitives.Box(new Vector3(4f, 0.2f, 2f));
         var road = new Material("Road", Color.FromHex("#F4AFCF"));
@@ -37,8 +38,17 @@ internal static class RunnerFrameWorld
         camera.AddComponent(new Camera { FieldOfView = 55f, FarClip = 200f });
         camera.AddComponent<RunForward>();
         world.CreateObject("Sun", Vector3.Zero, MathUtil.Euler(50f, 35f, 0f)).AddComponent<Light>();
-        Character(world, new Vector3(-0.8f, 0f, 2f));
-        Character(world, new Vector3(0.9f, 0f, 1.5f));
+        if (skinned)
+        {
+            foreach (var (x, z) in new[] { (-0.8f, 2f), (0.9f, 1.5f), (0f, 3.5f) })
+                SkinnedCharacter(world, new Vector3(x, 0f, z));
+        }
+        else
+        {
+            Character(world, new Vector3(-0.8f, 0f, 2f));
+            Character(world, new Vector3(0.9f, 0f, 1.5f));
+        }
+
         world.CreateObject("HUD").AddComponent<Hud>();
     }
 
@@ -57,6 +67,14 @@ internal static class RunnerFrameWorld
             part.Transform.LocalScale = new Vector3(i % 3 == 0 ? 0.5f : 1f);
             part.AddComponent<Swing>();
         }
+    }
+
+    private static void SkinnedCharacter(World world, Vector3 position)
+    {
+        var root = world.CreateObject("Runner", position, Quaternion.Identity);
+        root.AddComponent<RunForward>();
+        root.AddComponent(new BlobShadow());
+        SkinnedFigure.Build(world, root.Transform, new Material("Skin", Color.FromHex("#FFD7C2")), new Material("Dress", Color.FromHex("#FF5FA2")));
     }
 
     private static GameObject Renderer(World world, string name, Mesh mesh, Material material, Vector3 position, Transform? parent = null)
