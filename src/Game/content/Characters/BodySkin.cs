@@ -1,0 +1,101 @@
+using System.Numerics;
+using Content.Materials;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Rendering.Meshes;
+
+namespace Content.Characters;
+
+/// <summary>
+/// Builds one skinned skin over a character's bone tree: lathes that run through the joints (a whole arm from the
+/// shoulder to the wrist, the torso from the hips into the neck) with each ring weighted between the bones it lies
+/// across, so elbows, knees, shoulders, hips and neck bend and stretch as one surface, plus pieces that follow one
+/// bone. The mesh is modelled in the space of the rig's root at rest and made once per world under its key; every
+/// character built on the same rig shares it.
+/// </summary>
+public sealed class BodySkin
+{
+    private readonly Transform _root;
+    private readonly List<Transform> _bones = [];
+    private readonly List<Action<SkinBuilder>> _pieces = [];
+
+    public BodySkin(Transform root) => _root = root;
+
+    /// <summary>A ring of a lathe: radius, height along the lathe's axis, and depth (front-to-back radius over the side one).</summary>
+    public readonly record struct Ring(float Radius, float Height, float Depth = 1f);
+
+    /// <summary>The skin's index of <paramref name="bone"/>, adding it on first use.</summary>
+    public int Bone(Transform bone)
+    {
+        var index = _bones.IndexOf(bone);
+        if (index >= 0)
+            return index;
+        _bones.Add(bone);
+        return _bones.Count - 1;
+    }
+
+    /// <summary>
+    /// A lathe about the Y axis of <paramref name="space"/> (at <paramref name="offset"/> in it), its rings from the bottom
+    /// up; <paramref name="weight"/> gives a vertex's bones from its height.
+    /// </summary>
+    public void Lathe(Transform space, IReadOnlyList<Ring> rings, Func<float, BoneWeight> weight, int slices = 20, Vector3 offset = default)
+    {
+        var placement = Matrix4x4.CreateTranslation(offset) * RestOf(space);
+        _pieces.Add(builder => builder.Add(LatheMesh(rings, slices), placement, p => weight(p.Y)));
+    }
+
+    /// <summary>A piece that follows <paramref name="bone"/> alone, placed in its space.</summary>
+    public void Piece(Transform bone, Mesh mesh, Vector3 position, Vector3? euler = null, Vector3? scale = null)
+    {
+        var index = Bone(bone);
+        var placement = Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(MathUtil.Euler(euler ?? Vector3.Zero))
+            * Matrix4x4.CreateTranslation(position) * RestOf(bone);
+        _pieces.Add(builder => builder.Add(mesh, placement, BoneWeight.One(index)));
+    }
+
+    /// <summary>
+    /// The skinned renderer, on a new object named <paramref name="name"/> under the rig's root, drawn with the named
+    /// material; its mesh is built under <paramref name="key"/> the first time this world asks for it.
+    /// </summary>
+    public SkinnedMeshRenderer Finish(string name, string key, string material)
+    {
+        var world = _root.GameObject.World;
+        var bones = _bones.ToArray();
+        var mesh = Models.MeshCache.Get(world, key, () =>
+        {
+            var builder = new SkinBuilder();
+            foreach (var piece in _pieces)
+                piece(builder);
+            return builder.Build(key, [.. bones.Select(b => Matrix4x4.Invert(RestOf(b), out var inverse) ? inverse : Matrix4x4.Identity)]);
+        });
+        var holder = world.CreateObject(name, _root);
+        return holder.AddComponent(new SkinnedMeshRenderer
+        {
+            Mesh = mesh, Bones = bones, RootBone = _root, SharedMaterial = GameMaterials.Get(world, material),
+        });
+    }
+
+    /// <summary>Where <paramref name="bone"/> stands now in the root's space (built at rest, this is its bind pose's inverse).</summary>
+    private Matrix4x4 RestOf(Transform bone) => bone.LocalToWorldMatrix * _root.WorldToLocalMatrix;
+
+    private static Mesh LatheMesh(IReadOnlyList<Ring> rings, int slices)
+    {
+        var builder = new MeshBuilder();
+        var last = rings.Count - 1;
+        builder.AddGrid(last, slices, (row, column) =>
+        {
+            var ring = rings[row];
+            var below = rings[Math.Max(row - 1, 0)];
+            var above = rings[Math.Min(row + 1, last)];
+            var tangent = new Vector2(above.Radius - below.Radius, above.Height - below.Height);
+            var normal2 = tangent.LengthSquared() > 1e-12f ? Vector2.Normalize(new Vector2(tangent.Y, -tangent.X)) : Vector2.UnitX;
+            if (ring.Radius <= 1e-6f)
+                normal2 = new Vector2(0f, row == 0 ? -1f : 1f);
+            var (sin, cos) = MathF.SinCos(2f * MathF.PI * column / slices);
+            var position = new Vector3(ring.Radius * cos, ring.Height, ring.Radius * sin * ring.Depth);
+            var normal = new Vector3(normal2.X * cos, normal2.Y, normal2.X * sin / ring.Depth);
+            return (position, normal, new Vector2((float)column / slices, (float)row / last));
+        });
+        return builder.Build("Skin Lathe");
+    }
+}

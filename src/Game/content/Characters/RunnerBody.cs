@@ -1,0 +1,110 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering.Meshes;
+using Runner.Rig;
+using Ring = Content.Characters.BodySkin.Ring;
+
+namespace Content.Characters;
+
+/// <summary>
+/// The runner's skin as two skinned surfaces over her bones: the upper body (torso from the hips into the neck, arms
+/// from the shoulder caps to the hands with a thumb and grouped fingers) and the legs (hip to ankle), apart so a tail
+/// can take the legs' place. Each ring of a lathe follows the bones it lies across, blended over a short band at every
+/// joint, so nothing parts when she bends or a gate grows a limb: the neck and waist stretch when the head or chest
+/// is lifted. Profiles are (radius, height, depth) in the space of the bone the lathe starts on, from the bottom up.
+/// </summary>
+internal static class RunnerBody
+{
+    public const string UpperBody = "Body Skin";
+    public const string Legs = "Legs";
+
+    private static readonly Ring[] Torso =
+    [
+        new(0f, -0.13f, 0.74f), new(0.09f, -0.125f, 0.74f), new(0.145f, -0.085f, 0.74f), new(0.162f, -0.02f, 0.74f), new(0.158f, 0.03f, 0.74f),
+        new(0.146f, 0.07f, 0.73f), new(0.132f, 0.11f, 0.72f), new(0.121f, 0.15f, 0.72f), new(0.122f, 0.2f, 0.72f), new(0.134f, 0.25f, 0.71f),
+        new(0.15f, 0.31f, 0.7f), new(0.158f, 0.38f, 0.7f), new(0.15f, 0.44f, 0.7f), new(0.12f, 0.485f, 0.72f), new(0.075f, 0.51f, 0.85f),
+        new(0.055f, 0.53f), new(0.047f, 0.56f), new(0.046f, 0.59f), new(0.048f, 0.62f), new(0.04f, 0.65f), new(0f, 0.67f),
+    ];
+
+    private static readonly Ring[] Arm =
+    [
+        new(0f, -0.53f, 0.92f), new(0.02f, -0.524f, 0.92f), new(0.025f, -0.51f, 0.92f), new(0.029f, -0.49f, 0.92f), new(0.033f, -0.43f, 0.92f),
+        new(0.037f, -0.36f, 0.92f), new(0.039f, -0.3f, 0.92f), new(0.037f, -0.265f, 0.92f), new(0.038f, -0.235f, 0.92f), new(0.04f, -0.17f, 0.92f),
+        new(0.044f, -0.09f, 0.92f), new(0.046f, -0.03f, 0.92f), new(0.045f, 0f, 0.92f), new(0.04f, 0.025f, 0.92f), new(0.028f, 0.04f, 0.92f), new(0f, 0.047f, 0.92f),
+    ];
+
+    private static readonly Ring[] Leg =
+    [
+        new(0f, -0.77f, 0.95f), new(0.028f, -0.762f, 0.95f), new(0.033f, -0.74f, 0.95f), new(0.036f, -0.71f, 0.95f), new(0.045f, -0.65f, 0.95f),
+        new(0.055f, -0.58f, 0.95f), new(0.056f, -0.49f, 0.95f), new(0.051f, -0.42f, 0.95f), new(0.05f, -0.38f, 0.95f), new(0.054f, -0.34f, 0.95f),
+        new(0.062f, -0.29f, 0.95f), new(0.072f, -0.22f, 0.95f), new(0.083f, -0.12f, 0.95f), new(0.09f, -0.03f, 0.95f), new(0.085f, 0.02f, 0.95f),
+        new(0.07f, 0.05f, 0.95f), new(0f, 0.065f, 0.95f),
+    ];
+
+    /// <summary>Builds both surfaces under <paramref name="body"/>, whose bones must all be in place.</summary>
+    public static void Build(Transform body, string skin)
+    {
+        var world = body.GameObject.World;
+        Transform Bone(string name) => body.Find(name) ?? throw new InvalidOperationException($"The runner rig has no bone \"{name}\".");
+
+        var upper = new BodySkin(body);
+        int hips = upper.Bone(Bone(RunnerBones.Hips)), spine = upper.Bone(Bone(RunnerBones.Spine)), chest = upper.Bone(Bone(RunnerBones.Chest));
+        int neck = upper.Bone(Bone(RunnerBones.Neck)), head = upper.Bone(Bone(RunnerBones.Head));
+        upper.Lathe(Bone(RunnerBones.Hips), Torso, y =>
+            y < 0f ? BoneWeight.One(hips)
+            : y < 0.09f ? Blend(hips, spine, y, 0f, 0.09f)
+            : y < 0.19f ? BoneWeight.One(spine)
+            : y < 0.29f ? Blend(spine, chest, y, 0.19f, 0.29f)
+            : y < 0.49f ? BoneWeight.One(chest)
+            : y < 0.54f ? Blend(chest, neck, y, 0.49f, 0.54f)
+            : y < 0.58f ? BoneWeight.One(neck)
+            : Blend(neck, head, y, 0.58f, 0.62f), slices: 24);
+        foreach (var left in new[] { true, false })
+        {
+            var side = left ? -1f : 1f;
+            var shoulderBone = Bone(left ? RunnerBones.ShoulderL : RunnerBones.ShoulderR);
+            var upperArmBone = Bone(left ? RunnerBones.UpperArmL : RunnerBones.UpperArmR);
+            var handBone = Bone(left ? RunnerBones.HandL : RunnerBones.HandR);
+            int shoulder = upper.Bone(shoulderBone), upperArm = upper.Bone(upperArmBone);
+            int lowerArm = upper.Bone(Bone(left ? RunnerBones.LowerArmL : RunnerBones.LowerArmR)), hand = upper.Bone(handBone);
+            // The top of the arm stays partly with the shoulder, so the cap rounds over as she lifts her arm.
+            upper.Lathe(upperArmBone, Arm, y =>
+                y > -0.02f ? Blend(upperArm, shoulder, y, -0.02f, 0.05f, 0.6f)
+                : y > -0.305f ? Blend(lowerArm, upperArm, y, -0.305f, -0.225f)
+                : y > -0.49f ? BoneWeight.One(lowerArm)
+                : Blend(hand, lowerArm, y, -0.53f, -0.49f), slices: 16);
+            upper.Piece(shoulderBone, RunnerShapes.Shoulder(world), new Vector3(side * 0.025f, -0.01f, 0f));
+            upper.Piece(handBone, RunnerShapes.Palm(world), new Vector3(0f, -0.01f, 0f), new Vector3(0f, side * -90f, 0f));
+            upper.Piece(handBone, RunnerShapes.Fingers(world), new Vector3(0f, -0.1f, 0.004f), new Vector3(0f, side * -90f, side * 10f));
+            upper.Piece(handBone, RunnerShapes.Thumb(world), new Vector3(-side * 0.005f, -0.035f, 0.03f), new Vector3(-25f, 0f, 0f));
+        }
+
+        upper.Finish(UpperBody, "Runner/Upper Body", skin);
+
+        var legs = new BodySkin(body);
+        var hipsBone = legs.Bone(Bone(RunnerBones.Hips));
+        foreach (var left in new[] { true, false })
+        {
+            var upperLegBone = Bone(left ? RunnerBones.UpperLegL : RunnerBones.UpperLegR);
+            int upperLeg = legs.Bone(upperLegBone), lowerLeg = legs.Bone(Bone(left ? RunnerBones.LowerLegL : RunnerBones.LowerLegR));
+            var foot = legs.Bone(Bone(left ? RunnerBones.FootL : RunnerBones.FootR));
+            legs.Lathe(upperLegBone, Leg, y =>
+                y > -0.05f ? Blend(upperLeg, hipsBone, y, -0.05f, 0.06f, 0.5f)
+                : y > -0.42f ? Blend(lowerLeg, upperLeg, y, -0.42f, -0.34f)
+                : y > -0.72f ? BoneWeight.One(lowerLeg)
+                : Blend(foot, lowerLeg, y, -0.77f, -0.72f));
+        }
+
+        legs.Finish(Legs, "Runner/Legs", skin);
+    }
+
+    /// <summary>
+    /// From bone <paramref name="from"/> at <paramref name="start"/> to <paramref name="to"/> at <paramref name="end"/> (at
+    /// most <paramref name="most"/> of the way), eased so the bend has no crease at either edge of the band.
+    /// </summary>
+    private static BoneWeight Blend(int from, int to, float y, float start, float end, float most = 1f)
+    {
+        var t = Math.Clamp((y - start) / (end - start), 0f, 1f);
+        return BoneWeight.Blend(from, to, t * t * (3f - 2f * t) * most);
+    }
+}
