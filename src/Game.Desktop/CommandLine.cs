@@ -6,7 +6,7 @@ namespace Game.Desktop;
 internal sealed record CommandLine
 {
     public const string Usage =
-        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--verbose] [--screenshot FILE] [--showcase] [--wardrobe] [--ui-sample] [--cheats] [--open-cheats]\n"
+        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--verbose] [--screenshot FILE] [--showcase] [--wardrobe [--pose STATE]] [--ui-sample] [--cheats] [--open-cheats]\n"
         + "       [--size WIDTHxHEIGHT] [--input \"SECONDS ACTION ...; ...\"] [--antialiasing auto|on|off] [--whole-view]\n"
         + "       [--autoplay] [--levels N] [--record FILE] [--replay FILE]\n"
         + "       RunwayRush --assemble-levels [RESOURCES-DIR]\n"
@@ -49,6 +49,9 @@ internal sealed record CommandLine
 
     /// <summary>Shows every outfit worn by the runner in a grid instead of the game.</summary>
     public bool Wardrobe { get; init; }
+
+    /// <summary>With <see cref="Wardrobe"/>: the runner animator's state every runner of the grid plays (a dance, the cry).</summary>
+    public string? WardrobePose { get; init; }
 
     /// <summary>Shows the renderer's showcase scene instead of the game.</summary>
     public bool Showcase { get; init; }
@@ -161,6 +164,15 @@ internal sealed record CommandLine
                     }
 
                     options = arg == "--record" ? options with { RecordPath = args[++i] } : options with { ReplayPath = args[++i] };
+                    break;
+                case "--pose":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        error = "--pose needs the name of an animation state, such as \"Dance Cheer\".";
+                        return null;
+                    }
+
+                    options = options with { WardrobePose = args[++i] };
                     break;
                 case "--data-dir":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)

@@ -153,7 +153,7 @@ internal static class Program
     {
         if (options.Wardrobe)
         {
-            WardrobeShowcase.Register(world);
+            WardrobeShowcase.Register(world, options.WardrobePose);
             world.Scenes.LoadSceneAsync(WardrobeShowcase.Name);
         }
         else if (options.Showcase || options.UiSample)
