@@ -16,13 +16,25 @@ namespace Content.Characters;
 public sealed class BodySkin
 {
     private readonly Transform _root;
+    private readonly Func<string, Transform> _find;
     private readonly List<Transform> _bones = [];
     private readonly List<Action<SkinBuilder>> _pieces = [];
 
-    public BodySkin(Transform root) => _root = root;
+    /// <summary>A skin modelled in <paramref name="root"/>'s space, over the bones <paramref name="find"/> gives by name.</summary>
+    public BodySkin(Transform root, Func<string, Transform> find)
+    {
+        _root = root;
+        _find = find;
+    }
 
     /// <summary>A ring of a lathe: radius, height along the lathe's axis, and depth (front-to-back radius over the side one).</summary>
     public readonly record struct Ring(float Radius, float Height, float Depth = 1f);
+
+    /// <summary>The skin's index of the bone named <paramref name="name"/>, adding it on first use.</summary>
+    public int Bone(string name) => Bone(_find(name));
+
+    /// <summary>The bone named <paramref name="name"/>.</summary>
+    public Transform Find(string name) => _find(name);
 
     /// <summary>The skin's index of <paramref name="bone"/>, adding it on first use.</summary>
     public int Bone(Transform bone)
@@ -38,18 +50,25 @@ public sealed class BodySkin
     /// A lathe about the Y axis of <paramref name="space"/> (at <paramref name="offset"/> in it), its rings from the bottom
     /// up; <paramref name="weight"/> gives a vertex's bones from its height.
     /// </summary>
-    public void Lathe(Transform space, IReadOnlyList<Ring> rings, Func<float, BoneWeight> weight, int slices = 20, Vector3 offset = default)
+    public void Lathe(string space, IReadOnlyList<Ring> rings, Func<float, BoneWeight> weight, int slices = 20, Vector3 offset = default) =>
+        Lathe(space, rings, p => weight(p.Y), slices, offset);
+
+    /// <summary>As the other, with each vertex weighted by where it lies in the lathe's own space (a skirt's side says which leg it follows).</summary>
+    public void Lathe(string space, IReadOnlyList<Ring> rings, Func<Vector3, BoneWeight> weight, int slices = 20, Vector3 offset = default)
     {
-        var placement = Matrix4x4.CreateTranslation(offset) * RestOf(space);
-        _pieces.Add(builder => builder.Add(LatheMesh(rings, slices), placement, p => weight(p.Y)));
+        var placement = Matrix4x4.CreateTranslation(offset) * RestOf(_find(space));
+        _pieces.Add(builder => builder.Add(LatheMesh(rings, slices), placement, weight));
     }
 
+    /// <summary>A lathe given by plain (radius, height) points, round unless <paramref name="depth"/> squeezes it front to back.</summary>
+    public static Ring[] Rings(IReadOnlyList<Vector2> profile, float depth = 1f) => [.. profile.Select(p => new Ring(p.X, p.Y, depth))];
+
     /// <summary>A piece that follows <paramref name="bone"/> alone, placed in its space.</summary>
-    public void Piece(Transform bone, Mesh mesh, Vector3 position, Vector3? euler = null, Vector3? scale = null)
+    public void Piece(string bone, Mesh mesh, Vector3 position, Vector3? euler = null, Vector3? scale = null)
     {
         var index = Bone(bone);
         var placement = Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(MathUtil.Euler(euler ?? Vector3.Zero))
-            * Matrix4x4.CreateTranslation(position) * RestOf(bone);
+            * Matrix4x4.CreateTranslation(position) * RestOf(_find(bone));
         _pieces.Add(builder => builder.Add(mesh, placement, BoneWeight.One(index)));
     }
 
@@ -58,6 +77,13 @@ public sealed class BodySkin
     /// material; its mesh is built under <paramref name="key"/> the first time this world asks for it.
     /// </summary>
     public SkinnedMeshRenderer Finish(string name, string key, string material)
+    {
+        var world = _root.GameObject.World;
+        return Finish(name, key, GameMaterials.Get(world, material));
+    }
+
+    /// <summary>As <see cref="Finish(string, string, string)"/>, drawn with <paramref name="material"/>.</summary>
+    public SkinnedMeshRenderer Finish(string name, string key, Material material)
     {
         var world = _root.GameObject.World;
         var bones = _bones.ToArray();
@@ -71,7 +97,7 @@ public sealed class BodySkin
         var holder = world.CreateObject(name, _root);
         return holder.AddComponent(new SkinnedMeshRenderer
         {
-            Mesh = mesh, Bones = bones, RootBone = _root, SharedMaterial = GameMaterials.Get(world, material),
+            Mesh = mesh, Bones = bones, RootBone = _root, SharedMaterial = material,
         });
     }
 

@@ -12,6 +12,8 @@ namespace Content.Characters;
 /// can take the legs' place. Each ring of a lathe follows the bones it lies across, blended over a short band at every
 /// joint, so nothing parts when she bends or a gate grows a limb: the neck and waist stretch when the head or chest
 /// is lifted. Profiles are (radius, height, depth) in the space of the bone the lathe starts on, from the bottom up.
+/// Garments that bend use the same weights (<see cref="TorsoWeight"/>, <see cref="ArmWeight"/>, <see cref="LegWeight"/>),
+/// so a sleeve or a trouser leg moves exactly as the skin under it.
 /// </summary>
 internal static class RunnerBody
 {
@@ -45,12 +47,35 @@ internal static class RunnerBody
     public static void Build(Transform body, string skin)
     {
         var world = body.GameObject.World;
-        Transform Bone(string name) => body.Find(name) ?? throw new InvalidOperationException($"The runner rig has no bone \"{name}\".");
+        Transform Find(string name) => body.Find(name) ?? throw new InvalidOperationException($"The runner rig has no bone \"{name}\".");
 
-        var upper = new BodySkin(body);
-        int hips = upper.Bone(Bone(RunnerBones.Hips)), spine = upper.Bone(Bone(RunnerBones.Spine)), chest = upper.Bone(Bone(RunnerBones.Chest));
-        int neck = upper.Bone(Bone(RunnerBones.Neck)), head = upper.Bone(Bone(RunnerBones.Head));
-        upper.Lathe(Bone(RunnerBones.Hips), Torso, y =>
+        var upper = new BodySkin(body, Find);
+        upper.Lathe(RunnerBones.Hips, Torso, TorsoWeight(upper), slices: 24);
+        foreach (var left in new[] { true, false })
+        {
+            var side = left ? -1f : 1f;
+            var hand = left ? RunnerBones.HandL : RunnerBones.HandR;
+            upper.Lathe(left ? RunnerBones.UpperArmL : RunnerBones.UpperArmR, Arm, ArmWeight(upper, left), slices: 16);
+            upper.Piece(left ? RunnerBones.ShoulderL : RunnerBones.ShoulderR, RunnerShapes.Shoulder(world), new Vector3(side * 0.025f, -0.01f, 0f));
+            upper.Piece(hand, RunnerShapes.Palm(world), new Vector3(0f, -0.01f, 0f), new Vector3(0f, side * -90f, 0f));
+            upper.Piece(hand, RunnerShapes.Fingers(world), new Vector3(0f, -0.1f, 0.004f), new Vector3(0f, side * -90f, side * 10f));
+            upper.Piece(hand, RunnerShapes.Thumb(world), new Vector3(-side * 0.005f, -0.035f, 0.03f), new Vector3(-25f, 0f, 0f));
+        }
+
+        upper.Finish(UpperBody, "Runner/Upper Body", skin);
+
+        var legs = new BodySkin(body, Find);
+        foreach (var left in new[] { true, false })
+            legs.Lathe(left ? RunnerBones.UpperLegL : RunnerBones.UpperLegR, Leg, LegWeight(legs, left));
+        legs.Finish(Legs, "Runner/Legs", skin);
+    }
+
+    /// <summary>Bones of a point of the torso by its height above the hips: hips, spine, chest, neck, head, blended between.</summary>
+    public static Func<float, BoneWeight> TorsoWeight(BodySkin skin)
+    {
+        int hips = skin.Bone(RunnerBones.Hips), spine = skin.Bone(RunnerBones.Spine), chest = skin.Bone(RunnerBones.Chest);
+        int neck = skin.Bone(RunnerBones.Neck), head = skin.Bone(RunnerBones.Head);
+        return y =>
             y < 0f ? BoneWeight.One(hips)
             : y < 0.09f ? Blend(hips, spine, y, 0f, 0.09f)
             : y < 0.19f ? BoneWeight.One(spine)
@@ -58,44 +83,34 @@ internal static class RunnerBody
             : y < 0.49f ? BoneWeight.One(chest)
             : y < 0.54f ? Blend(chest, neck, y, 0.49f, 0.54f)
             : y < 0.58f ? BoneWeight.One(neck)
-            : Blend(neck, head, y, 0.58f, 0.62f), slices: 24);
-        foreach (var left in new[] { true, false })
-        {
-            var side = left ? -1f : 1f;
-            var shoulderBone = Bone(left ? RunnerBones.ShoulderL : RunnerBones.ShoulderR);
-            var upperArmBone = Bone(left ? RunnerBones.UpperArmL : RunnerBones.UpperArmR);
-            var handBone = Bone(left ? RunnerBones.HandL : RunnerBones.HandR);
-            int shoulder = upper.Bone(shoulderBone), upperArm = upper.Bone(upperArmBone);
-            int lowerArm = upper.Bone(Bone(left ? RunnerBones.LowerArmL : RunnerBones.LowerArmR)), hand = upper.Bone(handBone);
-            // The top of the arm stays partly with the shoulder, so the cap rounds over as she lifts her arm.
-            upper.Lathe(upperArmBone, Arm, y =>
-                y > -0.02f ? Blend(upperArm, shoulder, y, -0.02f, 0.05f, 0.6f)
-                : y > -0.305f ? Blend(lowerArm, upperArm, y, -0.305f, -0.225f)
-                : y > -0.49f ? BoneWeight.One(lowerArm)
-                : Blend(hand, lowerArm, y, -0.53f, -0.49f), slices: 16);
-            upper.Piece(shoulderBone, RunnerShapes.Shoulder(world), new Vector3(side * 0.025f, -0.01f, 0f));
-            upper.Piece(handBone, RunnerShapes.Palm(world), new Vector3(0f, -0.01f, 0f), new Vector3(0f, side * -90f, 0f));
-            upper.Piece(handBone, RunnerShapes.Fingers(world), new Vector3(0f, -0.1f, 0.004f), new Vector3(0f, side * -90f, side * 10f));
-            upper.Piece(handBone, RunnerShapes.Thumb(world), new Vector3(-side * 0.005f, -0.035f, 0.03f), new Vector3(-25f, 0f, 0f));
-        }
+            : Blend(neck, head, y, 0.58f, 0.62f);
+    }
 
-        upper.Finish(UpperBody, "Runner/Upper Body", skin);
+    /// <summary>
+    /// Bones of a point of an arm by its height on the upper arm bone: the top stays partly with the shoulder, so the cap
+    /// rounds over as she lifts her arm; the elbow and the wrist blend over short bands.
+    /// </summary>
+    public static Func<float, BoneWeight> ArmWeight(BodySkin skin, bool left)
+    {
+        int shoulder = skin.Bone(left ? RunnerBones.ShoulderL : RunnerBones.ShoulderR), upperArm = skin.Bone(left ? RunnerBones.UpperArmL : RunnerBones.UpperArmR);
+        int lowerArm = skin.Bone(left ? RunnerBones.LowerArmL : RunnerBones.LowerArmR), hand = skin.Bone(left ? RunnerBones.HandL : RunnerBones.HandR);
+        return y =>
+            y > -0.02f ? Blend(upperArm, shoulder, y, -0.02f, 0.05f, 0.6f)
+            : y > -0.305f ? Blend(lowerArm, upperArm, y, -0.305f, -0.225f)
+            : y > -0.49f ? BoneWeight.One(lowerArm)
+            : Blend(hand, lowerArm, y, -0.53f, -0.49f);
+    }
 
-        var legs = new BodySkin(body);
-        var hipsBone = legs.Bone(Bone(RunnerBones.Hips));
-        foreach (var left in new[] { true, false })
-        {
-            var upperLegBone = Bone(left ? RunnerBones.UpperLegL : RunnerBones.UpperLegR);
-            int upperLeg = legs.Bone(upperLegBone), lowerLeg = legs.Bone(Bone(left ? RunnerBones.LowerLegL : RunnerBones.LowerLegR));
-            var foot = legs.Bone(Bone(left ? RunnerBones.FootL : RunnerBones.FootR));
-            legs.Lathe(upperLegBone, Leg, y =>
-                y > -0.05f ? Blend(upperLeg, hipsBone, y, -0.05f, 0.06f, 0.5f)
-                : y > -0.42f ? Blend(lowerLeg, upperLeg, y, -0.42f, -0.34f)
-                : y > -0.72f ? BoneWeight.One(lowerLeg)
-                : Blend(foot, lowerLeg, y, -0.77f, -0.72f));
-        }
-
-        legs.Finish(Legs, "Runner/Legs", skin);
+    /// <summary>Bones of a point of a leg by its height on the upper leg bone: the top half with the hips, the knee and ankle blended.</summary>
+    public static Func<float, BoneWeight> LegWeight(BodySkin skin, bool left)
+    {
+        int hips = skin.Bone(RunnerBones.Hips), upperLeg = skin.Bone(left ? RunnerBones.UpperLegL : RunnerBones.UpperLegR);
+        int lowerLeg = skin.Bone(left ? RunnerBones.LowerLegL : RunnerBones.LowerLegR), foot = skin.Bone(left ? RunnerBones.FootL : RunnerBones.FootR);
+        return y =>
+            y > -0.05f ? Blend(upperLeg, hips, y, -0.05f, 0.06f, 0.5f)
+            : y > -0.42f ? Blend(lowerLeg, upperLeg, y, -0.42f, -0.34f)
+            : y > -0.72f ? BoneWeight.One(lowerLeg)
+            : Blend(foot, lowerLeg, y, -0.77f, -0.72f);
     }
 
     /// <summary>

@@ -3,7 +3,7 @@ using Engine.Rendering;
 
 namespace Content.Wardrobe;
 
-/// <summary>The garments' materials ("Wardrobe/Name"): fabric colours, metals and gems that glint, sheer fabrics.</summary>
+/// <summary>The garments' materials ("Wardrobe/Name"): fabric colours, metals and gems that glint, light airy fabrics.</summary>
 public static class WardrobeMaterials
 {
     public const string Prefix = "Wardrobe/";
@@ -27,8 +27,9 @@ public static class WardrobeMaterials
         ("Sequins", "#FFB8E0", 0.35f, 1f), ("Ruby", "#FF2A55", 0.4f, 1f), ("Diamond", "#E8FBFF", 0.5f, 1f), ("Emerald", "#2EE08A", 0.35f, 1f),
         ("Sapphire", "#4A7CFF", 0.35f, 1f), ("Glow Sun", "#FFE27A", 0.6f, 0.85f), ("Glow Pink", "#FF9BD0", 0.6f, 0.85f),
         ("Glow Sky", "#9ED8FF", 0.6f, 0.85f), ("Glow Ruby", "#FF6A8A", 0.6f, 0.85f), ("Glow Lime", "#C8FF7A", 0.6f, 0.85f),
-        ("Sheer Pink", "#FF9BC4", 0f, 0.6f), ("Sheer Lilac", "#D6C2FF", 0f, 0.55f), ("Sheer Coral", "#FF9C8A", 0f, 0.75f),
-        ("Smoke", "#B9A4FF", 0.15f, 0.8f), ("Feather", "#FFFFFF", 0.1f, 1f), ("Lens", "#CFEFFF", 0.1f, 0.45f),
+        // Light, airy fabrics, drawn opaque (a soft glow keeps them pale), so no skin shows through them in any pose.
+        ("Sheer Pink", "#FFB3D3", 0.12f, 1f), ("Sheer Lilac", "#DDCCFF", 0.12f, 1f), ("Sheer Coral", "#FFAE9E", 0.12f, 1f),
+        ("Smoke", "#B9A4FF", 0.2f, 1f), ("Feather", "#FFFFFF", 0.1f, 1f), ("Lens", "#CFEFFF", 0.1f, 0.45f),
     ];
 
     /// <summary>The mud that dirt puts on her skin and clothes: blotches of dark and light mud.</summary>
