@@ -19,7 +19,10 @@ internal static class RunnerCelebrationClips
         p.Blink(0f);
     });
 
-    /// <summary>Dance 1: arms up, swaying side to side with bouncing knees.</summary>
+    /// <summary>
+    /// Dance 1: arms up, swaying side to side with bouncing knees. The arms stay spread well apart, so her hands pass
+    /// outside the widest hat brim.
+    /// </summary>
     public static readonly AnimationClip Sway = new("Dance Sway", 1.2f, true, static (p, t) =>
     {
         var s = Wave(t, 1.2f);
@@ -27,7 +30,7 @@ internal static class RunnerCelebrationClips
         p.Hips(-0.06f * bob, 1f - 0.05f * bob, roll: 10f * s);
         p.Torso(0f, 0f, -14f * s);
         p.Legs(-15f * bob, 30f * bob, -15f * bob, 30f * bob, 6f);
-        p.Arms(-170f, 15f + 15f * s, -15f, -170f, 15f - 15f * s, -15f);
+        p.Arms(-170f, 40f + 10f * s, -15f, -170f, 40f - 10f * s, -15f);
         p.HeadTurn(-5f, 0f, 12f * s);
         p.Blink(0f);
     });
@@ -59,7 +62,7 @@ internal static class RunnerCelebrationClips
         p.Blink(0f);
     });
 
-    /// <summary>Dance 4: cheer hops, fists pumping up in turn.</summary>
+    /// <summary>Dance 4: cheer hops, fists pumping up in turn, out to the side clear of a hat brim.</summary>
     public static readonly AnimationClip Cheer = new("Dance Cheer", 0.7f, true, static (p, t) =>
     {
         var hop = MathF.Abs(Wave(t, 0.7f));
@@ -67,7 +70,7 @@ internal static class RunnerCelebrationClips
         p.Hips(0.12f * hop - 0.03f, 1f + 0.1f * (hop - 0.5f));
         p.Torso(-6f * hop);
         p.Legs(-30f * (1f - hop), 60f * (1f - hop), -30f * (1f - hop), 60f * (1f - hop), 10f);
-        p.Arms(-100f - 70f * MathF.Max(0f, s), 20f, -60f * (1f - MathF.Max(0f, s)), -100f - 70f * MathF.Max(0f, -s), 20f, -60f * (1f - MathF.Max(0f, -s)));
+        p.Arms(-100f - 70f * MathF.Max(0f, s), 36f, -60f * (1f - MathF.Max(0f, s)), -100f - 70f * MathF.Max(0f, -s), 36f, -60f * (1f - MathF.Max(0f, -s)));
         p.HeadTurn(-12f * hop);
         p.Blink(0f);
     });
