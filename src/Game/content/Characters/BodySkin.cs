@@ -17,14 +17,19 @@ public sealed class BodySkin
 {
     private readonly Transform _root;
     private readonly Func<string, Transform> _find;
+    private readonly Func<Transform, Matrix4x4>? _rest;
     private readonly List<Transform> _bones = [];
     private readonly List<Action<SkinBuilder>> _pieces = [];
 
-    /// <summary>A skin modelled in <paramref name="root"/>'s space, over the bones <paramref name="find"/> gives by name.</summary>
-    public BodySkin(Transform root, Func<string, Transform> find)
+    /// <summary>
+    /// A skin modelled in <paramref name="root"/>'s space, over the bones <paramref name="find"/> gives by name. Bones stand
+    /// at rest where they are now, unless <paramref name="rest"/> says where (a rig that may be posed when dressed).
+    /// </summary>
+    public BodySkin(Transform root, Func<string, Transform> find, Func<Transform, Matrix4x4>? rest = null)
     {
         _root = root;
         _find = find;
+        _rest = rest;
     }
 
     /// <summary>A ring of a lathe: radius, height along the lathe's axis, and depth (front-to-back radius over the side one).</summary>
@@ -67,9 +72,15 @@ public sealed class BodySkin
     public void Piece(string bone, Mesh mesh, Vector3 position, Vector3? euler = null, Vector3? scale = null)
     {
         var index = Bone(bone);
+        Piece(bone, mesh, _ => BoneWeight.One(index), position, euler, scale);
+    }
+
+    /// <summary>A piece placed in <paramref name="space"/>'s space, each vertex weighted by where it lies in the mesh's own space.</summary>
+    public void Piece(string space, Mesh mesh, Func<Vector3, BoneWeight> weight, Vector3 position, Vector3? euler = null, Vector3? scale = null)
+    {
         var placement = Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(MathUtil.Euler(euler ?? Vector3.Zero))
-            * Matrix4x4.CreateTranslation(position) * RestOf(_find(bone));
-        _pieces.Add(builder => builder.Add(mesh, placement, BoneWeight.One(index)));
+            * Matrix4x4.CreateTranslation(position) * RestOf(_find(space));
+        _pieces.Add(builder => builder.Add(mesh, placement, weight));
     }
 
     /// <summary>
@@ -87,7 +98,8 @@ public sealed class BodySkin
     {
         var world = _root.GameObject.World;
         var bones = _bones.ToArray();
-        var mesh = Models.MeshCache.Get(world, key, () =>
+        // Apart from the rigid meshes' keys, so a part's plain mesh and its skinned form never meet in the cache.
+        var mesh = Models.MeshCache.Get(world, "Skinned/" + key, () =>
         {
             var builder = new SkinBuilder();
             foreach (var piece in _pieces)
@@ -101,8 +113,8 @@ public sealed class BodySkin
         });
     }
 
-    /// <summary>Where <paramref name="bone"/> stands now in the root's space (built at rest, this is its bind pose's inverse).</summary>
-    private Matrix4x4 RestOf(Transform bone) => bone.LocalToWorldMatrix * _root.WorldToLocalMatrix;
+    /// <summary>Where <paramref name="bone"/> stands at rest in the root's space: the inverse of its bind pose.</summary>
+    private Matrix4x4 RestOf(Transform bone) => _rest?.Invoke(bone) ?? bone.LocalToWorldMatrix * _root.WorldToLocalMatrix;
 
     private static Mesh LatheMesh(IReadOnlyList<Ring> rings, int slices)
     {

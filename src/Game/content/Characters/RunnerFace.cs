@@ -1,13 +1,14 @@
 using System.Numerics;
 using Content.Models;
 using Engine.Core;
+using Engine.Rendering.Meshes;
 using Runner.Rig;
 
 namespace Content.Characters;
 
 /// <summary>
 /// The runner's face on her head bone: big eyes with a dark iris and a glint, eyelids and lips as parts of their own
-/// (their own materials, so makeup can paint them), brows, a small nose and ears.
+/// (their own materials, so makeup can paint them), brows, a small nose and ears; the lips bend with the mouth's bones.
 /// </summary>
 internal static class RunnerFace
 {
@@ -37,6 +38,27 @@ internal static class RunnerFace
         }
 
         ModelKit.Part(head, "Nose", RunnerShapes.Nose(world), look.Skin, new Vector3(0f, 0.118f, 0.168f), scale: new Vector3(1f, 0.8f, 0.9f));
-        ModelKit.Part(head, RunnerBones.Lips, RunnerShapes.Lips(world), Lips, new Vector3(0f, 0.072f, 0.142f), scale: new Vector3(1f, 0.42f, 1f));
+        AddMouth(head);
+    }
+
+    /// <summary>
+    /// The lips, skinned over three mouth bones: the middle follows the mouth bone, each side its corner, so the clips
+    /// can smile, pout and sulk with them. Still one part with its own material, for the lipstick.
+    /// </summary>
+    private static void AddMouth(Transform head)
+    {
+        var world = head.GameObject.World;
+        var centre = new Vector3(0f, 0.072f, 0.142f);
+        ModelKit.Point(head, RunnerBones.Mouth, centre);
+        ModelKit.Point(head, RunnerBones.MouthCornerL, centre + new Vector3(-0.03f, 0f, -0.006f));
+        ModelKit.Point(head, RunnerBones.MouthCornerR, centre + new Vector3(0.03f, 0f, -0.006f));
+        var mouth = new BodySkin(head, name => head.Find(name)!);
+        int middle = mouth.Bone(RunnerBones.Mouth), left = mouth.Bone(RunnerBones.MouthCornerL), right = mouth.Bone(RunnerBones.MouthCornerR);
+        mouth.Piece(RunnerBones.Mouth, RunnerShapes.Lips(world), p =>
+        {
+            var toCorner = Math.Clamp((MathF.Abs(p.X) / 0.034f - 0.25f) / 0.75f, 0f, 1f);
+            return BoneWeight.Blend(middle, p.X < 0f ? left : right, toCorner * toCorner * (3f - 2f * toCorner));
+        }, Vector3.Zero, scale: new Vector3(1f, 0.42f, 1f));
+        mouth.Finish(RunnerBones.Lips, "Runner/Mouth", Lips);
     }
 }

@@ -17,6 +17,7 @@ internal static class RunnerCelebrationClips
         p.Arms(-70f, 10f + 25f * clap, -50f, -70f, 10f + 25f * clap, -50f);
         p.HeadTurn(-8f, 0f, 6f * Wave(t, 1.6f));
         p.Blink(0f);
+        p.Mouth(1f);
     });
 
     /// <summary>
@@ -33,6 +34,7 @@ internal static class RunnerCelebrationClips
         p.Arms(-170f, 40f + 10f * s, -15f, -170f, 40f - 10f * s, -15f);
         p.HeadTurn(-5f, 0f, 12f * s);
         p.Blink(0f);
+        p.Mouth(0.9f);
     });
 
     /// <summary>Dance 2: disco points, one arm up across the body and down, side to side.</summary>
@@ -47,6 +49,7 @@ internal static class RunnerCelebrationClips
         p.Arms(-20f - 140f * down, 30f + 40f * down, -20f, -20f - 140f * up, 30f + 40f * up, -20f);
         p.HeadTurn(-10f * (up + down), 20f * s);
         p.Blink(0f);
+        p.Mouth(0.4f, 0.7f * MathF.Abs(s));
     });
 
     /// <summary>Dance 3: a twirl on the spot with arms out.</summary>
@@ -60,6 +63,7 @@ internal static class RunnerCelebrationClips
         p.Arms(-20f, 85f, -25f, -20f, 85f, -25f);
         p.HeadTurn(-12f, 0f, 10f);
         p.Blink(0f);
+        p.Mouth(1f);
     });
 
     /// <summary>Dance 4: cheer hops, fists pumping up in turn, out to the side clear of a hat brim.</summary>
@@ -73,6 +77,7 @@ internal static class RunnerCelebrationClips
         p.Arms(-100f - 70f * MathF.Max(0f, s), 36f, -60f * (1f - MathF.Max(0f, s)), -100f - 70f * MathF.Max(0f, -s), 36f, -60f * (1f - MathF.Max(0f, -s)));
         p.HeadTurn(-12f * hop);
         p.Blink(0f);
+        p.Mouth(1f);
     });
 
     public static readonly AnimationClip RaiseEgg = new("Raise Egg", 1f, true, static (p, t) =>
@@ -85,9 +90,10 @@ internal static class RunnerCelebrationClips
         p.Arms(-170f * lift, 12f, -25f * lift, -170f * lift, 12f, -25f * lift);
         p.HeadTurn(-20f * lift);
         p.Blink(0f);
+        p.Mouth(0.8f);
     });
 
-    /// <summary>Sulking: hands to the eyes, head hung, shoulders shaking with sobs and a stamp of the foot.</summary>
+    /// <summary>Sulking: hands to the eyes, head hung, the mouth turned down, shoulders shaking with sobs and a stamp of the foot.</summary>
     public static readonly AnimationClip Lose = new("Lose", 1.6f, true, static (p, t) =>
     {
         var sob = Wave(t, 0.4f);
@@ -100,5 +106,6 @@ internal static class RunnerCelebrationClips
         p.Arms(-40f, -18f, -128f, -40f, -18f, -128f);
         p.HeadTurn(24f + 3f * sob, 0f, 6f * Wave(t, 1.6f));
         p.Blink(0.85f);
+        p.Mouth(-1f, 0.35f + 0.15f * sob);
     });
 }
