@@ -95,9 +95,6 @@ internal static class UiLayerArea
                 continue;
             hash.Add(renderer.Mesh);
             hash.Add(renderer.Mesh!.Version);
-            // Bones bend a skinned mesh without moving its renderer: any new pose is a new picture.
-            if (renderer is SkinnedMeshRenderer skinned)
-                hash.Add(skinned.PoseVersion);
             hash.Add(renderer.SortingOrder);
             for (var s = 0; s < renderer.MaterialCount; s++)
                 AddMaterial(ref hash, renderer.GetMaterial(s));
