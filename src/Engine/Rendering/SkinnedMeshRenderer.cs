@@ -45,9 +45,6 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         }
     }
 
-    /// <summary>The bone in slot <paramref name="index"/>, or null.</summary>
-    public Transform? GetBone(int index) => index < _bones.Length ? _bones[index] : null;
-
     /// <summary>Per bone of the mesh's skin, the matrix taking a vertex from mesh space to the world as posed now.</summary>
     public ReadOnlySpan<Matrix4x4> SkinMatrices
     {

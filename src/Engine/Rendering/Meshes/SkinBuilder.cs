@@ -5,7 +5,7 @@ namespace Engine.Rendering.Meshes;
 /// <summary>
 /// Joins pieces (lathes, spheres, any mesh) into one skinned mesh: each piece is placed in the mesh's space and each
 /// of its vertices weighted by a rule of its own, given the vertex in the piece's space (a limb's height along its
-/// lathe says how much of it follows the upper and the lower bone). Drawn with one material, or one sub-mesh per piece in the order added.
+/// lathe says how much of it follows the upper and the lower bone). The pieces make one sub-mesh, drawn with one material.
 /// </summary>
 public sealed class SkinBuilder
 {
@@ -14,9 +14,6 @@ public sealed class SkinBuilder
     private readonly List<Vector2> _uvs = [];
     private readonly List<BoneWeight> _weights = [];
     private readonly List<int> _indices = [];
-    private readonly List<SubMesh> _subMeshes = [];
-
-    public int VertexCount => _vertices.Count;
 
     /// <summary>Adds <paramref name="piece"/> moved by <paramref name="placement"/>, its vertices weighted by <paramref name="weight"/>.</summary>
     public SkinBuilder Add(Mesh piece, in Matrix4x4 placement, Func<Vector3, BoneWeight> weight)
@@ -35,7 +32,6 @@ public sealed class SkinBuilder
 
         // A mirroring placement turns the triangles inside out; swap two corners to keep them facing outward.
         var mirrored = placement.GetDeterminant() < 0f;
-        var start = _indices.Count;
         for (var i = 0; i < piece.Indices.Count; i += 3)
         {
             _indices.Add(first + piece.Indices[i]);
@@ -43,7 +39,6 @@ public sealed class SkinBuilder
             _indices.Add(first + piece.Indices[mirrored ? i + 1 : i + 2]);
         }
 
-        _subMeshes.Add(new SubMesh(start, _indices.Count - start));
         return this;
     }
 
@@ -51,10 +46,10 @@ public sealed class SkinBuilder
     public SkinBuilder Add(Mesh piece, in Matrix4x4 placement, BoneWeight weight) => Add(piece, placement, _ => weight);
 
     /// <summary>The mesh of every piece added, skinned with <paramref name="bindPoses"/> (one per bone).</summary>
-    public Mesh Build(string name, Matrix4x4[] bindPoses, bool oneSubMesh = true)
+    public Mesh Build(string name, Matrix4x4[] bindPoses)
     {
         var mesh = new Mesh(name);
-        mesh.SetData([.. _vertices], [.. _normals], [.. _uvs], [.. _indices], oneSubMesh ? null : [.. _subMeshes]);
+        mesh.SetData([.. _vertices], [.. _normals], [.. _uvs], [.. _indices]);
         mesh.SetSkin([.. _weights], bindPoses);
         return mesh;
     }

@@ -38,9 +38,6 @@ public sealed class BodySkin
     /// <summary>The skin's index of the bone named <paramref name="name"/>, adding it on first use.</summary>
     public int Bone(string name) => Bone(_find(name));
 
-    /// <summary>The bone named <paramref name="name"/>.</summary>
-    public Transform Find(string name) => _find(name);
-
     /// <summary>The skin's index of <paramref name="bone"/>, adding it on first use.</summary>
     public int Bone(Transform bone)
     {
