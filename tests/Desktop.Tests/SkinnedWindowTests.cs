@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
-using Engine.Raylib;
 using Engine.Rendering;
 using Engine.Rendering.Meshes;
 
@@ -46,41 +44,9 @@ public sealed class SkinnedWindowTests
         }
     }
 
-    private static int Stray(PngImage expected, PngImage actual)
-    {
-        var stray = 0;
-        for (var i = 0; i < expected.Rgba.Length; i += 4)
-        {
-            var worst = Math.Max(Math.Abs(expected.Rgba[i] - actual.Rgba[i]),
-                Math.Max(Math.Abs(expected.Rgba[i + 1] - actual.Rgba[i + 1]), Math.Abs(expected.Rgba[i + 2] - actual.Rgba[i + 2])));
-            if (worst > Tolerance)
-                stray++;
-        }
+    private static int Stray(PngImage expected, PngImage actual) => WindowShots.Stray(expected, actual, Tolerance);
 
-        return stray;
-    }
-
-    private static PngImage Screenshot(Action<World> build, int frame, bool stillPicture)
-    {
-        var path = Path.Combine(Path.GetTempPath(), $"runwayrush-skinned-{Guid.NewGuid():N}.png");
-        try
-        {
-            var world = new World(seed: 1);
-            build(world);
-            var backend = new RaylibBackend(new RaylibBackendOptions
-            {
-                Width = Width, Height = Height, MinimumWidth = Width, MinimumHeight = Height, FixedStep = 1f / 60f, Audio = false,
-                ScreenshotPath = path, ScreenshotFrame = frame, StillBackdrop = stillPicture,
-            });
-            using (var host = new EngineHost(world, backend))
-                host.Step(frame);
-            return PngImage.Load(path);
-        }
-        finally
-        {
-            File.Delete(path);
-        }
-    }
+    private static PngImage Screenshot(Action<World> build, int frame, bool stillPicture) => WindowShots.Take(build, frame, stillPicture, Width, Height).Image;
 
     /// <summary>
     /// Still ground and trees (enough for a still picture) and two skinned columns, an arm each, whose upper bone bends

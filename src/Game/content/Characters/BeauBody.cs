@@ -60,38 +60,32 @@ internal static class BeauBody
         int hips = skin.Bone("Hips"), spine = skin.Bone("Spine"), chest = skin.Bone("Chest"), neck = skin.Bone("Neck"), head = skin.Bone("Head");
         return y =>
             y < 0.04f ? BoneWeight.One(hips)
-            : y < 0.14f ? Blend(hips, spine, y, 0.04f, 0.14f)
+            : y < 0.14f ? BodySkin.Blend(hips, spine, y, 0.04f, 0.14f)
             : y < 0.32f ? BoneWeight.One(spine)
-            : y < 0.42f ? Blend(spine, chest, y, 0.32f, 0.42f)
+            : y < 0.42f ? BodySkin.Blend(spine, chest, y, 0.32f, 0.42f)
             : y < 0.6f ? BoneWeight.One(chest)
-            : y < 0.65f ? Blend(chest, neck, y, 0.6f, 0.65f)
+            : y < 0.65f ? BodySkin.Blend(chest, neck, y, 0.6f, 0.65f)
             : y < 0.71f ? BoneWeight.One(neck)
-            : Blend(neck, head, y, 0.71f, 0.76f);
+            : BodySkin.Blend(neck, head, y, 0.71f, 0.76f);
     }
 
     public static Func<float, BoneWeight> ArmWeight(BodySkin skin, string side)
     {
         int shoulder = skin.Bone("Shoulder " + side), upper = skin.Bone("UpperArm " + side), lower = skin.Bone("LowerArm " + side), hand = skin.Bone("Hand " + side);
         return y =>
-            y > -0.03f ? Blend(upper, shoulder, y, -0.03f, 0.045f, 0.5f)
-            : y > -0.34f ? Blend(lower, upper, y, -0.34f, -0.26f)
+            y > -0.03f ? BodySkin.Blend(upper, shoulder, y, -0.03f, 0.045f, 0.5f)
+            : y > -0.34f ? BodySkin.Blend(lower, upper, y, -0.34f, -0.26f)
             : y > -0.55f ? BoneWeight.One(lower)
-            : Blend(hand, lower, y, -0.6f, -0.55f);
+            : BodySkin.Blend(hand, lower, y, -0.6f, -0.55f);
     }
 
     public static Func<float, BoneWeight> LegWeight(BodySkin skin, string side)
     {
         int hips = skin.Bone("Hips"), upper = skin.Bone("UpperLeg " + side), lower = skin.Bone("LowerLeg " + side), foot = skin.Bone("Foot " + side);
         return y =>
-            y > -0.05f ? Blend(upper, hips, y, -0.05f, 0.04f, 0.5f)
-            : y > -0.46f ? Blend(lower, upper, y, -0.46f, -0.38f)
+            y > -0.05f ? BodySkin.Blend(upper, hips, y, -0.05f, 0.04f, 0.5f)
+            : y > -0.46f ? BodySkin.Blend(lower, upper, y, -0.46f, -0.38f)
             : y > -0.8f ? BoneWeight.One(lower)
-            : Blend(foot, lower, y, -0.86f, -0.8f);
-    }
-
-    private static BoneWeight Blend(int from, int to, float y, float start, float end, float most = 1f)
-    {
-        var t = Math.Clamp((y - start) / (end - start), 0f, 1f);
-        return BoneWeight.Blend(from, to, t * t * (3f - 2f * t) * most);
+            : BodySkin.Blend(foot, lower, y, -0.86f, -0.8f);
     }
 }

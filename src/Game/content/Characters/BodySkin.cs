@@ -110,6 +110,16 @@ public sealed class BodySkin
         });
     }
 
+    /// <summary>
+    /// From bone <paramref name="from"/> at <paramref name="start"/> to <paramref name="to"/> at <paramref name="end"/> (at
+    /// most <paramref name="most"/> of the way), eased so a bend has no crease at either edge of the band.
+    /// </summary>
+    public static BoneWeight Blend(int from, int to, float y, float start, float end, float most = 1f)
+    {
+        var t = Math.Clamp((y - start) / (end - start), 0f, 1f);
+        return BoneWeight.Blend(from, to, t * t * (3f - 2f * t) * most);
+    }
+
     /// <summary>Where <paramref name="bone"/> stands at rest in the root's space: the inverse of its bind pose.</summary>
     private Matrix4x4 RestOf(Transform bone) => _rest?.Invoke(bone) ?? bone.LocalToWorldMatrix * _root.WorldToLocalMatrix;
 

@@ -77,13 +77,13 @@ internal static class RunnerBody
         int neck = skin.Bone(RunnerBones.Neck), head = skin.Bone(RunnerBones.Head);
         return y =>
             y < 0f ? BoneWeight.One(hips)
-            : y < 0.09f ? Blend(hips, spine, y, 0f, 0.09f)
+            : y < 0.09f ? BodySkin.Blend(hips, spine, y, 0f, 0.09f)
             : y < 0.19f ? BoneWeight.One(spine)
-            : y < 0.29f ? Blend(spine, chest, y, 0.19f, 0.29f)
+            : y < 0.29f ? BodySkin.Blend(spine, chest, y, 0.19f, 0.29f)
             : y < 0.49f ? BoneWeight.One(chest)
-            : y < 0.54f ? Blend(chest, neck, y, 0.49f, 0.54f)
+            : y < 0.54f ? BodySkin.Blend(chest, neck, y, 0.49f, 0.54f)
             : y < 0.58f ? BoneWeight.One(neck)
-            : Blend(neck, head, y, 0.58f, 0.62f);
+            : BodySkin.Blend(neck, head, y, 0.58f, 0.62f);
     }
 
     /// <summary>
@@ -95,10 +95,10 @@ internal static class RunnerBody
         int shoulder = skin.Bone(left ? RunnerBones.ShoulderL : RunnerBones.ShoulderR), upperArm = skin.Bone(left ? RunnerBones.UpperArmL : RunnerBones.UpperArmR);
         int lowerArm = skin.Bone(left ? RunnerBones.LowerArmL : RunnerBones.LowerArmR), hand = skin.Bone(left ? RunnerBones.HandL : RunnerBones.HandR);
         return y =>
-            y > -0.02f ? Blend(upperArm, shoulder, y, -0.02f, 0.05f, 0.6f)
-            : y > -0.305f ? Blend(lowerArm, upperArm, y, -0.305f, -0.225f)
+            y > -0.02f ? BodySkin.Blend(upperArm, shoulder, y, -0.02f, 0.05f, 0.6f)
+            : y > -0.305f ? BodySkin.Blend(lowerArm, upperArm, y, -0.305f, -0.225f)
             : y > -0.49f ? BoneWeight.One(lowerArm)
-            : Blend(hand, lowerArm, y, -0.53f, -0.49f);
+            : BodySkin.Blend(hand, lowerArm, y, -0.53f, -0.49f);
     }
 
     /// <summary>Bones of a point of a leg by its height on the upper leg bone: the top half with the hips, the knee and ankle blended.</summary>
@@ -107,19 +107,9 @@ internal static class RunnerBody
         int hips = skin.Bone(RunnerBones.Hips), upperLeg = skin.Bone(left ? RunnerBones.UpperLegL : RunnerBones.UpperLegR);
         int lowerLeg = skin.Bone(left ? RunnerBones.LowerLegL : RunnerBones.LowerLegR), foot = skin.Bone(left ? RunnerBones.FootL : RunnerBones.FootR);
         return y =>
-            y > -0.05f ? Blend(upperLeg, hips, y, -0.05f, 0.06f, 0.5f)
-            : y > -0.42f ? Blend(lowerLeg, upperLeg, y, -0.42f, -0.34f)
+            y > -0.05f ? BodySkin.Blend(upperLeg, hips, y, -0.05f, 0.06f, 0.5f)
+            : y > -0.42f ? BodySkin.Blend(lowerLeg, upperLeg, y, -0.42f, -0.34f)
             : y > -0.72f ? BoneWeight.One(lowerLeg)
-            : Blend(foot, lowerLeg, y, -0.77f, -0.72f);
-    }
-
-    /// <summary>
-    /// From bone <paramref name="from"/> at <paramref name="start"/> to <paramref name="to"/> at <paramref name="end"/> (at
-    /// most <paramref name="most"/> of the way), eased so the bend has no crease at either edge of the band.
-    /// </summary>
-    private static BoneWeight Blend(int from, int to, float y, float start, float end, float most = 1f)
-    {
-        var t = Math.Clamp((y - start) / (end - start), 0f, 1f);
-        return BoneWeight.Blend(from, to, t * t * (3f - 2f * t) * most);
+            : BodySkin.Blend(foot, lowerLeg, y, -0.77f, -0.72f);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Content.Models;
 using Engine.Core;
-using Engine.Rendering.Meshes;
 using Runner.Rig;
 
 namespace Content.Characters;
@@ -54,11 +53,8 @@ internal static class RunnerFace
         ModelKit.Point(head, RunnerBones.MouthCornerR, centre + new Vector3(0.03f, 0f, -0.006f));
         var mouth = new BodySkin(head, name => head.Find(name)!);
         int middle = mouth.Bone(RunnerBones.Mouth), left = mouth.Bone(RunnerBones.MouthCornerL), right = mouth.Bone(RunnerBones.MouthCornerR);
-        mouth.Piece(RunnerBones.Mouth, RunnerShapes.Lips(world), p =>
-        {
-            var toCorner = Math.Clamp((MathF.Abs(p.X) / 0.034f - 0.25f) / 0.75f, 0f, 1f);
-            return BoneWeight.Blend(middle, p.X < 0f ? left : right, toCorner * toCorner * (3f - 2f * toCorner));
-        }, Vector3.Zero, scale: new Vector3(1f, 0.42f, 1f));
+        mouth.Piece(RunnerBones.Mouth, RunnerShapes.Lips(world), p => BodySkin.Blend(middle, p.X < 0f ? left : right, MathF.Abs(p.X), 0.0085f, 0.034f),
+            Vector3.Zero, scale: new Vector3(1f, 0.42f, 1f));
         mouth.Finish(RunnerBones.Lips, "Runner/Mouth", Lips);
     }
 }
