@@ -91,7 +91,11 @@ public sealed class BodySkin
     }
 
     /// <summary>As <see cref="Finish(string, string, string)"/>, drawn with <paramref name="material"/>.</summary>
-    public SkinnedMeshRenderer Finish(string name, string key, Material material)
+    public SkinnedMeshRenderer Finish(string name, string key, Material material) =>
+        Finish(_root.GameObject.World.CreateObject(name, _root), key, material);
+
+    /// <summary>The skinned renderer on <paramref name="holder"/>, which stands where the skin's root does (the root itself, say).</summary>
+    public SkinnedMeshRenderer Finish(GameObject holder, string key, Material material)
     {
         var world = _root.GameObject.World;
         var bones = _bones.ToArray();
@@ -103,7 +107,6 @@ public sealed class BodySkin
                 piece(builder);
             return builder.Build(key, [.. bones.Select(b => Matrix4x4.Invert(RestOf(b), out var inverse) ? inverse : Matrix4x4.Identity)]);
         });
-        var holder = world.CreateObject(name, _root);
         return holder.AddComponent(new SkinnedMeshRenderer
         {
             Mesh = mesh, Bones = bones, RootBone = _root, SharedMaterial = material,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Materials;
 using Content.Models;
 using Engine.Core;
 using Runner.Rig;
@@ -51,10 +52,12 @@ internal static class RunnerFace
         ModelKit.Point(head, RunnerBones.Mouth, centre);
         ModelKit.Point(head, RunnerBones.MouthCornerL, centre + new Vector3(-0.03f, 0f, -0.006f));
         ModelKit.Point(head, RunnerBones.MouthCornerR, centre + new Vector3(0.03f, 0f, -0.006f));
-        var mouth = new BodySkin(head, name => head.Find(name)!);
+        // Modelled in the lips' own place on the face, which makeup aims at.
+        var lips = ModelKit.Point(head, RunnerBones.Lips, centre);
+        var mouth = new BodySkin(lips, name => head.Find(name)!);
         int middle = mouth.Bone(RunnerBones.Mouth), left = mouth.Bone(RunnerBones.MouthCornerL), right = mouth.Bone(RunnerBones.MouthCornerR);
         mouth.Piece(RunnerBones.Mouth, RunnerShapes.Lips(world), p => BodySkin.Blend(middle, p.X < 0f ? left : right, MathF.Abs(p.X), 0.0085f, 0.034f),
             Vector3.Zero, scale: new Vector3(1f, 0.42f, 1f));
-        mouth.Finish(RunnerBones.Lips, "Runner/Mouth", Lips);
+        mouth.Finish(lips.GameObject, "Runner/Mouth", GameMaterials.Get(world, Lips));
     }
 }
