@@ -1,14 +1,20 @@
 using System.Numerics;
+using Content.Characters;
+using Content.Characters.Animation;
+using Content.Materials;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Rendering.Meshes;
+using Runner.Companion;
 
 namespace Game.Bench;
 
 /// <summary>
 /// A typical runner frame: a road of 60 segments, 40 boxes, 30 spinning coins, two characters of 20 parts each
 /// running forward with the camera following, and a HUD of 20 rounded rectangles and 10 labels. Skinned, the
-/// characters are three figures of one skinned body each, with rigid head pieces and shoes (see <see cref="SkinnedFigure"/>).
+/// characters are the game's own: the runner and the opponent (skinned body, legs, lips and rigid face, hair and
+/// sneakers) playing the run, and Beau in his casual clothes (skinned body, top, sleeves and trouser legs) waiting.
 /// </summary>
 internal static class RunnerFrameWorld
 {
@@ -40,8 +46,9 @@ internal static class RunnerFrameWorld
         world.CreateObject("Sun", Vector3.Zero, MathUtil.Euler(50f, 35f, 0f)).AddComponent<Light>();
         if (skinned)
         {
-            foreach (var (x, z) in new[] { (-0.8f, 2f), (0.9f, 1.5f), (0f, 3.5f) })
-                SkinnedCharacter(world, new Vector3(x, 0f, z));
+            GameMaterials.Register(world);
+            foreach (var (x, z, which) in new[] { (-0.8f, 2f, 0), (0.9f, 1.5f, 1), (0f, 3.5f, 2) })
+                SkinnedCharacter(world, new Vector3(x, 0f, z), which);
         }
         else
         {
@@ -69,12 +76,20 @@ internal static class RunnerFrameWorld
         }
     }
 
-    private static void SkinnedCharacter(World world, Vector3 position)
+    private static void SkinnedCharacter(World world, Vector3 position, int which)
     {
-        var root = world.CreateObject("Runner", position, Quaternion.Identity);
+        var root = which == 2 ? BeauModel.Build(world, "Beau") : RunnerModel.Build(world, "Runner", which == 0 ? RunnerModel.PlayerLook : RunnerModel.OpponentLook);
+        root.Transform.Position = position;
         root.AddComponent<RunForward>();
-        root.AddComponent(new BlobShadow());
-        SkinnedFigure.Build(world, root.Transform, new Material("Skin", Color.FromHex("#FFD7C2")), new Material("Dress", Color.FromHex("#FF5FA2")));
+        if (which == 2)
+        {
+            BeauOutfits.Dress(root.Transform, BeauOutfits.Casual);
+            root.AddComponent(new Animator { Controller = BeauClips.Controller });
+        }
+        else
+        {
+            root.AddComponent(new Animator { Controller = RunnerAnimatorController.Instance }).Play("Run");
+        }
     }
 
     private static GameObject Renderer(World world, string name, Mesh mesh, Material material, Vector3 position, Transform? parent = null)

@@ -4,7 +4,7 @@ using Engine.Raylib;
 
 namespace Game.Bench;
 
-/// <summary>The runner frame with three skinned characters, drawn by the engine's desktop backend (run under xvfb-run).</summary>
+/// <summary>The runner frame with the game's skinned runners and Beau, drawn by the engine's desktop backend (run under xvfb-run).</summary>
 internal sealed class SkinnedFrameScenario : IBenchScenario
 {
     public string Name => "SkinnedFrame";
