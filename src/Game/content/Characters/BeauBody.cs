@@ -23,16 +23,25 @@ internal static class BeauBody
     private static readonly Ring[] Arm =
     [
         new(0f, -0.6f), new(0.035f, -0.59f), new(0.045f, -0.57f), new(0.05f, -0.5f), new(0.055f, -0.4f), new(0.056f, -0.3f),
-        new(0.058f, -0.25f), new(0.062f, -0.15f), new(0.062f, -0.05f), new(0.055f, 0f), new(0.04f, 0.03f), new(0f, 0.045f),
+        new(0.058f, -0.25f), new(0.061f, -0.18f), new(0.062f, -0.15f), new(0.062f, -0.05f), new(0.055f, 0f), new(0.04f, 0.03f), new(0f, 0.045f),
     ];
 
     private static readonly Ring[] Leg =
     [
         new(0f, -0.86f), new(0.04f, -0.85f), new(0.055f, -0.82f), new(0.065f, -0.75f), new(0.07f, -0.62f), new(0.068f, -0.5f),
-        new(0.072f, -0.42f), new(0.08f, -0.32f), new(0.085f, -0.2f), new(0.085f, -0.05f), new(0.075f, 0f), new(0.05f, 0.03f), new(0f, 0.04f),
+        new(0.072f, -0.42f), new(0.08f, -0.32f), new(0.082f, -0.27f), new(0.085f, -0.2f), new(0.085f, -0.05f), new(0.075f, 0f), new(0.05f, 0.03f), new(0f, 0.04f),
     ];
 
     public static readonly string[] Sides = ["L", "R"];
+
+    /// <summary>A garment's rings over his arm from <paramref name="from"/> up, at the skin's own heights and <paramref name="gap"/> outside it.</summary>
+    public static Ring[] ArmCover(float from, float gap) => Cover(Arm, from, 0.03f, gap);
+
+    /// <summary>A garment's rings over his leg from <paramref name="from"/> up, at the skin's own heights and <paramref name="gap"/> outside it.</summary>
+    public static Ring[] LegCover(float from, float gap) => Cover(Leg, from, 0.03f, gap);
+
+    private static Ring[] Cover(Ring[] skin, float from, float to, float gap) =>
+        [.. skin.Where(r => r.Height >= from - 1e-4f && r.Height <= to).Select(r => r with { Radius = r.Radius + gap })];
 
     /// <summary>Builds his skin under <paramref name="body"/> once every bone is in place.</summary>
     public static void Build(Transform body, World world)

@@ -111,28 +111,24 @@ public static class BeauOutfits
         if (sleeveless)
             return;
         Garment(b.Chest, "Shoulders", Capsule(b.Root, "Shoulders", 0.112f, 0.6f), material, new Vector3(0f, 0.17f, 0f), new Vector3(0f, 0f, 90f), new Vector3(1f, 1f, 0.85f));
-        // Heights on the upper arm bone: the elbow at -0.3, the wrist at -0.57.
-        Vector2[] sleeve = longSleeves
-            ? [new(0.064f, -0.55f), new(0.066f, -0.45f), new(0.068f, -0.34f), new(0.07f, -0.28f), new(0.074f, -0.15f), new(0.074f, -0.03f), new(0.06f, 0.02f), new(0.03f, 0.05f)]
-            : [new(0.074f, -0.18f), new(0.074f, -0.08f), new(0.074f, -0.03f), new(0.06f, 0.02f), new(0.03f, 0.05f)];
+        // Over his arm at the skin's own heights, so the elbow bends alike: to the wrist, or short above the elbow.
+        var sleeve = BeauBody.ArmCover(longSleeves ? -0.57f : -0.18f, 0.012f);
         foreach (var side in BeauBody.Sides)
         {
             Skinned(b, "Sleeve " + side, $"Sleeve {longSleeves} {side}", material, skin =>
-                skin.Lathe("UpperArm " + side, BodySkin.Rings(sleeve), BeauBody.ArmWeight(skin, side), slices: 14));
+                skin.Lathe("UpperArm " + side, sleeve, BeauBody.ArmWeight(skin, side), slices: 14));
         }
     }
 
     private static void Trousers(Bones b, string material, bool full)
     {
         Garment(b.Hips, "Seat", Box(b.Root, "Seat", new Vector3(0.38f, 0.2f, 0.26f), 0.09f), material, new Vector3(0f, -0.02f, 0f));
-        // Heights on the upper leg bone: the knee at -0.42, the ankle at -0.84.
-        Vector2[] leg = full
-            ? [new(0.082f, -0.8f), new(0.085f, -0.7f), new(0.086f, -0.56f), new(0.088f, -0.44f), new(0.094f, -0.34f), new(0.1f, -0.2f), new(0.1f, -0.04f), new(0.08f, 0.02f), new(0.05f, 0.05f)]
-            : [new(0.1f, -0.27f), new(0.1f, -0.15f), new(0.1f, -0.04f), new(0.08f, 0.02f), new(0.05f, 0.05f)];
+        // Over his leg at the skin's own heights, so the knee bends alike: to the ankle, or board shorts above the knee.
+        var leg = BeauBody.LegCover(full ? -0.82f : -0.27f, 0.016f);
         foreach (var side in BeauBody.Sides)
         {
             Skinned(b, "Leg " + side, $"Trouser {full} {side}", material, skin =>
-                skin.Lathe("UpperLeg " + side, BodySkin.Rings(leg), BeauBody.LegWeight(skin, side), slices: 14));
+                skin.Lathe("UpperLeg " + side, leg, BeauBody.LegWeight(skin, side), slices: 14));
         }
     }
 

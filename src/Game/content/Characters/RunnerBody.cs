@@ -32,16 +32,28 @@ internal static class RunnerBody
     [
         new(0f, -0.53f, 0.92f), new(0.02f, -0.524f, 0.92f), new(0.025f, -0.51f, 0.92f), new(0.029f, -0.49f, 0.92f), new(0.033f, -0.43f, 0.92f),
         new(0.037f, -0.36f, 0.92f), new(0.039f, -0.3f, 0.92f), new(0.037f, -0.265f, 0.92f), new(0.038f, -0.235f, 0.92f), new(0.04f, -0.17f, 0.92f),
-        new(0.044f, -0.09f, 0.92f), new(0.046f, -0.03f, 0.92f), new(0.045f, 0f, 0.92f), new(0.04f, 0.025f, 0.92f), new(0.028f, 0.04f, 0.92f), new(0f, 0.047f, 0.92f),
+        new(0.0425f, -0.12f, 0.92f), new(0.044f, -0.09f, 0.92f), new(0.046f, -0.03f, 0.92f), new(0.045f, 0f, 0.92f), new(0.04f, 0.025f, 0.92f), new(0.028f, 0.04f, 0.92f), new(0f, 0.047f, 0.92f),
     ];
 
     private static readonly Ring[] Leg =
     [
         new(0f, -0.77f, 0.95f), new(0.028f, -0.762f, 0.95f), new(0.033f, -0.74f, 0.95f), new(0.036f, -0.71f, 0.95f), new(0.045f, -0.65f, 0.95f),
         new(0.055f, -0.58f, 0.95f), new(0.056f, -0.49f, 0.95f), new(0.051f, -0.42f, 0.95f), new(0.05f, -0.38f, 0.95f), new(0.054f, -0.34f, 0.95f),
-        new(0.062f, -0.29f, 0.95f), new(0.072f, -0.22f, 0.95f), new(0.083f, -0.12f, 0.95f), new(0.09f, -0.03f, 0.95f), new(0.085f, 0.02f, 0.95f),
+        new(0.062f, -0.29f, 0.95f), new(0.072f, -0.22f, 0.95f), new(0.0786f, -0.16f, 0.95f), new(0.083f, -0.12f, 0.95f), new(0.09f, -0.03f, 0.95f), new(0.085f, 0.02f, 0.95f),
         new(0.07f, 0.05f, 0.95f), new(0f, 0.065f, 0.95f),
     ];
+
+    /// <summary>
+    /// A garment's rings over the arm from <paramref name="from"/> up to the shoulder cap, at the skin's own heights (so
+    /// they bend exactly as the skin under them) and <paramref name="gap"/> outside it.
+    /// </summary>
+    public static Ring[] ArmCover(float from, float gap) => Cover(Arm, from, 0.042f, gap);
+
+    /// <summary>A garment's rings over the leg from <paramref name="from"/> up to the hip, at the skin's heights and <paramref name="gap"/> outside it.</summary>
+    public static Ring[] LegCover(float from, float gap) => Cover(Leg, from, 0.055f, gap);
+
+    private static Ring[] Cover(Ring[] skin, float from, float to, float gap) =>
+        [.. skin.Where(r => r.Height >= from - 1e-4f && r.Height <= to).Select(r => r with { Radius = r.Radius + gap })];
 
     /// <summary>Builds both surfaces under <paramref name="body"/>, whose bones must all be in place.</summary>
     public static void Build(Transform body, string skin)

@@ -50,14 +50,8 @@ public static class BodyKit
             return;
         }
 
-        // Heights on the upper arm bone; the elbow is at -0.265, the wrist at -0.51.
-        Ring[] rings =
-        [
-            new(0.038f + bulk, -0.5f, 0.95f), new(0.04f + bulk, -0.45f, 0.95f), new(0.046f + bulk, -0.36f, 0.95f), new(0.048f + bulk, -0.3f, 0.95f),
-            new(0.047f + bulk, -0.265f, 0.95f), new(0.048f + bulk, -0.23f, 0.95f), new(0.05f + bulk, -0.17f, 0.95f), new(0.052f + bulk, -0.12f, 0.95f),
-            new(0.055f + bulk, -0.06f, 0.95f), new(0.056f + bulk, 0f, 0.95f), new(0.04f + bulk, 0.035f, 0.95f), new(0.02f, 0.05f, 0.95f),
-        ];
-        var worn = sleeves == Sleeves.Short ? rings[7..] : rings;
+        // Over the arm from above the elbow (short) or the wrist (long), at the skin's own heights, so the elbow bends alike.
+        var worn = RunnerBody.ArmCover(sleeves == Sleeves.Short ? -0.12f : -0.49f, 0.009f + bulk);
         foreach (var left in new[] { true, false })
         {
             b.Skinned(left ? "Sleeve L" : "Sleeve R", $"Sleeve {sleeves} {bulk:0.00} {left}", material, skin =>
@@ -105,12 +99,15 @@ public static class BodyKit
     public static void Legs(GarmentBuilder b, string material, float bulk = 0f, float flare = 0f, bool shorts = false)
     {
         Hips(b, material, bulk * 0.5f);
-        // Heights on the upper leg bone; the knee is at -0.38, the ankle at -0.74.
-        Ring[] rings = shorts
-            ? [new(0.066f + bulk, -0.16f, 0.95f), new(0.088f + bulk, -0.12f, 0.95f), new(0.096f + bulk, -0.02f, 0.95f), new(0.08f + bulk, 0.05f, 0.95f)]
-            : [new(0.044f + bulk * 0.6f + flare, -0.72f, 0.95f), new(0.046f + bulk * 0.8f + flare * 0.5f, -0.68f, 0.95f), new(0.062f + bulk, -0.58f, 0.95f),
-               new(0.064f + bulk, -0.47f, 0.95f), new(0.06f + bulk, -0.4f, 0.95f), new(0.062f + bulk, -0.35f, 0.95f), new(0.072f + bulk, -0.26f, 0.95f),
-               new(0.088f + bulk, -0.12f, 0.95f), new(0.096f + bulk, -0.02f, 0.95f), new(0.08f + bulk, 0.05f, 0.95f)];
+        // Over the leg from above the knee (shorts) or the ankle, at the skin's own heights, so the knee bends alike; the
+        // hem widens by the flare.
+        var rings = RunnerBody.LegCover(shorts ? -0.16f : -0.71f, 0.011f + bulk);
+        if (!shorts && flare > 0f)
+        {
+            rings[0] = rings[0] with { Radius = rings[0].Radius + flare };
+            rings[1] = rings[1] with { Radius = rings[1].Radius + flare * 0.5f };
+        }
+
         foreach (var left in new[] { true, false })
         {
             b.Skinned(left ? "Trouser Leg L" : "Trouser Leg R", $"Trouser Leg {bulk:0.00} {flare:0.00} {shorts} {left}", material, skin =>
