@@ -35,13 +35,10 @@ internal static class BeauBody
     public static readonly string[] Sides = ["L", "R"];
 
     /// <summary>A garment's rings over his arm from <paramref name="from"/> up, at the skin's own heights and <paramref name="gap"/> outside it.</summary>
-    public static Ring[] ArmCover(float from, float gap) => Cover(Arm, from, 0.03f, gap);
+    public static Ring[] ArmCover(float from, float gap) => BodySkin.Cover(Arm, from, 0.03f, gap);
 
     /// <summary>A garment's rings over his leg from <paramref name="from"/> up, at the skin's own heights and <paramref name="gap"/> outside it.</summary>
-    public static Ring[] LegCover(float from, float gap) => Cover(Leg, from, 0.03f, gap);
-
-    private static Ring[] Cover(Ring[] skin, float from, float to, float gap) =>
-        [.. skin.Where(r => r.Height >= from - 1e-4f && r.Height <= to).Select(r => r with { Radius = r.Radius + gap })];
+    public static Ring[] LegCover(float from, float gap) => BodySkin.Cover(Leg, from, 0.03f, gap);
 
     /// <summary>Builds his skin under <paramref name="body"/> once every bone is in place.</summary>
     public static void Build(Transform body, World world)

@@ -62,6 +62,14 @@ public sealed class BodySkin
         _pieces.Add(builder => builder.Add(LatheMesh(rings, slices), placement, weight));
     }
 
+    /// <summary>
+    /// The rings of <paramref name="skin"/> from height <paramref name="from"/> to <paramref name="to"/>, each
+    /// <paramref name="gap"/> wider: a garment over that stretch of a limb, at the skin's own ring heights, so with the
+    /// skin's weights it bends exactly as the skin under it.
+    /// </summary>
+    public static Ring[] Cover(IReadOnlyList<Ring> skin, float from, float to, float gap) =>
+        [.. skin.Where(r => r.Height >= from - 1e-4f && r.Height <= to).Select(r => r with { Radius = r.Radius + gap })];
+
     /// <summary>A lathe given by plain (radius, height) points, round unless <paramref name="depth"/> squeezes it front to back.</summary>
     public static Ring[] Rings(IReadOnlyList<Vector2> profile, float depth = 1f) => [.. profile.Select(p => new Ring(p.X, p.Y, depth))];
 

@@ -47,13 +47,10 @@ internal static class RunnerBody
     /// A garment's rings over the arm from <paramref name="from"/> up to the shoulder cap, at the skin's own heights (so
     /// they bend exactly as the skin under them) and <paramref name="gap"/> outside it.
     /// </summary>
-    public static Ring[] ArmCover(float from, float gap) => Cover(Arm, from, 0.042f, gap);
+    public static Ring[] ArmCover(float from, float gap) => BodySkin.Cover(Arm, from, 0.042f, gap);
 
     /// <summary>A garment's rings over the leg from <paramref name="from"/> up to the hip, at the skin's heights and <paramref name="gap"/> outside it.</summary>
-    public static Ring[] LegCover(float from, float gap) => Cover(Leg, from, 0.055f, gap);
-
-    private static Ring[] Cover(Ring[] skin, float from, float to, float gap) =>
-        [.. skin.Where(r => r.Height >= from - 1e-4f && r.Height <= to).Select(r => r with { Radius = r.Radius + gap })];
+    public static Ring[] LegCover(float from, float gap) => BodySkin.Cover(Leg, from, 0.055f, gap);
 
     /// <summary>Builds both surfaces under <paramref name="body"/>, whose bones must all be in place.</summary>
     public static void Build(Transform body, string skin)
