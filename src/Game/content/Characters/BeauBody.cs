@@ -34,6 +34,9 @@ internal static class BeauBody
 
     public static readonly string[] Sides = ["L", "R"];
 
+    /// <summary>A garment's rings over his torso from the hips up to <paramref name="to"/>, at the skin's own heights and <paramref name="gap"/> outside it.</summary>
+    public static Ring[] TorsoCover(float to, float gap) => BodySkin.Cover(Torso, 0f, to, gap);
+
     /// <summary>A garment's rings over his arm from <paramref name="from"/> up, at the skin's own heights and <paramref name="gap"/> outside it.</summary>
     public static Ring[] ArmCover(float from, float gap) => BodySkin.Cover(Arm, from, 0.03f, gap);
 

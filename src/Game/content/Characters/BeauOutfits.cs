@@ -105,9 +105,8 @@ public static class BeauOutfits
 
     private static void Top(Bones b, string material, bool longSleeves, bool sleeveless = false)
     {
-        Skinned(b, "Top", "Top", material, skin => skin.Lathe("Hips", BodySkin.Rings(
-            [new(0.232f, 0.02f), new(0.24f, 0.13f), new(0.242f, 0.25f), new(0.244f, 0.38f), new(0.234f, 0.46f), new(0.19f, 0.54f), new(0.11f, 0.6f), new(0.09f, 0.62f)], 0.66f),
-            BeauBody.TorsoWeight(skin), slices: 24));
+        // Over his torso at the skin's own heights, from the hips to the collar, so it bends as he does.
+        Skinned(b, "Top", "Top", material, skin => skin.Lathe("Hips", BeauBody.TorsoCover(0.61f, 0.022f), BeauBody.TorsoWeight(skin), slices: 24));
         if (sleeveless)
             return;
         Garment(b.Chest, "Shoulders", Capsule(b.Root, "Shoulders", 0.112f, 0.6f), material, new Vector3(0f, 0.17f, 0f), new Vector3(0f, 0f, 90f), new Vector3(1f, 1f, 0.85f));
