@@ -19,7 +19,6 @@ using Runner.Player;
 using Runner.Rig;
 using UI.Screens.Goal;
 using UI.Screens.Shop;
-using UI.Style;
 
 namespace Content.Characters;
 
@@ -36,11 +35,6 @@ public static class CharacterTemplates
 
     /// <summary>How fast the runners reach full speed and slow to a stop: about 0.8 s either way.</summary>
     public const float ForwardInertiaSpeed = 1.25f;
-
-    private static readonly EffectRecipe Tears = new("Tears", UiPalette.Sky, UiPalette.White, 0, new(0.6f, 1.2f), new(0.05f, 0.09f), new(0.5f, 0.8f))
-    {
-        Loop = true, Rate = 16f, Shape = ParticleShape.Cone, Radius = 0.08f, Gravity = new(0f, -5f, 0f),
-    };
 
     public static void Register(World world)
     {
@@ -149,7 +143,9 @@ public static class CharacterTemplates
 
     private static ParticleSystem? AddTears(World world, GameObject root)
     {
-        var tears = EffectTemplates.Build(world, Tears);
+        if (EffectTemplates.Recipe(world, "Tears") is not { } recipe)
+            return null;
+        var tears = EffectTemplates.Build(world, recipe);
         tears.Transform.SetParent(Head(root), worldPositionStays: false);
         tears.Transform.LocalPosition = new Vector3(0f, 0.13f, 0.16f);
         return tears.GetComponent<ParticleSystem>();

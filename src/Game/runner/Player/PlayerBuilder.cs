@@ -2,6 +2,7 @@ using Entities.Clothes;
 using Entities.Customizers;
 using Entities.Makeup;
 using Entities.MorphsBuilder;
+using Engine.Core;
 using Engine.Tweening;
 using Infrastructure.Services;
 using Infrastructure.Services.FX;

@@ -1,6 +1,7 @@
 using Data;
 using Engine.Core;
 using Engine.Hosting;
+using Game.Tests.Doubles;
 using Infrastructure.Services.LevelLoad;
 using Infrastructure.Services.SaveLoad;
 using SO.GlobalSettings;
