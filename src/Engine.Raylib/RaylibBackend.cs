@@ -109,7 +109,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         _textures = new TextureCache();
         _scene = new SceneRenderer(_textures);
         _backdrop = _options.StillBackdrop ? new StillBackdrop() : null;
-        _ui = new UiRenderer(_textures, _fonts!, layout);
+        _ui = new UiRenderer(_textures, _fonts!, layout, _uiLayer);
         if (_options.Audio)
             OpenAudio(world);
         StartupMarks.Mark("audio");

@@ -11,7 +11,7 @@ internal sealed class FolderLadder(string project, IReadOnlyList<string> bottomF
         ["Input", "Core", "Storage", "Platform", "Physics", "Scenes", "Tweening", "Splines", "Audio", "Animation", "Rendering", "Cameras", "UI", "Runtime", "Hosting"]);
 
     /// <summary>The tools over their window host, and the program's own files (its tool list and help) on top.</summary>
-    public static readonly FolderLadder Tools = new("src/Game.Tools", ["Hosting", "Levels", "UiSample", "Showcase", "Editor", ""]);
+    public static readonly FolderLadder Tools = new("src/Game.Tools", ["Hosting", "Levels", "UiSample", "Showcase", "Editor", "Packaging", ""]);
 
     public string Project { get; } = project;
 

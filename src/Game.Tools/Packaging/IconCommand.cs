@@ -1,5 +1,6 @@
 using Content.Branding;
 using Engine.Storage;
+using Game.Tools.Hosting;
 
 namespace Game.Tools.Packaging;
 
@@ -23,7 +24,7 @@ internal static class IconCommand
     {
         if (args.Count > 1 || args is [var first] && (first.Length == 0 || first.StartsWith("--", StringComparison.Ordinal)))
         {
-            Console.Error.WriteLine($"usage: {ToolsHelp.ProgramName} --icons [DIR]");
+            Console.Error.WriteLine($"usage: {ToolProgram.Name} --icons [DIR]");
             return 2;
         }
 

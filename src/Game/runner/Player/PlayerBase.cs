@@ -273,9 +273,11 @@ public class PlayerBase : Component, ITriggerListener
         switch (_levelType)
         {
             case LevelType.PetCustomize:
+                _petController?.KeepWonPet();
                 RaiseWinPlace();
                 break;
             case LevelType.PetGrow:
+                _petController?.KeepWonPet();
                 _petController?.SpawnPetOnEgg();
                 animator?.PlayWinEggRaise();
                 RaiseWinPlace();

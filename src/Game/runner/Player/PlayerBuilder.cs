@@ -35,6 +35,8 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
     private IStaticDataService? _staticDataService;
     private ISDKService? _sdkService;
     private bool _subscribed;
+    private readonly List<MakeupMirror> _mirrors = [];
+    private Action? _showFaceInMirrors;
 
     public IMakeupMorph? Morph => _makeupMorph;
 
@@ -56,10 +58,19 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
         Subscribe();
     }
 
-    protected override void Start() => Subscribe();
+    /// <summary>Seconds after a gate before the mirrors ahead show her new look: its garments and sizes have grown in by then.</summary>
+    public const float MirrorRefreshDelay = 0.6f;
+
+    protected override void Start()
+    {
+        Subscribe();
+        _mirrors.AddRange(World.FindObjectsOfType<MakeupMirror>());
+        ShowFaceInMirrors();
+    }
 
     protected override void OnDestroy()
     {
+        Tweens.Of(World).Kill(this);
         if (_subscribed && _makeupMorph is not null)
             _makeupMorph.OnComplete -= OnMakeupComplete;
     }
@@ -75,11 +86,27 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
 
         World.Platform.Haptics.MediumImpact();
         _soundsService?.PlaySound(SoundID.Collect, 1f);
+        if (_mirrors.Exists(static m => !m.IsDestroyed && m.CurrentPart is null))
+            Tweens.Of(World).DelayedCall(MirrorRefreshDelay, _showFaceInMirrors ??= ShowFaceInMirrors).SetId(this);
+    }
+
+    /// <summary>The mirrors still ahead of her show her head as it looks now.</summary>
+    private void ShowFaceInMirrors()
+    {
+        if (IsDestroyed || _makeupMorph?.Head is not { } head)
+            return;
+        foreach (var mirror in _mirrors)
+        {
+            if (!mirror.IsDestroyed && mirror.CurrentPart is null)
+                mirror.ShowFace(head);
+        }
     }
 
     public override void OnMakeupMirrorCollide(IMakeupMirror mirror)
     {
         _movement?.StopMove(true);
+        if (_makeupMorph?.Head is { } head)
+            mirror.ShowFace(head);
         mirror.StartMakeup(_levelOutfit?.makeupType ?? default);
         CameraController.Instance?.ChangeCameraTo(CameraType.Makeup, mirror.GetCameraPoint());
         _makeupMorph?.Initialize(mirror);

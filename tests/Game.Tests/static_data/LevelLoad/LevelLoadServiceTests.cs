@@ -165,5 +165,9 @@ public sealed class LevelLoadServiceTests
         }
 
         public PlayerProgress? LoadProgress() => null;
+
+        public void AmendNextSave(Action<PlayerProgress> edit)
+        {
+        }
     }
 }
