@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Engine.Hosting;
 
 namespace Game.Bench;
 
@@ -12,7 +13,7 @@ namespace Game.Bench;
 /// <c>--frame-cap</c> runs the real game's window scenarios on the clock under the game's frame cap, so their
 /// frames per second are the frames a player's window presents. <c>--whole-view</c> turns the window's still
 /// picture off, so the 3D view is drawn whole every frame (for comparison). <c>level-size [ROUNDS]</c> runs
-/// <see cref="LevelSizeBench"/> alone.
+/// <see cref="LevelSizeBench"/> alone; <c>catalogue</c> has the bot play the level catalogue (see <see cref="Catalogue"/>).
 /// </summary>
 internal static class Program
 {
@@ -22,6 +23,9 @@ internal static class Program
     {
         if (args is [LevelSizeBench.Name, ..])
             return LevelSizeBench.Run(args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var sizeRounds) && sizeRounds > 0 ? sizeRounds : 5);
+        if (args is ["catalogue", ..])
+            return Catalogue(args[1..]);
+
         var rounds = 0;
         var names = new List<string>();
         for (var i = 0; i < args.Length; i++)
@@ -142,6 +146,37 @@ internal static class Program
         var micros = ticks * 1e6 / Stopwatch.Frequency / measuredRuns;
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{operation.Name,-28} {micros,10:F1} µs/change {(double)operationBytes / measuredRuns,10:F0} bytes/change {(double)frameBytes / measuredRuns / operation.FramesAfter,8:F1} bytes/frame after"));
+    }
+
+    /// <summary>
+    /// <c>catalogue [--window] [--levels N] [--types]</c>: the bot plays the level catalogue from a new game, headless
+    /// (or in the window), and the worst frame in play is reported; with <c>--types</c> also the types allocated in
+    /// play. Exits 1 when a frame in play allocated.
+    /// </summary>
+    private static int Catalogue(string[] args)
+    {
+        var window = false;
+        var levels = 0;
+        AllocationTypes? types = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--window")
+                window = true;
+            else if (args[i] == "--types")
+                types = new AllocationTypes();
+            else if (args[i] == "--levels" && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out levels) && levels > 0)
+                i++;
+            else
+                return Fail($"catalogue takes --window, --levels N and --types, not \"{args[i]}\".");
+        }
+
+        if (window && WindowCheck.WhyNoDisplay() is { } reason)
+            return Fail($"catalogue --window: {reason}");
+        var playthrough = new CataloguePlaythrough(_ => window ? RealGameWindow.Backend() : new HeadlessBackend(), levels);
+        var worst = playthrough.Run(types);
+        types?.Print();
+        types?.Dispose();
+        return worst == 0 ? 0 : 1;
     }
 
     private static int Fail(string message)

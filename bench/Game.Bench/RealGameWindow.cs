@@ -27,8 +27,11 @@ internal static class RealGameWindow
     public static Vector2 At(float x, float yFromTop) => new(x, Height - yFromTop);
 
     public static EngineHost Build(InputScript script, params (float Time, Vector2 Position)[] pointer) =>
-        Build(new RaylibBackend(new RaylibBackendOptions { FixedStep = FrameCap ? null : 1f / 60f, Audio = false, Width = 540, Height = Height, StillBackdrop = StillBackdrop }),
-            script, pointer);
+        Build(Backend(), script, pointer);
+
+    /// <summary>The desktop window as the bench runs it.</summary>
+    public static RaylibBackend Backend() =>
+        new(new RaylibBackendOptions { FixedStep = FrameCap ? null : 1f / 60f, Audio = false, Width = 540, Height = Height, StillBackdrop = StillBackdrop });
 
     /// <summary>The same game on another backend (the headless one shows what the game itself costs).</summary>
     public static EngineHost Build(IBackend backend, InputScript script, params (float Time, Vector2 Position)[] pointer)

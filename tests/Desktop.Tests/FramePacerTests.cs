@@ -7,13 +7,15 @@ public sealed class FramePacerTests
     private const double Period = 1.0 / 60.0;
 
     /// <summary>Runs frames of the given lengths on a fake clock, waiting as told; returns each frame's start.</summary>
-    private static double[] Starts(FramePacer pacer, params double[] frameLengths)
+    private static double[] Starts(FramePacer pacer, params double[] frameLengths) => StartsAt(60, pacer, frameLengths);
+
+    private static double[] StartsAt(int rate, FramePacer pacer, params double[] frameLengths)
     {
         var now = 100.0;
         var starts = new double[frameLengths.Length + 1];
         for (var i = 0; i <= frameLengths.Length; i++)
         {
-            var wait = pacer.WaitBeforeFrame(now, 60);
+            var wait = pacer.WaitBeforeFrame(now, rate);
             Assert.True(wait >= 0.0);
             now += wait;
             starts[i] = now;
@@ -31,6 +33,20 @@ public sealed class FramePacerTests
 
         for (var k = 0; k < starts.Length; k++)
             Assert.Equal(100.0 + k * Period, starts[k], 9);
+    }
+
+    [Fact]
+    public void At_120_per_second_frames_keep_the_shorter_period_and_a_long_one_is_made_up()
+    {
+        const double period = 1.0 / 120.0;
+        // 8 ms fits the 8.3 ms period; 12 ms runs late and the 3 ms frame after it starts without a wait.
+        var starts = StartsAt(120, new FramePacer(), 0.008, 0.002, 0.012, 0.003, 0.003);
+
+        Assert.Equal(100.0 + period, starts[1], 9);
+        Assert.Equal(100.0 + 2 * period, starts[2], 9);
+        Assert.Equal(100.0 + 2 * period + 0.012, starts[3], 9);
+        Assert.Equal(100.0 + 4 * period, starts[4], 9);
+        Assert.Equal(100.0 + 5 * period, starts[5], 9);
     }
 
     [Fact]

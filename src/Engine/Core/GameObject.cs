@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine.Core;
 
 /// <summary>
@@ -191,7 +193,22 @@ public sealed class GameObject
                 World.NotifyDeactivated(_components[i]);
         }
 
-        foreach (var child in Transform.Children.ToArray())
-            child.GameObject.RefreshActive();
+        // A snapshot, as a callback may re-parent or destroy children while they are told; borrowed, not allocated.
+        var children = Transform.Children;
+        var count = children.Count;
+        if (count == 0)
+            return;
+        var snapshot = ArrayPool<Transform>.Shared.Rent(count);
+        children.CopyTo(snapshot);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                snapshot[i].GameObject.RefreshActive();
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Transform>.Shared.Return(snapshot);
+        }
     }
 }

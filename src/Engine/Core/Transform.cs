@@ -213,22 +213,24 @@ public sealed class Transform
     /// <summary>Finds a descendant by name, depth first; a path with '/' walks names level by level.</summary>
     public Transform? Find(string nameOrPath)
     {
+        // Walked part by part without splitting: the runners look their bones up every frame.
         var current = this;
-        foreach (var part in nameOrPath.Split('/'))
+        var rest = nameOrPath.AsSpan();
+        while (true)
         {
-            current = current.FindDeep(part);
-            if (current is null)
-                return null;
+            var slash = rest.IndexOf('/');
+            current = current.FindDeep(slash < 0 ? rest : rest[..slash]);
+            if (current is null || slash < 0)
+                return current;
+            rest = rest[(slash + 1)..];
         }
-
-        return current;
     }
 
-    private Transform? FindDeep(string name)
+    private Transform? FindDeep(ReadOnlySpan<char> name)
     {
         foreach (var child in _children)
         {
-            if (child.GameObject.Name == name)
+            if (name.SequenceEqual(child.GameObject.Name))
                 return child;
         }
 

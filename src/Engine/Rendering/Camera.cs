@@ -31,8 +31,10 @@ public sealed class Camera : Component
     public static Camera? Main(World world)
     {
         Camera? first = null;
-        foreach (var camera in RenderRegistry.Of(world).Cameras)
+        var cameras = RenderRegistry.Of(world).Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             if (camera.IsUiCamera)
                 continue;
             if (camera.CompareTag("MainCamera"))
@@ -46,10 +48,11 @@ public sealed class Camera : Component
     /// <summary>The enabled camera with <see cref="IsUiCamera"/> set, or null.</summary>
     public static Camera? Ui(World world)
     {
-        foreach (var camera in RenderRegistry.Of(world).Cameras)
+        var cameras = RenderRegistry.Of(world).Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
-            if (camera.IsUiCamera)
-                return camera;
+            if (cameras[i].IsUiCamera)
+                return cameras[i];
         }
 
         return null;

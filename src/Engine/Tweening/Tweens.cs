@@ -9,6 +9,9 @@ public static class Tweens
     public static TweenEngine Of(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        return world.Systems.Find<TweenEngine>() ?? world.Systems.GetOrAdd(() => new TweenEngine(world), FrameStage.AfterUpdate);
+        return world.Systems.Find<TweenEngine>() ?? Create(world);
     }
+
+    // Apart, so the lookup above allocates no closure on every call.
+    private static TweenEngine Create(World world) => world.Systems.GetOrAdd(() => new TweenEngine(world), FrameStage.AfterUpdate);
 }

@@ -14,10 +14,15 @@ public sealed class ParticleSystem : Component
 {
     private readonly List<ParticleBurst> _bursts = [];
     private Particle[] _particles = new Particle[64];
-    private Rand _random = new(0);
+    private readonly Rand _random = new(0);
     private float _cycleTime;
     private float _emitDebt;
     private int? _seed;
+    private bool _seedOnPlay;
+
+    // The world whose systems are being made ahead of need just now, if any (see MadeAhead).
+    [ThreadStatic]
+    private static World? _makingAhead;
 
     // Main module.
     public float Duration { get; set; } = 1f;
@@ -98,7 +103,8 @@ public sealed class ParticleSystem : Component
         set
         {
             _seed = value;
-            _random = new Rand(value);
+            _seedOnPlay = false;
+            _random.Reseed(value);
         }
     }
 
@@ -116,9 +122,26 @@ public sealed class ParticleSystem : Component
     /// <summary>The live particles.</summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, ParticleCount);
 
+    /// <summary>
+    /// While the returned scope lasts, systems made in <paramref name="world"/> are spares made ahead of need: each
+    /// takes its seed from the world's random source when it is first played, not when made, so making spares early
+    /// leaves the game's random sequence as it would have been had each been made when first needed.
+    /// </summary>
+    public static MadeAheadScope MadeAhead(World world)
+    {
+        _makingAhead = world;
+        return default;
+    }
+
     /// <summary>Starts a cycle from the beginning (particles already alive stay).</summary>
     public void Play()
     {
+        if (_seedOnPlay)
+        {
+            _seedOnPlay = false;
+            Seed = World.Random.Range(0, int.MaxValue);
+        }
+
         IsPlaying = true;
         _cycleTime = 0f;
         _emitDebt = 0f;
@@ -193,7 +216,11 @@ public sealed class ParticleSystem : Component
 
     protected internal override void Awake()
     {
-        if (_seed is null)
+        if (_seed is not null)
+            return;
+        if (ReferenceEquals(_makingAhead, World))
+            _seedOnPlay = true;
+        else
             Seed = World.Random.Range(0, int.MaxValue);
     }
 
@@ -308,5 +335,11 @@ public sealed class ParticleSystem : Component
         var angle = _random.Value * MathF.PI * 2f;
         var r = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
         return new Vector3(r * MathF.Cos(angle), z, r * MathF.Sin(angle));
+    }
+
+    /// <summary>Ends <see cref="MadeAhead"/>.</summary>
+    public readonly struct MadeAheadScope : IDisposable
+    {
+        public void Dispose() => _makingAhead = null;
     }
 }

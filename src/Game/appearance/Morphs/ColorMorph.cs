@@ -17,6 +17,10 @@ public class ColorMorph : Component
     public List<MeshRenderer> bodyRenderers = [];
 
     private readonly List<MeshRenderer> _blickRenderers = [];
+
+    // What a flash puts back when it ends, kept between flashes with its callback so that a flash allocates nothing.
+    private readonly List<(Material Material, Color Color)> _blickRestores = [];
+    private Action? _restoreBlick;
     private SkinColorType _currentColorType;
     private Color _currentColor;
     private Color _rightColor;
@@ -99,6 +103,7 @@ public class ColorMorph : Component
         if (tweens.IsTweening(_tweenId))
             return;
         var sequence = tweens.CreateSequence().SetId(_tweenId).BindTo(this);
+        _blickRestores.Clear();
         foreach (var renderer in _blickRenderers)
         {
             if (renderer.IsDestroyed)
@@ -108,13 +113,22 @@ public class ColorMorph : Component
             for (var i = 0; i < renderer.MaterialCount; i++)
             {
                 var material = renderer.GetMaterial(i);
-                var own = material.Color;
+                _blickRestores.Add((material, material.Color));
                 material.Color = _currentColor;
                 sequence.Insert(0f, material.TweenColor(World, color, TweenDuration));
                 sequence.Insert(TweenDuration, material.TweenColor(World, _currentColor, TweenDuration));
-                sequence.AppendCallback(() => material.Color = own);
             }
         }
+
+        if (_blickRestores.Count > 0)
+            sequence.AppendCallback(_restoreBlick ??= RestoreBlick);
+    }
+
+    private void RestoreBlick()
+    {
+        foreach (var (material, color) in _blickRestores)
+            material.Color = color;
+        _blickRestores.Clear();
     }
 
     public virtual void ChangeColor(Color color)

@@ -12,10 +12,18 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
     private readonly FxSettings _fxSettings;
     private readonly Dictionary<FxEnum, Quaternion> _templateRotations = [];
 
+    // Made once per effect kind and per effect: an effect spawned in the run allocates nothing.
+    private readonly Dictionary<FxEnum, string> _keys = [];
+    private readonly Dictionary<ParticleSystem, Action> _returns = [];
+    private readonly Dictionary<FxEnum, Stack<ParticleSystem>> _spares = [];
+
     public FXService(FxSettings fxSettings, World world) : base(world) => _fxSettings = fxSettings;
 
     public virtual void PoolStartFXs()
     {
+        // Spares are used only when no played effect is free, just where a new one would have been made, and take
+        // their seeds when first played: the effects look and the game's random sequence runs as without them.
+        using var madeAhead = ParticleSystem.MadeAhead(World);
         foreach (var (fx, data) in _fxSettings.Entries)
         {
             for (var n = 0; n < data.pooledByDefaultCount; n++)
@@ -24,12 +32,26 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
                 if (instance is null)
                     break;
                 instance.Stop(clear: true);
-                ReturnInstanceToPool(fx.ToString(), instance);
+                if (!_spares.TryGetValue(fx, out var spares))
+                {
+                    spares = new Stack<ParticleSystem>();
+                    _spares[fx] = spares;
+                }
+
+                spares.Push(instance);
             }
         }
     }
 
-    public virtual void CleanUp() => ClearPool();
+    /// <summary>Spares of <paramref name="fxEnum"/> made ahead and not yet used, dead ones included.</summary>
+    public int SpareCount(FxEnum fxEnum) => _spares.TryGetValue(fxEnum, out var spares) ? spares.Count : 0;
+
+    public virtual void CleanUp()
+    {
+        ClearPool();
+        _returns.Clear();
+        _spares.Clear();
+    }
 
     public void SpawnFX(FxEnum fxEnum, Vector3 position, float playTime) => Spawn(fxEnum, position, null, null, playTime);
 
@@ -51,13 +73,30 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
     {
         if (fxEnum == FxEnum.None)
             return;
-        var key = fxEnum.ToString();
-        var effect = GetInstanceFromPool(key) ?? Create(fxEnum);
+        var key = KeyOf(fxEnum);
+        var effect = GetInstanceFromPool(key) ?? TakeSpare(fxEnum) ?? Create(fxEnum);
         if (effect is null)
             return;
         Place(effect, fxEnum, position, rotation, parent);
         effect.Play();
-        Tweens.Of(World).DelayedCall(playTime, () => Return(key, effect));
+        if (!_returns.TryGetValue(effect, out var handBack))
+        {
+            handBack = () => Return(key, effect);
+            _returns[effect] = handBack;
+        }
+
+        Tweens.Of(World).DelayedCall(playTime, handBack);
+    }
+
+    private string KeyOf(FxEnum fxEnum)
+    {
+        if (!_keys.TryGetValue(fxEnum, out var key))
+        {
+            key = fxEnum.ToString();
+            _keys[fxEnum] = key;
+        }
+
+        return key;
     }
 
     private ParticleSystem? Foreign(FxEnum fxEnum, Vector3 position, Transform? parent)
@@ -72,6 +111,19 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
         return effect;
     }
 
+    private ParticleSystem? TakeSpare(FxEnum fxEnum)
+    {
+        if (!_spares.TryGetValue(fxEnum, out var spares))
+            return null;
+        while (spares.TryPop(out var spare))
+        {
+            if (!spare.IsDestroyed && !spare.GameObject.IsDestroyed)
+                return spare;
+        }
+
+        return null;
+    }
+
     private ParticleSystem? Create(FxEnum fxEnum)
     {
         if (_fxSettings.Get(fxEnum) is not { } data)
@@ -80,6 +132,7 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
             return null;
         }
 
+        ForgetDestroyed(_returns);
         var effect = CreateInstance(data.template);
         if (effect is not null)
             _templateRotations.TryAdd(fxEnum, effect.Transform.Rotation);

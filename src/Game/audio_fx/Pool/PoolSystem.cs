@@ -55,6 +55,25 @@ public class PoolSystem<T> where T : Component
 
     public void ClearPool() => _pool.Clear();
 
+    /// <summary>
+    /// Drops the kept hand-backs (made once per instance, so handing one back allocates nothing) of instances that
+    /// went with their scene; call when new instances are made.
+    /// </summary>
+    protected static void ForgetDestroyed(Dictionary<T, Action> handBacks)
+    {
+        List<T>? gone = null;
+        foreach (var instance in handBacks.Keys)
+        {
+            if (instance.IsDestroyed)
+                (gone ??= []).Add(instance);
+        }
+
+        if (gone is null)
+            return;
+        foreach (var instance in gone)
+            handBacks.Remove(instance);
+    }
+
     /// <summary>Instances waiting under <paramref name="key"/>, dead ones included.</summary>
     public int PooledCount(string key) => _pool.TryGetValue(key, out var queue) ? queue.Count : 0;
 }

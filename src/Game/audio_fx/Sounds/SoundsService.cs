@@ -95,22 +95,6 @@ public class SoundsService : PoolSystem<AudioSource>, ISoundsService
             music.Play();
     }
 
-    /// <summary>Players go with their scene; their hand-backs go when new players are made.</summary>
-    private void ForgetDestroyedPlayers()
-    {
-        List<AudioSource>? gone = null;
-        foreach (var player in _returns.Keys)
-        {
-            if (player.IsDestroyed)
-                (gone ??= []).Add(player);
-        }
-
-        if (gone is null)
-            return;
-        foreach (var player in gone)
-            _returns.Remove(player);
-    }
-
     /// <summary>The pool key of a sound (its name), made once per sound.</summary>
     private string KeyOf(SoundID id)
     {
@@ -131,7 +115,7 @@ public class SoundsService : PoolSystem<AudioSource>, ISoundsService
         player = CreateInstance(_soundsData.template);
         if (player is null)
             return null;
-        ForgetDestroyedPlayers();
+        ForgetDestroyed(_returns);
         var clip = Clip(id);
         if (clip is null)
         {

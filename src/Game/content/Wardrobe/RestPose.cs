@@ -11,7 +11,10 @@ public sealed class RestPose
     private readonly Dictionary<string, (Vector3 Position, Quaternion Rotation)> _bones = new(StringComparer.Ordinal);
 
     public static IReadOnlyDictionary<string, (Vector3 Position, Quaternion Rotation)> Of(World world) =>
-        world.Systems.GetOrAdd(() => Read(world))._bones;
+        (world.Systems.Find<RestPose>() ?? Create(world))._bones;
+
+    // Apart from Of, so a lookup allocates no closure on every call.
+    private static RestPose Create(World world) => world.Systems.GetOrAdd(() => Read(world));
 
     private static RestPose Read(World world)
     {

@@ -8,6 +8,7 @@ using Runner.Level;
 using Runner.Rig;
 using UI.Screens.Guide;
 using UI.Screens.Home;
+using UI.Screens.InGame;
 using UI.Screens.Lose;
 using UI.Screens.Makeup;
 using UI.Screens.Reward;
@@ -83,7 +84,7 @@ public sealed class AutoplayBot
             return;
         if (screens.GetActiveScreen<AnimatedScreen>(ScreenKeys.Ingame) is { } inGame && screens.ActiveScreens[^1] == inGame)
         {
-            Run(world);
+            Run(world, inGame);
             return;
         }
 
@@ -144,7 +145,7 @@ public sealed class AutoplayBot
         }
     }
 
-    private void Run(World world)
+    private void Run(World world, AnimatedScreen inGame)
     {
         var control = GameSceneControl.Instance;
         var level = control?.CurrentLevel;
@@ -155,7 +156,8 @@ public sealed class AutoplayBot
         }
 
         var player = control?.Player;
-        if (world.FindObjectOfType<MakeupUI>() is { IsActiveAndEnabled: true })
+        // Through the screen that opens it: a search of the world's objects every frame cost a fifth of a headless run.
+        if (inGame is InGameScreen { MakeupPanel: MakeupUI { IsActiveAndEnabled: true } })
         {
             Paint(world);
             return;

@@ -41,6 +41,8 @@ public class GameFactory : IGameFactory
         _assets.CleanUp();
     }
 
+    public virtual void PrepareEffects() => _fxService.PoolStartFXs();
+
     public virtual void Register(ISavedProgressReader progressReader) => _progressWatchers.Register(progressReader);
 
     public virtual void RegisterPersistent(ISavedProgress progressWriter) => _progressWatchers.RegisterPersistent(progressWriter);

@@ -30,6 +30,9 @@ public interface IGameFactory : IService
     /// <summary>Drops the level's readers and writers and the pooled effects, before the next level scene loads.</summary>
     void Cleanup();
 
+    /// <summary>Makes the level's spare effects once its scene has loaded, so the run makes none.</summary>
+    void PrepareEffects();
+
     void Register(ISavedProgressReader progressReader);
 
     void RegisterPersistent(ISavedProgress progressWriter);

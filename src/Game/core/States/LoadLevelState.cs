@@ -59,6 +59,7 @@ public class LoadLevelState : IPayloadedState<string>
     {
         if (!InitGameWorld())
             return;
+        _gameFactory.PrepareEffects();
         StartupMarks.Mark("level built");
         InformProgressReaders();
         InitAfterLoadProgress();

@@ -27,6 +27,10 @@ public sealed class UIEffects : Component
     public string moneyEffectTemplate = WidgetTemplates.MoneyEffect;
 
     private readonly Dictionary<string, Queue<UIEffectItem>> _pool = new(StringComparer.Ordinal);
+
+    // Made once per label and per amount: a coin picked up in the run allocates nothing.
+    private readonly Dictionary<UIEffectItem, Action> _returns = [];
+    private readonly Dictionary<float, string> _amountTexts = [];
     private Camera? _camera;
     private Canvas? _canvas;
 
@@ -44,7 +48,7 @@ public sealed class UIEffects : Component
         if (label is null)
             return null;
         if (label.moneyText is not null)
-            label.moneyText.Value = "+" + amount.ToString(CultureInfo.InvariantCulture);
+            label.moneyText.Value = AmountText(amount);
         if (_camera is not { IsDestroyed: false })
             _camera = Camera.Main(World);
         var canvas = _canvas ?? GetComponentInParent<Canvas>();
@@ -54,7 +58,13 @@ public sealed class UIEffects : Component
             label.rectTransform.AnchoredPosition = new Vector2(position.X, position.Y);
         }
 
-        MoveToFade(label, MoneyRise, () => ReturnInstanceToPool(MoneyKey, label));
+        if (!_returns.TryGetValue(label, out var handBack))
+        {
+            handBack = () => ReturnInstanceToPool(MoneyKey, label);
+            _returns[label] = handBack;
+        }
+
+        MoveToFade(label, MoneyRise, handBack);
         return label;
     }
 
@@ -77,12 +87,7 @@ public sealed class UIEffects : Component
 
         Tweens.Of(World)
             .Animate(rect, static r => r.AnchoredPosition.Y, static (r, y) => r.AnchoredPosition = r.AnchoredPosition with { Y = y }, rect.AnchoredPosition.Y + offset, MoveDuration)
-            .OnComplete(() =>
-            {
-                item.GameObject.SetActive(false);
-                rect.AnchoredPosition -= new Vector2(0f, offset);
-                onComplete?.Invoke();
-            });
+            .OnComplete(item.BeginRise(offset, onComplete));
     }
 
     /// <summary>The oldest live label pooled under <paramref name="key"/>, or null.</summary>
@@ -130,7 +135,22 @@ public sealed class UIEffects : Component
         queue.Enqueue(instance);
     }
 
-    public void ClearPool() => _pool.Clear();
+    public void ClearPool()
+    {
+        _pool.Clear();
+        _returns.Clear();
+    }
 
     private UIEffectItem? CreateLabel() => CreateInstance(moneyEffectTemplate);
+
+    private string AmountText(float amount)
+    {
+        if (!_amountTexts.TryGetValue(amount, out var text))
+        {
+            text = "+" + amount.ToString(CultureInfo.InvariantCulture);
+            _amountTexts[amount] = text;
+        }
+
+        return text;
+    }
 }

@@ -52,11 +52,42 @@ public sealed class FXServiceTests : IDisposable
 
         _fx.PoolStartFXs();
 
-        Assert.Equal(data.ForFXSettings().Get(FxEnum.MoneyCollect)!.pooledByDefaultCount, _fx.PooledCount("MoneyCollect"));
-        Assert.True(_fx.PooledCount("MoneyCollect") > 0);
+        Assert.Equal(data.ForFXSettings().Get(FxEnum.MoneyCollect)!.pooledByDefaultCount, _fx.SpareCount(FxEnum.MoneyCollect));
+        Assert.True(_fx.SpareCount(FxEnum.MoneyCollect) > 0);
         Assert.All(_world.FindObjectsOfType<ParticleSystem>(), p => Assert.False(p.IsPlaying));
         _fx.CleanUp();
-        Assert.Equal(0, _fx.PooledCount("MoneyCollect"));
+        Assert.Equal(0, _fx.SpareCount(FxEnum.MoneyCollect));
+    }
+
+    [Fact]
+    public void Spares_made_ahead_are_used_only_when_no_played_effect_is_free_and_leave_the_random_sequence_as_without_them()
+    {
+        // The same spawns, with and without spares: what is drawn from the world's random source must match, so a
+        // recorded run replays alike; a played effect that came back is reused before a spare.
+        (int Next, int Seed1, int Seed2, bool Reused) Spawn(bool spares)
+        {
+            var world = new World(seed: 5);
+            GameContent.RegisterAssets(world);
+            using var host = new EngineHost(world, new HeadlessBackend());
+            var data = new StaticDataService(world.Resources, world.Log);
+            data.Load();
+            var fx = new FXService(data.ForFXSettings(), world);
+            if (spares)
+                fx.PoolStartFXs();
+            fx.SpawnFX(FxEnum.MoneyCollect, Vector3.Zero, 0.1f);
+            var first = world.FindObjectsOfType<ParticleSystem>().Single(p => p.IsPlaying);
+            fx.SpawnFX(FxEnum.MoneyCollect, Vector3.UnitX, 0.1f);
+            var second = world.FindObjectsOfType<ParticleSystem>().Single(p => p.IsPlaying && p != first);
+            host.Step(20);
+            fx.SpawnFX(FxEnum.MoneyCollect, Vector3.UnitY, 0.1f);
+            return (world.Random.Range(0, int.MaxValue), first.Seed, second.Seed, first.IsPlaying || second.IsPlaying);
+        }
+
+        var without = Spawn(spares: false);
+        var with = Spawn(spares: true);
+
+        Assert.Equal(without, with);
+        Assert.True(with.Reused);
     }
 
     [Fact]

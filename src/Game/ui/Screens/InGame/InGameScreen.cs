@@ -60,6 +60,9 @@ public class InGameScreen : AnimatedScreen
     /// <summary>The back keys or the pad's start button were pressed: the player wants the pause card.</summary>
     public event Action? OnPauseRequest;
 
+    /// <summary>The makeup panel while it is open, else null.</summary>
+    public IMakeupPanel? MakeupPanel => _makeupUI;
+
     public override string ScreenKey => ScreenKeys.Ingame;
 
     /// <summary>Whether the button that wins at once shows: in development builds only.</summary>
