@@ -14,6 +14,10 @@ public static class TrackShapes
         ["Gentle S"] = Wave(320f, 40f, 9f, 140f),
         ["Long Sweep"] = [new(0f, 0f), new(0f, 45f), new(6f, 95f), new(22f, 140f), new(40f, 185f), new(48f, 235f), new(46f, 285f), new(44f, 320f)],
         ["Zigzag"] = Wave(300f, 30f, 7f, 90f),
+        // The longer levels' tracks: about 45 s at full speed, where two tiles of the shapes above took 65 s.
+        ["Grand S"] = Wave(440f, 40f, 9f, 140f),
+        ["Grand Sweep"] = [new(0f, 0f), new(0f, 50f), new(8f, 120f), new(28f, 185f), new(52f, 250f), new(62f, 315f), new(60f, 380f), new(58f, 440f)],
+        ["Long Zigzag"] = Wave(440f, 30f, 7f, 90f),
     };
 
     /// <summary>Smooth control points through <paramref name="wayPoints"/> (x, z on the ground).</summary>

@@ -233,9 +233,11 @@ public class PlayerBase : Component
                 break;
             case LevelType.Regular:
                 RaiseFinish();
-                CameraController.Instance?.ChangeCameraTo(CameraType.Final);
                 break;
         }
+
+        // The final rig takes her from the end of the road, so the follow rig never swings round her on the finish.
+        CameraController.Instance?.ChangeCameraTo(CameraType.Final);
 
         _moveHelper.JumpToFinish(point, ReachedFinish, withAnim);
     }
