@@ -16,6 +16,10 @@ public sealed class AutoplayTests
     /// <summary>Seeds the bot plays the catalogue with; a level won on one is not played again on the next (a tie loses, and the rival's choices are drawn anew on each seed).</summary>
     private static readonly int[] Seeds = [11, 12, 13, 14, 15];
 
+    /// <summary>The least share of the screen's height she may take, and the frames of a level a part of her may leave the picture in (a blend's or a landing's few).</summary>
+    private const float SmallestPlayerHeight = 0.12f;
+    private const int MaxFramesOutOfView = 3;
+
     [Fact]
     public void The_bot_plays_every_catalogue_level_to_its_end_and_wins_each_runner_level_on_one_of_five_seeds()
     {
@@ -40,6 +44,11 @@ public sealed class AutoplayTests
                 Assert.Equal(report with { WallMilliseconds = 0 }, LevelReport.FromJson(report.ToJson())! with { WallMilliseconds = 0 });
                 if (meta.IsOpponentLevel)
                     Assert.True(report.OpponentRating > 0f, $"level {index} rated her rival");
+                // The camera keeps her whole and no smaller than a share of the screen, and a level's run keeps its pace.
+                Assert.True(report.FramesOutOfView <= MaxFramesOutOfView, $"level {index}: {report.FramesOutOfView} frames with a part of her out of view; {report.ToJson()}");
+                Assert.True(report.SmallestPlayerHeight >= SmallestPlayerHeight, $"level {index}: she shrank to {report.SmallestPlayerHeight:0.###} of the screen's height; {report.ToJson()}");
+                if (report.Result != "lose" || report.RunSeconds > Game.Tools.Levels.LevelValidator.ShortestRun)
+                    Assert.InRange(report.RunSeconds, Game.Tools.Levels.LevelValidator.ShortestRun, Game.Tools.Levels.LevelValidator.LongestRun);
                 // An egg grown by playing well passes; it is never won by the second chance alone.
                 if (meta.IsLevel(LevelType.PetGrow))
                     Assert.True(report.PlayerRating >= passLimit, $"level {index}: the egg grew to {report.PlayerRating:0.#} % of a {passLimit} % pass mark");
