@@ -184,7 +184,7 @@ public class PlayerBase : Component
         _moneyService?.Add(money.value);
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * Transform.Rotation;
         _fxService?.SpawnFX(FxEnum.MoneyCollect, money.Transform.Position, rotation, 1f);
-        _soundsService?.PlaySound(SoundID.CoinsCollect, 0.25f);
+        _soundsService?.PlaySound(SoundID.CoinsCollect, 1f);
         Haptic();
         RaiseMoneyCollect(money.value);
     }

@@ -103,6 +103,20 @@ public sealed class RunScreensTests
     }
 
     [Fact]
+    public void A_right_gate_pops_a_tick_over_her_and_a_wrong_one_a_cross()
+    {
+        using var game = Running(out var inGame, withBuilder: true);
+        var builder = game.Player.GetComponent<FakeBuilder>()!;
+
+        builder.TakeGate(true);
+        builder.TakeGate(false);
+        game.Step();
+
+        var marks = inGame.uiEffects!.GameObject.GetComponentsInChildren<UIEffectItem>().Where(i => i.image is not null).Select(i => i.image!.Sprite);
+        Assert.Equal([global::UI.Style.ScreenIcons.TickBadge, global::UI.Style.ScreenIcons.CrossBadge], marks);
+    }
+
+    [Fact]
     public void Offline_the_lose_screens_advert_buttons_are_disabled_with_a_note_and_retry_still_works()
     {
         using var game = Running(out _, offline: true);
@@ -155,7 +169,11 @@ public sealed class RunScreensTests
 
         public void StartMakeup() => OnMakeup?.Invoke();
 
+        public event Action<bool>? OnGateTaken;
+
         public void PayReward(float amount) => OnCollectReward?.Invoke(amount);
+
+        public void TakeGate(bool right) => OnGateTaken?.Invoke(right);
     }
 
     private sealed class FakeMakeupPanel : Component, IMakeupPanel

@@ -98,6 +98,7 @@ public class InGameScreen : AnimatedScreen
         {
             _builder.OnMakeup += OpenMakeup;
             _builder.OnCollectReward += SpawnMoneyLabel;
+            _builder.OnGateTaken += SpawnGateMark;
         }
     }
 
@@ -111,6 +112,7 @@ public class InGameScreen : AnimatedScreen
         {
             _builder.OnMakeup -= OpenMakeup;
             _builder.OnCollectReward -= SpawnMoneyLabel;
+            _builder.OnGateTaken -= SpawnGateMark;
         }
 
         if (_makeupUI is not null)
@@ -180,6 +182,12 @@ public class InGameScreen : AnimatedScreen
     {
         if (_player is not null)
             uiEffects?.SpawnMoneyReward(amount, _player.EffectPoint);
+    }
+
+    private void SpawnGateMark(bool right)
+    {
+        if (_player is not null)
+            uiEffects?.SpawnGateMark(right, _player.EffectPoint);
     }
 
     /// <summary>The makeup panel goes under everything else of the screen; goal and retry wait until it closes.</summary>

@@ -28,7 +28,7 @@ public static class InGameTemplate
 
         var effects = canvas.RectTransform.CreateChild("Effects");
         effects.Fill();
-        var uiEffects = effects.GameObject.AddComponent<UIEffects>();
+        var uiEffects = effects.GameObject.AddComponent(new UIEffects { tickSprite = ScreenIcons.TickBadge, crossSprite = ScreenIcons.CrossBadge });
 
         root.AddComponent(new InGameScreen
         {
