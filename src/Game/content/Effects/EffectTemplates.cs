@@ -14,7 +14,8 @@ public static class EffectTemplates
 
     public static readonly EffectRecipe[] Recipes =
     [
-        new("BombExplosion", UiPalette.Coral, UiPalette.Yellow, 40, new(4f, 8f), new(0.25f, 0.6f), new(0.4f, 0.8f)) { Additive = true },
+        // Opaque, so a death reads against the pastel road: hot orange flashing to smoke.
+        new("BombExplosion", Color.FromHex("#FF7A1A"), Color.FromHex("#4A3F55"), 70, new(4f, 9f), new(0.35f, 0.9f), new(0.5f, 1f)),
         new("Stink", Color.FromHex("#9BC53D"), Color.FromHex("#6B8E23"), 0, new(0.3f, 0.8f), new(0.3f, 0.6f), new(1f, 1.6f)) { Loop = true, Rate = 8f, Shape = ParticleShape.Cone, Gravity = new(0f, 0.6f, 0f) },
         new("Dirt", Color.FromHex("#8B5E3C"), Color.FromHex("#5C3A21"), 24, new(2f, 4f), new(0.12f, 0.25f), new(0.5f, 0.9f)) { Gravity = Fall },
         new("FairyAttack", UiPalette.Lilac, UiPalette.White, 30, new(2f, 5f), new(0.1f, 0.25f), new(0.4f, 0.7f)) { Additive = true },
@@ -32,6 +33,8 @@ public static class EffectTemplates
         new("MedusaUpgrade", UiPalette.Mint, Color.FromHex("#3E9E86"), 40, new(2f, 4f), new(0.12f, 0.3f), new(0.6f, 1f)) { Additive = true },
         new("OfficeUpgrade", UiPalette.Sky, UiPalette.White, 40, new(2f, 4f), new(0.12f, 0.3f), new(0.6f, 1f)) { Additive = true },
         new("CocktailUpgrade", UiPalette.Coral, UiPalette.Pink, 40, new(2f, 4f), new(0.12f, 0.3f), new(0.6f, 1f)) { Additive = true },
+        new("TrickBurst", UiPalette.Sky, UiPalette.Yellow, 28, new(3f, 6f), new(0.14f, 0.3f), new(0.35f, 0.6f)) { Shape = ParticleShape.Cone, Spin = 360f },
+        new("FlightSparkle", UiPalette.Lilac, UiPalette.White, 50, new(2f, 5f), new(0.12f, 0.28f), new(0.8f, 1.4f)) { Additive = true, Radius = 1f, Gravity = new(0f, -1f, 0f) },
         new("TurtleSwim", UiPalette.Mint, UiPalette.Sky, 0, new(0.5f, 1.2f), new(0.1f, 0.2f), new(0.5f, 0.9f)) { Loop = true, Rate = 14f, Shape = ParticleShape.Cone },
     ];
 

@@ -64,6 +64,14 @@ public class CameraController : SceneSingleton<CameraController>
             lockX.target = point.Transform;
     }
 
+    /// <summary>Jolts the live rig's aim by up to <paramref name="degrees"/> for <paramref name="seconds"/>; nothing shakes under reduced motion.</summary>
+    public virtual void Shake(float degrees, float seconds)
+    {
+        if (World.Platform.ReducedMotion || _currentCam?.camera is not { } rig)
+            return;
+        (rig.GetComponent<CameraShake>() ?? rig.GameObject.AddComponent<CameraShake>()).Shake(degrees, seconds);
+    }
+
     /// <summary>Enables every rig of <paramref name="type"/> and disables every other; the last match becomes current.</summary>
     public virtual void ChangeCameraTo(CameraType type)
     {

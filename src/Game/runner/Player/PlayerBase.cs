@@ -139,10 +139,15 @@ public class PlayerBase : Component
         helper.GetComponent<FairyHelper>()?.Initialize(mainHolder ?? Transform);
     }
 
-    /// <summary>Ends the run: the explosion sound, the run stops, <see cref="OnDie"/>, and the player's object goes away until a revive.</summary>
+    /// <summary>How hard and how long a death jolts the camera.</summary>
+    public const float DeathShakeDegrees = 2.5f;
+    public const float DeathShakeSeconds = 0.45f;
+
+    /// <summary>Ends the run: the explosion sound, a short camera jolt, the run stops, <see cref="OnDie"/>, and the player's object goes away until a revive.</summary>
     public virtual void Die()
     {
         _soundsService?.PlaySound(SoundID.Explode, 1f);
+        CameraController.Instance?.Shake(DeathShakeDegrees, DeathShakeSeconds);
         _movement?.StopMove(true);
         RaiseDie();
         GameObject.SetActive(false);
@@ -173,6 +178,8 @@ public class PlayerBase : Component
 
     internal void EnterTrickZone(TrickZone zone)
     {
+        _soundsService?.PlaySound(SoundID.Trick, 1f);
+        _fxService?.SpawnFX(FxEnum.TrickBurst, Transform.Position, 1f);
         zone.Activate();
         _moveHelper?.DoTrick(zone);
         Haptic();
@@ -212,6 +219,8 @@ public class PlayerBase : Component
         if (road == null || _moveHelper is null)
             return;
         road.Activate();
+        _soundsService?.PlaySound(SoundID.Flight, 1f);
+        _fxService?.SpawnFX(FxEnum.FlightSparkle, Transform.Position, 1f);
         _moveHelper.ShiftToBonusRoad(road, () =>
         {
             road.ShiftStay();
