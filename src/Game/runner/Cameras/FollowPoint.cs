@@ -17,6 +17,9 @@ public class FollowPoint : Component
     /// <summary>The gap along the track beyond which the rival no longer draws the point.</summary>
     public const float NearDistance = 10f;
 
+    /// <summary>The window shape the lean is set for: 9 by 16.</summary>
+    public const float PortraitAspect = 9f / 16f;
+
     public Transform? player;
     public Transform? playerBody;
     public Transform? opponentBody;
@@ -40,7 +43,9 @@ public class FollowPoint : Component
 
         var b = opponentBody.Position;
         var along = MathF.Abs(Vector3.Dot(b - a, Vector3.Transform(Vector3.UnitZ, Transform.Rotation)));
-        var share = nearShare * Math.Clamp(1f - along / NearDistance, 0f, 1f);
+        // A window narrower than the portrait phone shape has less room beside her, so the rival draws the point less.
+        var room = Math.Clamp((float)World.Screen.Width / World.Screen.Height / PortraitAspect, 0f, 1f);
+        var share = nearShare * room * Math.Clamp(1f - along / NearDistance, 0f, 1f);
         Transform.Position = a + (b - a) * share;
     }
 }
