@@ -11,7 +11,8 @@ namespace Game.Bench;
 /// and the report gives the median and range of wall and process CPU time per frame (see <see cref="Rounds"/>).
 /// <c>--frame-cap</c> runs the real game's window scenarios on the clock under the game's frame cap, so their
 /// frames per second are the frames a player's window presents. <c>--whole-view</c> turns the window's still
-/// picture off, so the 3D view is drawn whole every frame (for comparison).
+/// picture off, so the 3D view is drawn whole every frame (for comparison). <c>level-size [ROUNDS]</c> runs
+/// <see cref="LevelSizeBench"/> alone.
 /// </summary>
 internal static class Program
 {
@@ -19,6 +20,8 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        if (args is [LevelSizeBench.Name, ..])
+            return LevelSizeBench.Run(args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out var sizeRounds) && sizeRounds > 0 ? sizeRounds : 5);
         var rounds = 0;
         var names = new List<string>();
         for (var i = 0; i < args.Length; i++)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Raylib.Platform;
 
 namespace Game.Desktop;
 
@@ -6,14 +7,9 @@ namespace Game.Desktop;
 internal sealed record CommandLine
 {
     public const string Usage =
-        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--offline] [--verbose] [--screenshot FILE] [--showcase] [--wardrobe] [--ui-sample] [--cheats] [--open-cheats]\n"
+        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--resources DIR] [--offline] [--verbose] [--screenshot FILE] [--cheats] [--open-cheats]\n"
         + "       [--size WIDTHxHEIGHT] [--input \"SECONDS ACTION ...; ...\"] [--antialiasing auto|on|off] [--whole-view]\n"
-        + "       [--autoplay] [--levels N] [--record FILE] [--replay FILE]\n"
-        + "       RunwayRush --assemble-levels [RESOURCES-DIR]\n"
-        + "       RunwayRush --validate-levels [RESOURCES-DIR]";
-
-    /// <summary>Where the level assembly tool reads and writes when no folder is given (the repository root is the working directory).</summary>
-    public const string DefaultResourcesDirectory = "src/Game/Resources";
+        + "       [--autoplay] [--levels N] [--record FILE] [--replay FILE]";
 
     /// <summary>Frames rendered before a screenshot when <c>--frames</c> is not given.</summary>
     public const int DefaultScreenshotFrames = 30;
@@ -42,25 +38,13 @@ internal sealed record CommandLine
 
     public string? DataDirectory { get; init; }
 
+    /// <summary>The game's content folder instead of the one beside the program (a level editor's play copy).</summary>
+    public string? ResourcesDirectory { get; init; }
+
     public bool Offline { get; init; }
 
     /// <summary>Shows every log line on the console, not only warnings and errors (all of them go to the log file).</summary>
     public bool Verbose { get; init; }
-
-    /// <summary>Shows every outfit worn by the runner in a grid instead of the game.</summary>
-    public bool Wardrobe { get; init; }
-
-    /// <summary>Shows the renderer's showcase scene instead of the game.</summary>
-    public bool Showcase { get; init; }
-
-    /// <summary>When set, the run assembles the catalogue's levels into this resources folder instead of playing.</summary>
-    public string? AssembleLevelsDirectory { get; init; }
-
-    /// <summary>When set, the run checks the catalogue's levels in this resources folder instead of playing.</summary>
-    public string? ValidateLevelsDirectory { get; init; }
-
-    /// <summary>Opens the sample screen of the shared UI style over the showcase.</summary>
-    public bool UiSample { get; init; }
 
     /// <summary>Offers the debug cheat panel in a release build (debug builds always have it).</summary>
     public bool Cheats { get; init; }
@@ -108,23 +92,6 @@ internal sealed record CommandLine
                 case "--verbose":
                     options = options with { Verbose = true };
                     break;
-                case "--wardrobe":
-                    options = options with { Wardrobe = true };
-                    break;
-                case "--showcase":
-                    options = options with { Showcase = true };
-                    break;
-                case "--assemble-levels":
-                    var hasDirectory = i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
-                    options = options with { AssembleLevelsDirectory = hasDirectory ? args[++i] : DefaultResourcesDirectory };
-                    break;
-                case "--validate-levels":
-                    var hasFolder = i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
-                    options = options with { ValidateLevelsDirectory = hasFolder ? args[++i] : DefaultResourcesDirectory };
-                    break;
-                case "--ui-sample":
-                    options = options with { UiSample = true };
-                    break;
                 case "--cheats":
                     options = options with { Cheats = true };
                     break;
@@ -171,10 +138,19 @@ internal sealed record CommandLine
 
                     options = options with { DataDirectory = args[++i] };
                     break;
-                case "--size":
-                    if (i + 1 >= args.Count || !TryParseSize(args[i + 1], out var size))
+                case "--resources":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0 || !Directory.Exists(args[i + 1]))
                     {
-                        error = "--size needs a window size such as 540x960 (each side from 200 to 4000 pixels).";
+                        error = "--resources needs a folder of the game's content.";
+                        return null;
+                    }
+
+                    options = options with { ResourcesDirectory = args[++i] };
+                    break;
+                case "--size":
+                    if (i + 1 >= args.Count || !WindowSize.TryParse(args[i + 1], out var size))
+                    {
+                        error = $"--size needs {WindowSize.Expected}.";
                         return null;
                     }
 
@@ -233,18 +209,5 @@ internal sealed record CommandLine
         }
 
         return options;
-    }
-
-    private static bool TryParseSize(string text, out (int Width, int Height) size)
-    {
-        size = default;
-        var parts = text.Split('x', 'X');
-        if (parts.Length != 2
-            || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var width)
-            || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var height)
-            || width is < 200 or > 4000 || height is < 200 or > 4000)
-            return false;
-        size = (width, height);
-        return true;
     }
 }

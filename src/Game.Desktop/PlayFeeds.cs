@@ -16,11 +16,11 @@ internal sealed class PlayFeeds
     private readonly InputRecorder? _recorder;
     private readonly LevelReporter? _reporter;
 
-    public PlayFeeds(CommandLine options, InputTimeline? replay, StreamWriter? recording)
+    public PlayFeeds(CommandLine options, InputTimeline? replay, InputTimelineWriter? recording)
     {
         _replay = replay is null ? null : new InputReplay(replay);
         _bot = options.Autoplay ? new AutoplayBot() : null;
-        _recorder = recording is null ? null : new InputRecorder(change => recording.WriteLine(InputTimeline.Format(change)));
+        _recorder = recording is null ? null : new InputRecorder(recording.Write);
         if (options.Autoplay || options.Levels > 0)
         {
             var clock = Stopwatch.StartNew();

@@ -32,7 +32,7 @@ internal sealed class ScriptedInput
         foreach (var action in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var parts = action.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length < 2 || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || time < 0f)
+            if (parts.Length < 2 || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || !float.IsFinite(time) || time < 0f)
             {
                 error = $"\"{action}\" does not start with a time in seconds. {Syntax}";
                 return null;
@@ -94,7 +94,8 @@ internal sealed class ScriptedInput
     private static bool TryPoint(string x, string y, int height, out Vector2 point)
     {
         point = default;
-        if (!float.TryParse(x, NumberStyles.Float, CultureInfo.InvariantCulture, out var px) || !float.TryParse(y, NumberStyles.Float, CultureInfo.InvariantCulture, out var py))
+        if (!float.TryParse(x, NumberStyles.Float, CultureInfo.InvariantCulture, out var px) || !float.TryParse(y, NumberStyles.Float, CultureInfo.InvariantCulture, out var py)
+            || !float.IsFinite(px) || !float.IsFinite(py))
             return false;
         point = new Vector2(px, height - py);
         return true;

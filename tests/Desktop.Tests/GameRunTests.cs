@@ -39,6 +39,10 @@ public sealed class GameRunTests : IDisposable
     [InlineData("--input", "soon key Space", "does not start with a time")]
     [InlineData("--input", "1 fly 2 3", "is not an action")]
     [InlineData("--input", "1 key Nowhere", "is not an action")]
+    [InlineData("--input", "NaN key Space", "\"NaN key Space\" does not start with a time")]
+    [InlineData("--input", "1 key Space; Infinity key Escape", "\"Infinity key Escape\" does not start with a time")]
+    [InlineData("--input", "1 click NaN 30", "\"1 click NaN 30\" is not an action")]
+    [InlineData("--input", "1 move 30 -Infinity", "\"1 move 30 -Infinity\" is not an action")]
     [InlineData("--size", "100x100", "--size needs a window size")]
     [InlineData("--size", "wide", "--size needs a window size")]
     [InlineData("--antialiasing", "maybe", "--antialiasing needs auto, on or off")]
@@ -57,9 +61,11 @@ public sealed class GameRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData("# runway-rush input timeline 1\n0 keydown UpArrow\n12 keydo", "line 3")]
-    [InlineData("0 keydown UpArrow\n", "line 1")]
-    [InlineData("# runway-rush input timeline 1\n30 keydown UpArrow\n10 keyup UpArrow\n", "line 3")]
+    [InlineData("# runway-rush input timeline 2\n0 keydown UpArrow\n12 keydo", "line 3:")]
+    [InlineData("0 keydown UpArrow\n", "line 1:")]
+    [InlineData("# runway-rush input timeline 2\n30 keydown UpArrow\n10 keyup UpArrow\n", "line 3:")]
+    [InlineData("# runway-rush input timeline 2\n30 keydown UpArrow\n40 keyup UpArrow\n", "line 3: the recording stops there without its end line")]
+    [InlineData("# runway-rush input timeline 2\n30 keydown UpArrow\n# end 1 0000000000000000\n", "line 3: \"# end 1 0000000000000000\" does not match")]
     public void A_truncated_or_malformed_replay_is_refused_with_its_line_before_the_game_starts(string text, string line)
     {
         var replay = Path.Combine(Path.GetTempPath(), $"replay-{Guid.NewGuid():N}.txt");
@@ -69,13 +75,59 @@ public sealed class GameRunTests : IDisposable
             var (exitCode, output) = GameProcess.Run(window: false, "--headless", "--frames", "30", "--data-dir", _data, "--replay", replay);
 
             Assert.Equal(2, exitCode);
-            Assert.Contains(line + ":", output, StringComparison.Ordinal);
+            Assert.Contains(line, output, StringComparison.Ordinal);
             Assert.DoesNotContain("LevelStart", output, StringComparison.Ordinal);
         }
         finally
         {
             File.Delete(replay);
         }
+    }
+
+    [Theory]
+    [InlineData("--record", "preferences.json", "The input recording")]
+    [InlineData("--record", "preferences.json.tmp", "The input recording")]
+    [InlineData("--replay", "runwayrush.log", "The replay")]
+    [InlineData("--replay", "/dev/zero", "is not a regular file")]
+    public void A_recording_or_replay_on_the_data_directorys_own_files_or_a_device_is_refused_and_the_save_kept(string flag, string file, string message)
+    {
+        var (saved, savedOutput) = GameProcess.Run(window: false, "--headless", "--frames", "240", "--data-dir", _data, "--input", "3.2 key Escape");
+        Assert.True(saved == 0, savedOutput);
+        var before = File.ReadAllText(Path.Combine(_data, "preferences.json"));
+
+        var path = file.StartsWith('/') ? file : Path.Combine(_data, file);
+        var (exitCode, output) = GameProcess.Run(window: false, "--headless", "--frames", "30", "--data-dir", _data, flag, path);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains(message, output, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', output.Trim());
+        Assert.Equal(before, File.ReadAllText(Path.Combine(_data, "preferences.json")));
+    }
+
+    [Fact]
+    public void A_recording_whose_writes_fail_stops_with_one_line_and_the_run_plays_on()
+    {
+        var (exitCode, output) = GameProcess.Run(window: false, "--headless", "--frames", "240", "--data-dir", _data, "--input", "3.2 key Escape", "--record", "/dev/full");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
+        Assert.Equal(["[warn] The input recording \"/dev/full\" stopped"], output.Split('\n').Where(l => l.Length > 0).Select(l => l[..l.IndexOf(" stopped", StringComparison.Ordinal)] + " stopped"));
+        Assert.Contains("\"guideShowed\":true", StoredProgress(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Out_of_memory_ends_the_run_with_one_line_and_exit_1_and_the_last_save_stays()
+    {
+        var (saved, savedOutput) = GameProcess.Run(window: false, "--headless", "--frames", "240", "--data-dir", _data, "--input", "3.2 key Escape");
+        Assert.True(saved == 0, savedOutput);
+        var before = File.ReadAllText(Path.Combine(_data, "preferences.json"));
+
+        // A heap of 8 MB runs out before the first level ends.
+        var (exitCode, output) = GameProcess.Run(window: false, new Dictionary<string, string> { ["DOTNET_GCHeapHardLimit"] = "0x800000" },
+            "--headless", "--autoplay", "--levels", "2", "--data-dir", _data);
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal("Out of memory: the game stops here; the progress saved last is kept.", output.Trim());
+        Assert.Equal(before, File.ReadAllText(Path.Combine(_data, "preferences.json")));
     }
 
     [WindowFact]
@@ -125,7 +177,6 @@ public sealed class GameRunTests : IDisposable
 
     [Theory]
     [InlineData]
-    [InlineData("--showcase")]
     [InlineData("--screenshot", "x.png")]
     public void A_window_run_without_a_display_says_so_in_one_line_and_exits_2(params string[] arguments)
     {
@@ -134,26 +185,6 @@ public sealed class GameRunTests : IDisposable
         Assert.Equal(2, exitCode);
         Assert.Equal("No display: run under xvfb-run, or use --headless.", output.Trim());
         Assert.False(Directory.Exists(_data));
-    }
-
-    [Fact]
-    public void The_level_check_prints_a_line_per_problem_and_exits_1()
-    {
-        var shipped = Path.Combine(Path.GetDirectoryName(GameProcess.ProgramPath)!, "Resources");
-        foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(_data, Path.GetRelativePath(shipped, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-
-        File.Delete(Path.Combine(_data, "Levels", "Level 02.json"));
-
-        var (exitCode, output) = GameProcess.Run(window: false, "--validate-levels", _data);
-
-        Assert.True(exitCode == 1, $"exit code {exitCode}: {output}");
-        Assert.Contains("[error] Levels/Level 02: level file: ", output, StringComparison.Ordinal);
-        Assert.Contains("problem(s) found.", output, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class ScreenshotSmokeTests
         var path = Path.Combine(Path.GetTempPath(), $"runwayrush-smoke-{Guid.NewGuid():N}.png");
         try
         {
-            var (exitCode, output) = GameProcess.Run(window: true, "--showcase", "--screenshot", path, "--frames", "20");
+            var (exitCode, output) = GameProcess.RunTools(window: true, "--showcase", "--screenshot", path, "--frames", "20");
 
             Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
             var image = PngImage.Load(path);
@@ -34,7 +34,7 @@ public sealed class ScreenshotSmokeTests
         var path = Path.Combine(Path.GetTempPath(), $"runwayrush-ui-sample-{Guid.NewGuid():N}.png");
         try
         {
-            var (exitCode, output) = GameProcess.Run(window: true, "--ui-sample", "--screenshot", path, "--frames", "60");
+            var (exitCode, output) = GameProcess.RunTools(window: true, "--ui-sample", "--screenshot", path, "--frames", "60");
 
             Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
             var image = PngImage.Load(path);

@@ -11,7 +11,7 @@ public sealed class WardrobeSmokeTests
         var path = Path.Combine(Path.GetTempPath(), $"runwayrush-wardrobe-{Guid.NewGuid():N}.png");
         try
         {
-            var (exitCode, output) = GameProcess.Run(window: true, "--wardrobe", "--size", "625x950", "--screenshot", path, "--frames", "10");
+            var (exitCode, output) = GameProcess.RunTools(window: true, "--wardrobe", "--size", "625x950", "--screenshot", path, "--frames", "10");
 
             Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
             var image = PngImage.Load(path);

@@ -87,7 +87,7 @@ public sealed class RoutineRunner
             {
                 moved = current.MoveNext();
             }
-            catch (Exception exception) when (!_world.RethrowComponentExceptions)
+            catch (Exception exception) when (!_world.RethrowComponentExceptions && exception is not OutOfMemoryException)
             {
                 _world.Log.Error($"Routine of {routine.Owner?.GetType().Name ?? "world"}: {exception}");
                 Finish(routine);

@@ -164,7 +164,7 @@ public sealed class Transform
         if (Parent is null)
             GameObject.World.OnRootChanged(this, isRoot: false);
         else
-            Parent._children.Remove(this);
+            RemoveFrom(Parent._children);
         Parent = parent;
         if (parent is null)
             GameObject.World.OnRootChanged(this, isRoot: true);
@@ -180,6 +180,14 @@ public sealed class Transform
 
         Invalidate();
         GameObject.OnParentChanged(wasActive);
+    }
+
+    /// <summary>Children go from the last first when a level is taken away, so they are looked for from the back.</summary>
+    private void RemoveFrom(List<Transform> siblings)
+    {
+        var index = siblings.LastIndexOf(this);
+        if (index >= 0)
+            siblings.RemoveAt(index);
     }
 
     public int GetSiblingIndex() => Parent is null ? GameObject.World.RootIndexOf(this) : Parent._children.IndexOf(this);

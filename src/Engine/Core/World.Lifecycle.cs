@@ -174,8 +174,8 @@ public sealed partial class World
         {
             call(component);
         }
-#pragma warning disable CA1031 // one faulty component must not stop the frame
-        catch (Exception exception)
+#pragma warning disable CA1031 // one faulty component must not stop the frame; out of memory ends the game
+        catch (Exception exception) when (exception is not OutOfMemoryException)
 #pragma warning restore CA1031
         {
             Log.Error($"{component.GetType().Name} on \"{component.GameObject.Name}\": {exception}");

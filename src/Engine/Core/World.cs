@@ -20,7 +20,7 @@ public sealed partial class World
     private readonly List<Component> _lateUpdating = [];
     private readonly List<GameObject> _destroyQueue = [];
     private readonly List<Component> _componentDestroyQueue = [];
-    private readonly List<Component> _allComponents = [];
+    private readonly OrderedRegistry<Component> _allComponents = new();
     private int _nextInstanceId = 1;
     private bool _updatingListsDirty;
 
@@ -121,7 +121,7 @@ public sealed partial class World
     /// <summary>The first live component of a type on any active object, in creation order.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var component in _allComponents)
+        foreach (var component in _allComponents.Items)
         {
             if (component is T match && !component.IsDestroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
                 return match;
@@ -133,7 +133,7 @@ public sealed partial class World
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var results = new List<T>();
-        foreach (var component in _allComponents)
+        foreach (var component in _allComponents.Items)
         {
             if (component is T match && !component.IsDestroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
                 results.Add(match);
@@ -167,12 +167,18 @@ public sealed partial class World
     internal void OnRootChanged(Transform transform, bool isRoot)
     {
         if (isRoot)
+        {
             _roots.Add(transform);
-        else
-            _roots.Remove(transform);
+            return;
+        }
+
+        // An object made under a parent was a root for a moment, the last one: found from the back at once.
+        var index = _roots.LastIndexOf(transform);
+        if (index >= 0)
+            _roots.RemoveAt(index);
     }
 
-    internal IReadOnlyList<Component> AllComponents => _allComponents;
+    internal IReadOnlyList<Component> AllComponents => _allComponents.Items;
 
     /// <summary>Raised when an object has left the world for good (after its components' OnDestroy).</summary>
     public event Action<GameObject>? OnObjectRemoved;
@@ -204,7 +210,10 @@ public sealed partial class World
         for (var i = 0; i < components.Count; i++)
             Release(components[i]);
         gameObject.Transform.SetParent(null, worldPositionStays: true);
-        _roots.Remove(gameObject.Transform);
+        // Set loose just above, it is the last root.
+        var root = _roots.LastIndexOf(gameObject.Transform);
+        if (root >= 0)
+            _roots.RemoveAt(root);
         ObjectCount--;
         OnObjectRemoved?.Invoke(gameObject);
     }

@@ -19,11 +19,15 @@ public enum InputChangeKind
 /// <summary>
 /// A run's input as a list of changes by frame, in a line-per-change text: a header line, then
 /// "FRAME keydown NAME", "FRAME keyup NAME", "FRAME press X Y", "FRAME move X Y" or "FRAME release", frames never
-/// going back. Played back over the same seed and saved progress, it repeats the run frame for frame.
+/// going back, and an end line with the number of changes and a checksum of their lines, so a recording cut short
+/// or altered is refused whole. Played back over the same seed and saved progress, it repeats the run frame for frame.
 /// </summary>
 public sealed class InputTimeline
 {
-    public const string Header = "# runway-rush input timeline 1";
+    public const string Header = "# runway-rush input timeline 2";
+
+    /// <summary>The end line starts with this, then the number of changes and the checksum in hexadecimal.</summary>
+    public const string EndMark = "# end";
 
     private readonly List<InputChange> _changes = [];
 
@@ -41,23 +45,30 @@ public sealed class InputTimeline
         _ => $"{change.Frame} release",
     };
 
-    /// <summary>Reads a timeline; null and an error naming the line when the text is not one (truncated, malformed, out of order).</summary>
+    /// <summary>The end line of a recording of <paramref name="changes"/> change lines with <paramref name="checksum"/>.</summary>
+    public static string EndLine(int changes, ulong checksum) => $"{EndMark} {changes} {checksum:x16}";
+
+    /// <summary>Reads a timeline; null and an error naming the line when the text is not one (truncated, altered, malformed, out of order).</summary>
     public static InputTimeline? Parse(IReadOnlyList<string> lines, out string error)
     {
         error = "";
         if (lines.Count == 0 || lines[0].Trim() != Header)
         {
-            error = $"line 1: the file does not start with \"{Header}\"; it is not an input recording.";
+            error = $"line 1: the file does not start with \"{Header}\"; it is not an input recording of this version.";
             return null;
         }
 
         var timeline = new InputTimeline();
         var lastFrame = 0;
+        var checksum = new LineChecksum();
         for (var i = 1; i < lines.Count; i++)
         {
             var line = lines[i].Trim();
             if (line.Length == 0)
                 continue;
+            if (line.StartsWith(EndMark, StringComparison.Ordinal))
+                return CheckEnd(lines, i, timeline, checksum.Value, out error) ? timeline : null;
+            checksum.Add(line);
             if (!TryParse(line, out var change))
             {
                 error = $"line {i + 1}: \"{line}\" is not an input change (FRAME keydown|keyup NAME, FRAME press|move X Y, FRAME release).";
@@ -74,7 +85,33 @@ public sealed class InputTimeline
             timeline.Add(change);
         }
 
-        return timeline;
+        var last = lines.Count;
+        while (last > 1 && lines[last - 1].Trim().Length == 0)
+            last--;
+        error = $"line {last}: the recording stops there without its end line (\"{EndMark} CHANGES CHECKSUM\"); it was cut short.";
+        return null;
+    }
+
+    private static bool CheckEnd(IReadOnlyList<string> lines, int index, InputTimeline timeline, ulong checksum, out string error)
+    {
+        error = "";
+        var line = lines[index].Trim();
+        if (line != EndLine(timeline._changes.Count, checksum))
+        {
+            error = $"line {index + 1}: \"{line}\" does not match the {timeline._changes.Count} changes above it; the recording was altered.";
+            return false;
+        }
+
+        for (var i = index + 1; i < lines.Count; i++)
+        {
+            if (lines[i].Trim().Length > 0)
+            {
+                error = $"line {i + 1}: there is more after the end line; the recording was altered.";
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool TryParse(string line, out InputChange change)

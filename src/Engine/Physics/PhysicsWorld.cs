@@ -303,8 +303,8 @@ public sealed class PhysicsWorld
         {
             Invoke(component, other, enter);
         }
-#pragma warning disable CA1031 // one faulty listener must not stop the other contacts of the frame
-        catch (Exception exception)
+#pragma warning disable CA1031 // one faulty listener must not stop the other contacts of the frame; out of memory ends the game
+        catch (Exception exception) when (exception is not OutOfMemoryException)
 #pragma warning restore CA1031
         {
             _world.Log.Error($"{component.GetType().Name} on \"{component.GameObject.Name}\" ({(enter ? "trigger enter" : "trigger exit")}): {exception}");

@@ -9,11 +9,11 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class RenderRegistry
 {
-    private readonly Registered<Camera> _cameras = new();
-    private readonly Registered<MeshRenderer> _renderers = new();
-    private readonly Registered<Light> _lights = new();
-    private readonly Registered<BlobShadow> _shadows = new();
-    private readonly Registered<ParticleSystem> _particles = new();
+    private readonly OrderedRegistry<Camera> _cameras = new();
+    private readonly OrderedRegistry<MeshRenderer> _renderers = new();
+    private readonly OrderedRegistry<Light> _lights = new();
+    private readonly OrderedRegistry<BlobShadow> _shadows = new();
+    private readonly OrderedRegistry<ParticleSystem> _particles = new();
 
     public static RenderRegistry Of(World world) => world.Systems.GetOrAdd(static () => new RenderRegistry());
 
@@ -62,18 +62,5 @@ public sealed class RenderRegistry
 
             return best;
         }
-    }
-
-    private sealed class Registered<T> where T : class
-    {
-        public List<T> Items { get; } = [];
-
-        public void Add(T item)
-        {
-            if (!Items.Contains(item))
-                Items.Add(item);
-        }
-
-        public void Remove(T item) => Items.Remove(item);
     }
 }

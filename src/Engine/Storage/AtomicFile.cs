@@ -8,10 +8,12 @@ internal static class AtomicFile
     /// <summary>
     /// Writes <paramref name="contents"/> to <paramref name="tempPath"/> (same directory), flushes it to the disk,
     /// then renames it over <paramref name="path"/>: a crash at any point leaves either the old file or the new one.
+    /// The temporary file is made afresh and the rename replaces a link at <paramref name="path"/> rather than
+    /// following it, so nothing outside the directory is written.
     /// </summary>
     public static void Write(string path, string tempPath, ReadOnlySpan<byte> contents)
     {
-        using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var stream = SafeFile.CreateFresh(tempPath))
         {
             stream.Write(contents);
             stream.Flush(flushToDisk: true);
@@ -29,14 +31,14 @@ internal static class AtomicFile
         for (var n = 1; n <= MaxBackups; n++)
         {
             var backup = $"{path}.corrupt-{n}";
-            if (File.Exists(backup) || Directory.Exists(backup))
+            if (SafeFile.Exists(backup))
                 continue;
             try
             {
                 File.Move(path, backup, overwrite: false);
                 return backup;
             }
-            catch (IOException) when (File.Exists(backup))
+            catch (IOException) when (SafeFile.Exists(backup))
             {
                 // Taken between the check and the move; try the next name.
             }

@@ -13,6 +13,9 @@ public static class DataDirectory
     public const string PreferencesFileName = "preferences.json";
     public const string LogFileName = "runwayrush.log";
 
+    /// <summary>The start-up probe's name begins so; the process id follows.</summary>
+    public const string ProbePrefix = ".write-check-";
+
     /// <summary>
     /// The data directory as a full path. Empty values count as not given.
     /// <paramref name="environment"/> looks up an environment variable (null when unset), e.g.
@@ -29,18 +32,18 @@ public static class DataDirectory
 
     /// <summary>
     /// Makes sure the player's data can be kept in <paramref name="dataDirectory"/>: creates it when missing and writes
-    /// and removes a probe file. Returns null when it is usable, else why not (a file, read-only, not creatable), so the
+    /// and removes a probe file (made afresh, so a link left under its name is removed, never written through). Returns null when it is usable, else why not (a file, read-only, not creatable), so the
     /// start can say so instead of losing a whole session at the first save.
     /// </summary>
     public static string? CheckUsable(string dataDirectory)
     {
         if (File.Exists(dataDirectory))
             return $"\"{dataDirectory}\" is a file, not a directory";
-        var probe = Path.Combine(dataDirectory, ".write-check-" + Environment.ProcessId);
+        var probe = Path.Combine(dataDirectory, ProbePrefix + Environment.ProcessId);
         try
         {
             Directory.CreateDirectory(dataDirectory);
-            File.WriteAllBytes(probe, []);
+            SafeFile.CreateFresh(probe).Dispose();
             File.Delete(probe);
             return null;
         }

@@ -15,14 +15,26 @@ namespace Engine.Storage;
 /// </summary>
 internal sealed class JsonRecordReader
 {
+    /// <summary>The most entries an array of content may hold: a hundred times the longest shipped table.</summary>
+    public const int MaxContentItems = 10_000;
+
     private readonly byte[] _utf8;
+    private readonly bool _content;
     private readonly JsonPath _path = new();
 
-    private JsonRecordReader(byte[] utf8) => _utf8 = utf8;
-
-    public static object? Read(string json, Type type)
+    private JsonRecordReader(byte[] utf8, bool content)
     {
-        var reader = new JsonRecordReader(Encoding.UTF8.GetBytes(json));
+        _utf8 = utf8;
+        _content = content;
+    }
+
+    /// <summary>
+    /// Reads <paramref name="json"/> as a <paramref name="type"/>. As <paramref name="content"/>, the texts "NaN" and
+    /// "Infinity" are no numbers and an array may hold at most <see cref="MaxContentItems"/> entries.
+    /// </summary>
+    public static object? Read(string json, Type type, bool content)
+    {
+        var reader = new JsonRecordReader(Encoding.UTF8.GetBytes(json), content);
         return reader.ReadDocument(type);
     }
 
@@ -156,6 +168,8 @@ internal sealed class JsonRecordReader
         while (json.Read() && json.TokenType != JsonTokenType.EndArray)
         {
             _path.SetIndex(items.Count);
+            if (_content && items.Count == MaxContentItems)
+                throw Fail(ref json, $"the array holds more than {MaxContentItems} entries, more than such a table may have");
             // A null entry of a list of records or lists would reach callers as a hole; only texts and nullable values may be null.
             if (json.TokenType == JsonTokenType.Null && itemContract.Shape is not (JsonShape.String or JsonShape.Nullable))
                 throw Expected(ref json, TypeContract.Describe(contract.ElementType!));
@@ -266,7 +280,7 @@ internal sealed class JsonRecordReader
         }
 
         if (json.TokenType == JsonTokenType.String && JsonText.TryParseNonFinite(json.GetString(), out var special))
-            return special;
+            return _content ? throw Expected(ref json, "a finite number") : special;
         throw Expected(ref json, "a number");
     }
 

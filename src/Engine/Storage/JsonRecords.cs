@@ -38,7 +38,17 @@ public static class JsonRecords
     public static T Deserialize<T>(string json) => (T)Deserialize(json, typeof(T))!;
 
     /// <inheritdoc cref="Deserialize{T}(string)"/>
-    public static object? Deserialize(string json, Type type) => JsonRecordReader.Read(json, type);
+    public static object? Deserialize(string json, Type type) => JsonRecordReader.Read(json, type, content: false);
+
+    /// <summary>
+    /// Like <see cref="Deserialize{T}(string)"/>, for content made by hand: "NaN" and "Infinity" are refused as any
+    /// other impossible number, and an array of more than <see cref="MaxContentItems"/> entries as an oversized table,
+    /// naming their path (a save keeps non-finite numbers for its repair to report).
+    /// </summary>
+    public static T DeserializeContent<T>(string json) => (T)JsonRecordReader.Read(json, typeof(T), content: true)!;
+
+    /// <inheritdoc cref="JsonRecordReader.MaxContentItems"/>
+    public const int MaxContentItems = JsonRecordReader.MaxContentItems;
 
     private static bool IsListType(Type type) => TypeContract.Of(type).Shape is JsonShape.List;
 }

@@ -5,7 +5,8 @@ namespace Engine.Storage;
 /// <summary>
 /// Appends every log line to a small text file (one line per message, warnings and errors marked as on the console).
 /// When the file passes <see cref="MaxBytes"/> it becomes "<c>name.1</c>" (replacing an older one) and a new file
-/// starts, so at most about twice the limit stays on disk. A file that cannot be written stops the sink, never the game.
+/// starts, so at most about twice the limit stays on disk. A file that cannot be written stops the sink, never the game;
+/// a link, FIFO or device under the log's name is never written through.
 /// </summary>
 public sealed class LogFileSink : ILogSink, IDisposable
 {
@@ -36,6 +37,7 @@ public sealed class LogFileSink : ILogSink, IDisposable
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+            SafeFile.RefuseLink(path);
             if (File.Exists(path) && new FileInfo(path).Length >= maxBytes)
                 sink.Rotate();
             sink.OpenWriter();
@@ -84,7 +86,7 @@ public sealed class LogFileSink : ILogSink, IDisposable
 
     private void OpenWriter()
     {
-        var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        var stream = SafeFile.OpenAppend(_path);
         _length = stream.Length;
         _writer = new StreamWriter(stream, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
     }

@@ -16,6 +16,9 @@ public sealed class PreferenceStore
     // Invalid bytes are damage to report, not text to patch with replacement characters.
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    /// <summary>The largest preferences file read: far above any real save, far below what could exhaust the memory.</summary>
+    public const long MaxFileBytes = 8 * 1024 * 1024;
+
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly string? _filePath;
     private readonly Log? _log;
@@ -34,7 +37,9 @@ public sealed class PreferenceStore
     /// <summary>
     /// Opens the store kept at <paramref name="filePath"/>. A missing file is an empty store; the directory is made on
     /// the first <see cref="Save"/>. A leftover temporary file of an interrupted save is removed, or, when there is no
-    /// store file at all and it is complete, taken as the store file.
+    /// store file at all and it is complete, taken as the store file. A file over <see cref="MaxFileBytes"/> is damaged
+    /// like any other unreadable one; a link, FIFO, device or directory under the file's name throws
+    /// <see cref="UnsafeFileException"/>, since the game neither reads through it nor may save over it.
     /// </summary>
     public static PreferenceStore Open(string filePath, Log log)
     {
@@ -136,16 +141,16 @@ public sealed class PreferenceStore
     {
         var path = _filePath!;
         DealWithInterruptedSave(path);
-        if (!File.Exists(path))
+        if (!SafeFile.Exists(path))
             return;
         try
         {
-            var values = PreferenceFile.Parse(File.ReadAllText(path, StrictUtf8));
+            var values = PreferenceFile.Parse(ReadText(path));
             foreach (var (key, value) in values)
                 _values[key] = value;
             _log?.Info($"Preferences loaded from \"{path}\"");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or DecoderFallbackException)
+        catch (Exception e) when (IsDamage(e))
         {
             try
             {
@@ -173,9 +178,9 @@ public sealed class PreferenceStore
     private void DealWithInterruptedSave(string path)
     {
         var tempPath = TempFilePath!;
-        if (!File.Exists(tempPath))
+        if (!SafeFile.Exists(tempPath))
             return;
-        if (!File.Exists(path) && IsCompleteStore(tempPath))
+        if (!SafeFile.Exists(path) && IsCompleteStore(tempPath))
         {
             try
             {
@@ -193,18 +198,33 @@ public sealed class PreferenceStore
             _log?.Info($"Removed the unfinished save \"{tempPath}\"");
     }
 
-    private static bool IsCompleteStore(string tempPath)
+    private bool IsCompleteStore(string tempPath)
     {
         try
         {
-            PreferenceFile.Parse(File.ReadAllText(tempPath, StrictUtf8));
+            PreferenceFile.Parse(ReadText(tempPath));
             return true;
+        }
+        catch (UnsafeFileException e)
+        {
+            _log?.Warning($"The unfinished save is not taken: {e.Message}.");
+            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or DecoderFallbackException)
         {
             return false;
         }
     }
+
+    private static string ReadText(string path) => StrictUtf8.GetString(SafeFile.ReadAll(path, MaxFileBytes, followLinks: false));
+
+    /// <summary>A file that is there but cannot be taken as preferences; a link or a special file is no damage but a refusal.</summary>
+    private static bool IsDamage(Exception e) => e switch
+    {
+        UnsafeFileException refused => refused.Kind == UnsafeFileKind.TooLarge,
+        IOException or UnauthorizedAccessException or JsonException or InvalidDataException or DecoderFallbackException => true,
+        _ => false,
+    };
 
     private bool TryDelete(string path)
     {

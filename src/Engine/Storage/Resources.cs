@@ -10,6 +10,9 @@ namespace Engine.Storage;
 /// </summary>
 public sealed class Resources(string rootDirectory)
 {
+    /// <summary>The largest asset read: the biggest level is well under a megabyte.</summary>
+    public const long MaxAssetBytes = 32 * 1024 * 1024;
+
     /// <summary>Raw text assets are looked for with these endings, in this order, then under the exact name.</summary>
     private static readonly string[] TextExtensions = [".txt", ".json"];
 
@@ -155,7 +158,7 @@ public sealed class Resources(string rootDirectory)
         var text = ReadText(path, file);
         try
         {
-            return JsonRecords.Deserialize<T>(text);
+            return JsonRecords.DeserializeContent<T>(text);
         }
         catch (JsonRecordException e)
         {
@@ -167,7 +170,7 @@ public sealed class Resources(string rootDirectory)
     {
         try
         {
-            return File.ReadAllText(file);
+            return System.Text.Encoding.UTF8.GetString(SafeFile.ReadAll(file, MaxAssetBytes, followLinks: true)).TrimStart('\uFEFF');
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -169,8 +169,8 @@ public sealed partial class TweenEngine : IFrameSystem
         {
             core.Advance(seconds);
         }
-#pragma warning disable CA1031 // one faulty tween or callback must not stop the others
-        catch (Exception exception)
+#pragma warning disable CA1031 // one faulty tween or callback must not stop the others; out of memory ends the game
+        catch (Exception exception) when (exception is not OutOfMemoryException)
 #pragma warning restore CA1031
         {
             _world.Log.Error($"Tween {core.Id ?? core.Target ?? core.GetType().Name} stopped after an error: {exception}");

@@ -61,8 +61,8 @@ internal static class UiEvents
         {
             call(handler, data);
         }
-#pragma warning disable CA1031 // one faulty handler must not stop the UI
-        catch (Exception exception)
+#pragma warning disable CA1031 // one faulty handler must not stop the UI; out of memory ends the game
+        catch (Exception exception) when (exception is not OutOfMemoryException)
 #pragma warning restore CA1031
         {
             world.Log.Error($"{component.GetType().Name} on \"{component.GameObject.Name}\": {exception}");

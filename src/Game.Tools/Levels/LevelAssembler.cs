@@ -37,7 +37,11 @@ public sealed class LevelAssembler
     /// <summary>Object kinds left out of the last assembled level, each with the template it lacked.</summary>
     public SortedSet<string> Skipped { get; } = new(StringComparer.Ordinal);
 
-    public AssembledLevel Assemble(LevelBuilder builder)
+    /// <summary>
+    /// Assembles the recipe; with <paramref name="refuseFaults"/> off, objects off the road or on one another are kept
+    /// as placed (the level check names them), so an editor can still show the level.
+    /// </summary>
+    public AssembledLevel Assemble(LevelBuilder builder, bool refuseFaults = true)
     {
         Skipped.Clear();
         _laterals.Clear();
@@ -49,7 +53,8 @@ public sealed class LevelAssembler
             var path = scratch.AddComponent<SplinePath>();
             path.SetPoints(points);
             PlaceRecipe(builder, path, level.objects);
-            Check(builder, path.Length);
+            if (refuseFaults)
+                Check(builder, path.Length);
         }
         finally
         {
@@ -164,7 +169,7 @@ public sealed class LevelAssembler
             var fa = Footprints.Of(a.id);
             var centre = a.opponentSide ? ObjectSpawner.opponentOffset.X : 0f;
             if (MathF.Abs(la - centre) + fa.HalfWidth > half || a.distance - fa.Back < 0f || a.distance + fa.Ahead > length)
-                throw new LevelRecipeException($"{builder.template}: recipe entry {a.recipeIndex} ({a.id}) would stand off the road ({la - centre:0.##} across the lane, {a.distance:0.#} along a {length:0.#} track).");
+                throw new LevelRecipeException($"{builder.template}: recipe entry {a.recipeIndex} ({a.id}) would stand off the road ({la - centre:0.##} across the lane, {a.distance:0.#} along a {length:0.#} track).", a.recipeIndex);
             for (var j = i + 1; j < _laterals.Count; j++)
             {
                 var (b, lb) = _laterals[j];
@@ -174,7 +179,7 @@ public sealed class LevelAssembler
                 var across = MathF.Abs(la - lb) < fa.HalfWidth + fb.HalfWidth - 0.01f;
                 var along = a.distance - fa.Back < b.distance + fb.Ahead - 0.01f && b.distance - fb.Back < a.distance + fa.Ahead - 0.01f;
                 if (across && along)
-                    throw new LevelRecipeException($"{builder.template}: recipe entries {a.recipeIndex} ({a.id}) and {b.recipeIndex} ({b.id}) would stand at the same place, {a.distance:0.#} along the track.");
+                    throw new LevelRecipeException($"{builder.template}: recipe entries {a.recipeIndex} ({a.id}) and {b.recipeIndex} ({b.id}) would stand at the same place, {a.distance:0.#} along the track.", a.recipeIndex, b.recipeIndex);
             }
         }
     }

@@ -47,13 +47,16 @@ public static class LevelAssemblyTool
                 log.Warning($"{builder.template}: skipped object kinds without templates: {string.Join(", ", assembler.Skipped)}.");
             var file = world.Resources.FileOf(builder.template);
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllText(file, Indent(JsonRecords.Serialize(level)) + "\n");
+            File.WriteAllText(file, Text(level));
             written.Add(file);
             log.Info($"{builder.template}: {level.objects.Count} objects along {level.path.Count} track points -> {file}");
         }
 
         return written;
     }
+
+    /// <summary>A level file's text: the assembled level indented two spaces a level, ending in a new line.</summary>
+    public static string Text(AssembledLevel level) => Indent(JsonRecords.Serialize(level)) + "\n";
 
     private static string Indent(string compact)
     {

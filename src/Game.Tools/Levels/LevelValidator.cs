@@ -48,16 +48,16 @@ public sealed class LevelValidator
     }
 
     /// <summary>Assembles a recipe; the problems say why it was refused (then <paramref name="level"/> is null) or which kinds it left out.</summary>
-    public static List<LevelProblem> Assemble(LevelBuilder builder, LevelAssembler assembler, out AssembledLevel? level)
+    public static List<LevelProblem> Assemble(LevelBuilder builder, LevelAssembler assembler, out AssembledLevel? level, bool refuseFaults = true)
     {
         level = null;
         try
         {
-            level = assembler.Assemble(builder);
+            level = assembler.Assemble(builder, refuseFaults);
         }
         catch (LevelRecipeException refused)
         {
-            return [new LevelProblem(builder.template, LevelRule.Places, "recipe", refused.Message)];
+            return [new LevelProblem(builder.template, LevelRule.Places, "recipe", refused.Message, refused.Entries)];
         }
         catch (InvalidOperationException broken)
         {
@@ -117,9 +117,9 @@ public sealed class LevelValidator
         {
             var placed = level.objects[i];
             if (!Enum.IsDefined(placed.id))
-                problems.Add(new LevelProblem(name, LevelRule.Names, Subject(i, placed), $"has the object kind {(int)placed.id}, which does not exist"));
+                problems.Add(new LevelProblem(name, LevelRule.Names, Subject(i, placed), $"has the object kind {(int)placed.id}, which does not exist", [placed.recipeIndex]));
             else if (!_world.Templates.Has(placed.template))
-                problems.Add(new LevelProblem(name, LevelRule.Names, Subject(i, placed), $"names the template \"{placed.template}\", which does not exist"));
+                problems.Add(new LevelProblem(name, LevelRule.Names, Subject(i, placed), $"names the template \"{placed.template}\", which does not exist", [placed.recipeIndex]));
             else
             {
                 CheckGarment(name, level.builder.metaData, i, placed, problems);
@@ -140,14 +140,14 @@ public sealed class LevelValidator
         if (meta.IsLevel(LevelType.PetCustomize))
         {
             if (_data.PetOutfits.GetPetSet(meta.petID) is { } pet && pet.GetCloth(gate.clothCategory, gate.indexInCategory) is null)
-                problems.Add(new LevelProblem(name, LevelRule.Names, Subject(index, placed), $"gives {gate.clothCategory} {gate.indexInCategory} of the pet {meta.petID}'s outfit, which has no such garment"));
+                problems.Add(new LevelProblem(name, LevelRule.Names, Subject(index, placed), $"gives {gate.clothCategory} {gate.indexInCategory} of the pet {meta.petID}'s outfit, which has no such garment", [placed.recipeIndex]));
             return;
         }
 
         if (_data.Outfits.GetEntitySet(gate.outfitType) is not { } set)
-            problems.Add(new LevelProblem(name, LevelRule.Names, Subject(index, placed), $"gives a garment of the outfit {gate.outfitType}, which does not exist"));
+            problems.Add(new LevelProblem(name, LevelRule.Names, Subject(index, placed), $"gives a garment of the outfit {gate.outfitType}, which does not exist", [placed.recipeIndex]));
         else if (set.GetCloth(gate.clothCategory, 0) is null)
-            problems.Add(new LevelProblem(name, LevelRule.Names, Subject(index, placed), $"gives the {gate.clothCategory} of the outfit {gate.outfitType}, which has none"));
+            problems.Add(new LevelProblem(name, LevelRule.Names, Subject(index, placed), $"gives the {gate.clothCategory} of the outfit {gate.outfitType}, which has none", [placed.recipeIndex]));
     }
 
     private void CheckMeta(string name, LevelMetaData meta, List<LevelProblem> problems)
@@ -176,7 +176,7 @@ public sealed class LevelValidator
             var fa = Footprints.Of(a.Placed.id);
             var across = a.Lateral - (a.Placed.opponentSide ? ObjectSpawner.opponentOffset.X : 0f);
             if (MathF.Abs(across) + fa.HalfWidth > half || a.Placed.distance - fa.Back < -Touch || a.Placed.distance + fa.Ahead > length + Touch)
-                problems.Add(new LevelProblem(name, LevelRule.Places, Subject(a.Index, a.Placed), $"stands off the road ({across:0.##} across its lane, {a.Placed.distance:0.#} along a {length:0.#} track)"));
+                problems.Add(new LevelProblem(name, LevelRule.Places, Subject(a.Index, a.Placed), $"stands off the road ({across:0.##} across its lane, {a.Placed.distance:0.#} along a {length:0.#} track)", [a.Placed.recipeIndex]));
             for (var j = i + 1; j < spots.Count; j++)
             {
                 var b = spots[j];
@@ -186,7 +186,7 @@ public sealed class LevelValidator
                 var meetAcross = MathF.Abs(a.Lateral - b.Lateral) < fa.HalfWidth + fb.HalfWidth - Touch;
                 var meetAlong = a.Placed.distance - fa.Back < b.Placed.distance + fb.Ahead - Touch && b.Placed.distance - fb.Back < a.Placed.distance + fa.Ahead - Touch;
                 if (meetAcross && meetAlong)
-                    problems.Add(new LevelProblem(name, LevelRule.Places, Subject(a.Index, a.Placed), $"overlaps {Subject(b.Index, b.Placed)} at {a.Placed.distance:0.#} along the track"));
+                    problems.Add(new LevelProblem(name, LevelRule.Places, Subject(a.Index, a.Placed), $"overlaps {Subject(b.Index, b.Placed)} at {a.Placed.distance:0.#} along the track", [a.Placed.recipeIndex, b.Placed.recipeIndex]));
             }
         }
     }
@@ -208,7 +208,7 @@ public sealed class LevelValidator
         if (sweep.Run(length, blocks) is not { } closed)
             return;
         var names = string.Join(", ", closed.Blocks.Select(b => Subject(b.Index, spots.Find(s => s.Index == b.Index).Placed)));
-        problems.Add(new LevelProblem(name, LevelRule.Road, "finish", $"cannot be reached: kill obstacles close the road at {closed.Distance:0.#} along the track ({names})"));
+        problems.Add(new LevelProblem(name, LevelRule.Road, "finish", $"cannot be reached: kill obstacles close the road at {closed.Distance:0.#} along the track ({names})", [.. closed.Blocks.Select(b => spots.Find(s => s.Index == b.Index).Placed.recipeIndex)]));
     }
 
     /// <summary>
@@ -269,7 +269,7 @@ public sealed class LevelValidator
                 return;
         }
 
-        problems.Add(new LevelProblem(name, LevelRule.Goal, "goal", $"{criterion} is given only by gates the player cannot reach ({string.Join(", ", gates.Select(g => Subject(g.Index, g.Placed)))})"));
+        problems.Add(new LevelProblem(name, LevelRule.Goal, "goal", $"{criterion} is given only by gates the player cannot reach ({string.Join(", ", gates.Select(g => Subject(g.Index, g.Placed)))})", [.. gates.Select(g => g.Placed.recipeIndex)]));
     }
 
     /// <summary>The reach of the parts of a template that end the run on contact, read from their colliders once per template; null when none do.</summary>

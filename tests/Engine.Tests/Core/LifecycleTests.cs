@@ -189,4 +189,15 @@ public sealed class LifecycleTests
         Assert.Contains("good.LateUpdate", calls);
         Assert.Contains(test.LogSink.Messages(LogLevel.Error), m => m.Contains("boom", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Running_out_of_memory_is_not_swallowed_as_one_faulty_component_but_ends_the_frame_loop()
+    {
+        using var test = new TestWorld();
+        test.World.RethrowComponentExceptions = false;
+        AddProbe(test.World, "hungry", []).OnUpdateHook = _ => throw new OutOfMemoryException();
+
+        Assert.Throws<OutOfMemoryException>(() => test.Step());
+        Assert.Empty(test.LogSink.Messages(LogLevel.Error));
+    }
 }

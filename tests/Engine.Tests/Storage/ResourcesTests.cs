@@ -49,6 +49,52 @@ public sealed class ResourcesTests : IDisposable
         Assert.Throws<ResourceLoadException>(() => _resources.TryLoad<LevelPart>("Static Data/Level", out _));
     }
 
+    [Theory]
+    [InlineData("{\"money\":\"NaN\"}", "expected a finite number, found \"NaN\"")]
+    [InlineData("{\"money\":\"Infinity\"}", "expected a finite number, found \"Infinity\"")]
+    [InlineData("{\"money\":\"-Infinity\"}", "expected a finite number, found \"-Infinity\"")]
+    [InlineData("{\"money\":1e999}", "expected a number within the range of a float")]
+    public void A_number_that_is_not_finite_is_refused_in_an_asset_naming_its_field(string contents, string problem)
+    {
+        Write("Static Data/Meta.json", contents);
+
+        var error = Assert.Throws<ResourceLoadException>(() => _resources.Load<MetaPart>("Static Data/Meta"));
+
+        Assert.Equal("$.money", error.JsonPath);
+        Assert.Contains(problem, error.Message);
+    }
+
+    [Theory]
+    [InlineData(JsonRecords.MaxContentItems, true)]
+    [InlineData(JsonRecords.MaxContentItems + 1, false)]
+    public void A_table_longer_than_content_may_be_is_refused_naming_its_array(int entries, bool loads)
+    {
+        Write("Static Data/Room.json", "{\"objects\":[" + string.Join(',', Enumerable.Repeat("1", entries)) + "]}");
+
+        if (loads)
+        {
+            Assert.Equal(entries, _resources.Load<RoomPart>("Static Data/Room").objects.Count);
+            return;
+        }
+
+        var error = Assert.Throws<ResourceLoadException>(() => _resources.Load<RoomPart>("Static Data/Room"));
+        Assert.Equal($"$.objects[{JsonRecords.MaxContentItems}]", error.JsonPath);
+        Assert.Contains($"more than {JsonRecords.MaxContentItems} entries", error.Message);
+    }
+
+    [Fact]
+    public void An_asset_over_its_size_limit_is_refused_naming_the_file_without_reading_it()
+    {
+        var file = Write("Static Data/Level.json", "{}");
+        using (var stream = File.OpenWrite(file))
+            stream.SetLength(Resources.MaxAssetBytes + 1);
+
+        var error = Assert.Throws<ResourceLoadException>(() => _resources.Load<LevelPart>("Static Data/Level"));
+
+        Assert.Contains(file, error.Message);
+        Assert.Contains("is larger than the 32 MB", error.Message);
+    }
+
     [Fact]
     public void A_missing_asset_names_the_file_it_looked_for_and_try_load_reports_false()
     {

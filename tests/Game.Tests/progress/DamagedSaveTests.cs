@@ -27,6 +27,8 @@ public sealed class DamagedSaveTests
         { "{\"levelData\":{\"levelDataIndex\":0,\"levelLoopIndex\":1},\"metaData\":{\"money\":\"Infinity\"," + Seen + "}}", "metaData.money", float.MaxValue },
         { "{\"levelData\":{\"levelDataIndex\":0,\"levelLoopIndex\":1},\"metaData\":{" + Seen + "},\"relationshipData\":{\"stageIndex\":0,\"fill\":\"NaN\"}}", "relationshipData.fill", 0f },
         { "{\"levelData\":{\"levelDataIndex\":0,\"levelLoopIndex\":1},\"metaData\":{" + Seen + "},\"rewardData\":{\"rewardIndex\":-2}}", "rewardData.rewardIndex", 0f },
+        { "{\"levelData\":{\"levelDataIndex\":0,\"levelLoopIndex\":1},\"metaData\":{" + Seen + "},\"homeData\":{\"lastOpenedPosition\":{\"x\":\"NaN\",\"y\":0,\"z\":1}}}", "homeData.lastOpenedPosition", 0f },
+        { "{\"levelData\":{\"levelDataIndex\":0,\"levelLoopIndex\":1},\"metaData\":{" + Seen + "},\"homeData\":{\"roomsData\":[{\"price\":\"NaN\",\"objects\":[]}]}}", "homeData.roomsData[0].price", 0f },
     };
 
     [Theory]
@@ -49,16 +51,24 @@ public sealed class DamagedSaveTests
         Assert.Empty(game.Game.Log.Messages(LogLevel.Error));
     }
 
-    [Fact]
-    public void An_empty_progress_text_plays_level_1_with_every_switch_on()
+    [Theory]
+    [InlineData("{}", "\"levelData\", \"metaData\", \"settingsData\", \"relationshipData\", \"homeData\", \"petsData\", \"shopData\", \"rewardData\", \"outfitData\"")]
+    [InlineData("{\"levelData\":null,\"metaData\":null,\"settingsData\":null,\"relationshipData\":null,\"homeData\":null,\"petsData\":null,\"shopData\":null,\"rewardData\":null,\"outfitData\":null}", "\"levelData\"")]
+    public void An_empty_progress_text_is_a_new_games_progress_and_the_log_names_what_it_lacked(string stored, string named)
     {
+        string newGame;
+        using (var fresh = new GameHost().Boot())
+            newGame = GameHost.Service<IPersistentProgressService>().Progress.ToJson();
         var preferences = PreferenceStore.InMemory();
-        preferences.SetString(SaveLoadService.ProgressKey, "{}");
+        preferences.SetString(SaveLoadService.ProgressKey, stored);
         using var game = new GameHost(preferences).Boot();
         var progress = GameHost.Service<IPersistentProgressService>().Progress;
 
+        Assert.Equal(newGame, progress.ToJson());
         Assert.Equal((0, 1), (GameHost.Service<ILevelLoadService>().LevelIndex, GameHost.Service<ILevelLoadService>().LevelLoopIndex));
         Assert.True(progress.settingsData is { soundsOn: true, musicOn: true, hapticsOn: true });
+        Assert.Empty(game.Log.Messages(LogLevel.Warning));
+        Assert.Single(game.Log.Messages(LogLevel.Info), m => m.StartsWith("Stored progress held no " + named, StringComparison.Ordinal));
     }
 
     /// <summary>Catalogue indices relative to the last level; running numbers that do not match them.</summary>
@@ -113,6 +123,8 @@ public sealed class DamagedSaveTests
         "metaData.money" => progress.metaData.money,
         "relationshipData.fill" => progress.relationshipData.fill,
         "rewardData.rewardIndex" => progress.rewardData.rewardIndex,
+        "homeData.lastOpenedPosition" => progress.homeData.lastOpenedPosition.X,
+        "homeData.roomsData[0].price" => progress.homeData.roomsData![0].price,
         _ => throw new ArgumentOutOfRangeException(nameof(field), field, null),
     };
 }

@@ -76,7 +76,7 @@ public sealed class NewGameTests
     }
 
     [Fact]
-    public void Stored_text_without_pets_or_unknown_keys_loads_with_constructor_values_for_what_is_missing()
+    public void Stored_text_without_pets_or_unknown_keys_loads_with_a_new_games_values_for_what_is_missing()
     {
         var preferences = PreferenceStore.InMemory();
         preferences.SetString(SaveLoadService.ProgressKey,
@@ -85,7 +85,7 @@ public sealed class NewGameTests
         var progress = GameHost.Service<IPersistentProgressService>().Progress;
 
         Assert.Empty(progress.petsData.pets);
-        Assert.Null(progress.homeData.roomsData);
+        Assert.Equal(GameHost.Service<IStaticDataService>().ForHomeData().rooms.Count, progress.homeData.roomsData!.Count);
         Assert.Equal(75f, progress.metaData.money);
         Assert.Equal(3, GameHost.Service<ILevelLoadService>().LevelLoopIndex);
     }

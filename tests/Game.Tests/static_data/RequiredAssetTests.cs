@@ -21,6 +21,10 @@ public sealed class RequiredAssetTests
     [InlineData(AssetPath.EntitiesData, null, "was not found", false)]
     [InlineData(AssetPath.EntitiesData, null, "was not found", true)]
     [InlineData(AssetPath.SoundsData, "{", "malformed", true)]
+    [InlineData(Module.Ui.ViewsStorage.AssetPath, "{}", "has no \"animatorScreens\" entry for \"MainMenu\"", false)]
+    [InlineData(Module.Ui.ViewsStorage.AssetPath, "{\"animatorScreens\":[{\"screenKey\":\"MainMenu\",\"template\":\"UI/Screens/MainMenu\"}]}",
+        "has no \"animatorScreens\" entry for \"Ingame\"", false)]
+    [InlineData(Module.Ui.ViewsStorage.AssetPath, "{\"animatorScreens\":{}}", "malformed", false)]
     public void A_broken_required_asset_stops_the_start_with_one_error_naming_its_file_and_field(string path, string? json, string reason, bool readAhead)
     {
         using var resources = new TempResources();

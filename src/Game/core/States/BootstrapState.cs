@@ -72,7 +72,10 @@ public class BootstrapState : IState
     {
         var staticData = new StaticDataService(_world.Resources, _world.Log);
         staticData.Load();
-        _startErrors = staticData.StartErrors;
+        var screensErrors = ScreensTableCheck.StartErrors(_world.Resources);
+        foreach (var error in screensErrors)
+            _world.Log.Error(error);
+        _startErrors = [.. staticData.StartErrors, .. screensErrors];
         _services.RegisterSingle<IStaticDataService>(staticData);
         _services.RegisterSingle<ILookConfiguration>(staticData);
         _services.RegisterSingle<IHomeConfiguration>(staticData);

@@ -247,6 +247,8 @@ public class GameLoopState : IState
 
     private void OnRatingFinished()
     {
+        if (_gameState != GameLoopStateType.Finish)
+            return;
         if (_ratingSystem.PassWinCondition())
             Win();
         else
@@ -259,13 +261,17 @@ public class GameLoopState : IState
             EventBus.RaiseFinishDialog();
     }
 
-    /// <summary>The lose screen turned the loss into a win.</summary>
-    private void OnLoseGotChance() => Win();
+    /// <summary>The lose screen turned the loss into a win: the one way a decided result changes.</summary>
+    private void OnLoseGotChance()
+    {
+        if (_gameState == GameLoopStateType.Lose)
+            DecideWin();
+    }
 
     private void OnReviveTrigger()
     {
-        // A level already won is not played on.
-        if (_gameState == GameLoopStateType.Win)
+        // Only the lose screen's offer revives; a level already won is not played on.
+        if (_gameState != GameLoopStateType.Lose)
             return;
         _player?.Revive();
         _gameState = GameLoopStateType.InGame;
@@ -290,10 +296,23 @@ public class GameLoopState : IState
         _levelLoad.NextLevel(true);
     }
 
+    /// <summary>Whether the level's result is decided: from then on only the result screens act.</summary>
+    private bool Decided => _gameState is GameLoopStateType.Win or GameLoopStateType.Lose;
+
     private void Win()
     {
-        if (_gameState == GameLoopStateType.Win)
-            return;
+        if (!Decided)
+            DecideWin();
+    }
+
+    private void Lose(LoseCause cause)
+    {
+        if (!Decided)
+            DecideLose(cause);
+    }
+
+    private void DecideWin()
+    {
         _gameState = GameLoopStateType.Win;
         _pendingResult.Kill();
         _pendingResult = Schedule(TriggerWinDelay, _uiSpawner.OnWin);
@@ -301,10 +320,8 @@ public class GameLoopState : IState
         EventBus.RaiseWin();
     }
 
-    private void Lose(LoseCause cause)
+    private void DecideLose(LoseCause cause)
     {
-        if (_gameState == GameLoopStateType.Lose)
-            return;
         _gameState = GameLoopStateType.Lose;
         _pendingResult.Kill();
         _pendingResult = Schedule(TriggerLoseDelay, () => _uiSpawner.OnLose(cause));

@@ -61,10 +61,21 @@ public class LoadProgressState : IState
         else
         {
             progress.metaData.gotMagicHelper = false;
+            TakeMissingFromNewGame(progress);
             ProgressRepair.Repair(progress, _staticData.ForLevelsStorage().levels.Length, _log);
         }
 
         _progressService.Progress = progress;
+    }
+
+    private void TakeMissingFromNewGame(PlayerProgress progress)
+    {
+        var missing = _saveLoadService.MissingSections;
+        if (missing.Count == 0)
+            return;
+        // An older or hand-written save may lack a section; that is no damage, so it is noted, not warned about.
+        _log.Info($"Stored progress held no {string.Join(", ", missing.Select(static s => $"\"{s}\""))}; using a new game's.");
+        ProgressSections.TakeFrom(NewProgress(), progress, missing);
     }
 
     private void EnterProgressLevel() => _levelLoadService.EnterProgressLevel(_progressService.Progress.levelData.levelDataIndex);

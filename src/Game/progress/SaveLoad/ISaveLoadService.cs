@@ -10,4 +10,7 @@ public interface ISaveLoadService : IService
 
     /// <summary>The stored record, or null when nothing (or nothing readable) is stored.</summary>
     PlayerProgress? LoadProgress();
+
+    /// <summary>The sections (see <see cref="ProgressSections"/>) the text <see cref="LoadProgress"/> last read did not hold.</summary>
+    IReadOnlyList<string> MissingSections => [];
 }

@@ -30,6 +30,25 @@ public static class ProgressRepair
         ClampField(log, "rewardData.rewardFill", ref progress.rewardData.rewardFill, 1f);
         ClampField(log, "relationshipData.stageIndex", ref progress.relationshipData.stageIndex);
         ClampField(log, "rewardData.rewardIndex", ref progress.rewardData.rewardIndex);
+        RepairHome(progress.homeData, log);
+    }
+
+    private static void RepairHome(HomeData home, Log log)
+    {
+        var position = home.lastOpenedPosition;
+        if (!float.IsFinite(position.X) || !float.IsFinite(position.Y) || !float.IsFinite(position.Z))
+        {
+            Report(log, "homeData.lastOpenedPosition", position, System.Numerics.Vector3.Zero);
+            home.lastOpenedPosition = System.Numerics.Vector3.Zero;
+        }
+
+        var rooms = home.roomsData ?? [];
+        for (var r = 0; r < rooms.Count; r++)
+        {
+            ClampField(log, $"homeData.roomsData[{r}].price", ref rooms[r].price, float.MaxValue);
+            for (var o = 0; o < rooms[r].objects.Count; o++)
+                ClampField(log, $"homeData.roomsData[{r}].objects[{o}].price", ref rooms[r].objects[o].price, float.MaxValue);
+        }
     }
 
     /// <summary>NaN and anything below 0 become 0, anything above <paramref name="max"/> (positive infinity too) becomes <paramref name="max"/>.</summary>

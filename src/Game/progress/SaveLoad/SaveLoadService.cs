@@ -33,6 +33,8 @@ public class SaveLoadService : ISaveLoadService
 
     public static string BackupKey(int number) => BackupKeyPrefix + number;
 
+    public IReadOnlyList<string> MissingSections { get; private set; } = [];
+
     public virtual void SaveProgress()
     {
         var progress = _progressService.Progress;
@@ -48,6 +50,7 @@ public class SaveLoadService : ISaveLoadService
 
     public virtual PlayerProgress? LoadProgress()
     {
+        MissingSections = [];
         string text;
         string problem;
         PlayerProgress? progress;
@@ -107,7 +110,13 @@ public class SaveLoadService : ISaveLoadService
         _preferences.SetString(BackupKey(1), current);
     }
 
-    private bool TryRead(string text, out PlayerProgress? progress, out string problem) => TryRead(text, out progress, out problem, _log);
+    private bool TryRead(string text, out PlayerProgress? progress, out string problem)
+    {
+        if (!TryRead(text, out progress, out problem, _log))
+            return false;
+        MissingSections = ProgressSections.MissingFrom(text);
+        return true;
+    }
 
     private static bool TryRead(string text, out PlayerProgress? progress, out string problem, Log? log)
     {

@@ -54,6 +54,9 @@ public class PlayerBase : Component
     private ISDKService? _sdkService;
     private bool _subscribed;
 
+    // Set once the level is won or lost: she neither runs on nor dies after that, until a revive.
+    private bool _decided;
+
     /// <summary>The run was paused (false) or resumed (true) by the makeup mirror.</summary>
     public event Action<bool>? OnMoveStateChanged;
 
@@ -146,6 +149,8 @@ public class PlayerBase : Component
     /// <summary>Ends the run: the explosion sound, a short camera jolt, the run stops, <see cref="OnDie"/>, and the player's object goes away until a revive.</summary>
     public virtual void Die()
     {
+        if (_decided)
+            return;
         _soundsService?.PlaySound(SoundID.Explode, 1f);
         CameraController.Instance?.Shake(DeathShakeDegrees, DeathShakeSeconds);
         _movement?.StopMove(true);
@@ -156,6 +161,9 @@ public class PlayerBase : Component
     /// <summary>Brings the player back after a death (the lose screen's revive offer) and runs on.</summary>
     public virtual void Revive()
     {
+        _decided = false;
+        if (_movement is not null)
+            _movement.Halted = false;
         GameObject.SetActive(true);
         StartMove();
     }
@@ -272,6 +280,7 @@ public class PlayerBase : Component
 
     private void OnWin()
     {
+        Decide();
         switch (_levelType)
         {
             case LevelType.PetCustomize:
@@ -295,6 +304,16 @@ public class PlayerBase : Component
         }
     }
 
+    /// <summary>The level's result is decided: a held press no longer runs her on (a debug win can come mid-run).</summary>
+    private void Decide()
+    {
+        _decided = true;
+        if (_movement is null)
+            return;
+        _movement.Halted = true;
+        _movement.StopMove(false);
+    }
+
     private void OnWinPlatform()
     {
         animator?.PlayWinDance();
@@ -304,6 +323,7 @@ public class PlayerBase : Component
 
     private void OnLose()
     {
+        Decide();
         animator?.PlayLose();
         cryFX?.Play();
     }

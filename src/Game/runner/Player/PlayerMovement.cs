@@ -43,10 +43,15 @@ public class PlayerMovement : EntityMovement
         base.Initialize(spline, animator);
     }
 
-    public override bool CanMoveForward() => InputHandler.InputOn;
+    /// <summary>Set while the level's result is decided: whatever is pressed, she neither runs nor steers.</summary>
+    public bool Halted { get; set; }
+
+    public override bool CanMoveForward() => InputHandler.InputOn && !Halted;
 
     protected override void Step()
     {
+        if (Halted)
+            return;
         base.Step();
         var dt = World.Time.DeltaTime;
         var h = _inputService?.MouseDirection.X ?? 0f;

@@ -68,7 +68,8 @@ public sealed class GameLoopEventsTests
         game.Player.Die();
         game.Player.Die();
 
-        Assert.Equal([false, true, false, false], moves);
+        // The second death changes nothing: the level was lost at the first.
+        Assert.Equal([false, true, false], moves);
         Assert.Equal(1, losses);
         Assert.Single(game.Game.Log.Messages(LogLevel.Info), m => m.Contains("] LevelFail with", StringComparison.Ordinal));
         game.StepSeconds(GameLoopState.TriggerLoseDelay + 0.1f);

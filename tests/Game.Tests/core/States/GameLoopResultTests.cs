@@ -163,22 +163,87 @@ public sealed class GameLoopResultTests
         Assert.Equal([ScreenKeys.Lose], game.ActiveKeys);
     }
 
-    [Theory]
-    [InlineData(0.5f)]
-    [InlineData(1.5f)]
-    public void A_win_after_a_death_leaves_only_the_win_screen_and_no_run_on_from_the_won_level(float winAfter)
+    public enum Decider
     {
-        using var game = Running(RivalLevel);
+        Rating,
+        Death,
+        DebugWin,
+    }
 
-        game.Player.Die();
-        game.StepSeconds(winAfter);
-        EventBus.RaiseTriggerWin();
-        game.StepSeconds(GameLoopState.TriggerWinDelay + 0.1f);
+    public enum LatePress
+    {
+        Retry,
+        DebugWinButton,
+        CheatWin,
+        CheatDie,
+    }
 
-        Assert.Equal(GameLoopStateType.Win, game.Loop.State);
-        Assert.Equal([ScreenKeys.Win], game.ActiveKeys);
-        game.Player.ReachFinish();
-        Assert.Equal(GameLoopStateType.Win, game.Loop.State);
+    /// <summary>Every way a level is decided, then every in-level way to change it, pressed before the result screen shows.</summary>
+    public static TheoryData<Decider, LatePress, float> DecidedThenPressed()
+    {
+        var cases = new TheoryData<Decider, LatePress, float>();
+        foreach (var decider in Enum.GetValues<Decider>())
+        {
+            foreach (var press in Enum.GetValues<LatePress>())
+                cases.Add(decider, press, 0.3f);
+        }
+
+        cases.Add(Decider.Rating, LatePress.Retry, 1.5f);
+        cases.Add(Decider.Death, LatePress.CheatWin, 0.9f);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(DecidedThenPressed))]
+    public void Once_a_level_is_decided_nothing_pressed_before_its_screen_undoes_or_changes_the_result(Decider decider, LatePress press, float after)
+    {
+        using var game = Running(RivalLevel, development: true);
+        var inGame = game.Shown(game.Screen<InGameScreen>(ScreenKeys.Ingame));
+        var expected = Decide(game, decider);
+        var levels = GameHost.Service<ILevelLoadService>();
+        var restarts = 0;
+        levels.OnRestart += () => restarts++;
+
+        game.StepSeconds(after);
+        switch (press)
+        {
+            case LatePress.Retry:
+                game.Click(inGame.retryBtn!);
+                break;
+            case LatePress.DebugWinButton:
+                game.Click(inGame.cheatBtn!);
+                break;
+            case LatePress.CheatWin:
+                EventBus.RaiseTriggerWin();
+                break;
+            case LatePress.CheatDie:
+                game.Player.Die();
+                break;
+        }
+
+        game.StepSeconds(GameLoopState.TriggerWinDelay + 0.2f);
+        Assert.Equal(0, restarts);
+        Assert.Equal(expected, game.Loop.State);
+        Assert.Equal([expected == GameLoopStateType.Win ? ScreenKeys.Win : ScreenKeys.Lose], game.ActiveKeys);
+        Assert.Equal((0, 1), (levels.LevelIndex, levels.LevelLoopIndex));
+    }
+
+    private static GameLoopStateType Decide(PlayLoopGame game, Decider decider)
+    {
+        switch (decider)
+        {
+            case Decider.Rating:
+                game.Player.PerfectLook = true;
+                game.Player.ReachFinish();
+                game.StepUntil(() => game.Loop.State == GameLoopStateType.Win, 900);
+                return GameLoopStateType.Win;
+            case Decider.Death:
+                game.Player.Die();
+                return GameLoopStateType.Lose;
+            default:
+                EventBus.RaiseTriggerWin();
+                return GameLoopStateType.Win;
+        }
     }
 
     [Fact]

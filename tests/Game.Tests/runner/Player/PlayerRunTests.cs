@@ -75,4 +75,33 @@ public sealed class PlayerRunTests
         Assert.True(System.Numerics.Vector3.Distance(opponent.Finish.opponentPoint.Position, opponent.Transform.Position) < 0.01f);
         Assert.Empty(game.Game.Log.Messages(Engine.Core.LogLevel.Error));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_run_key_held_after_a_debug_win_or_a_death_neither_runs_her_on_nor_picks_up_coins(bool win)
+    {
+        using var game = new PlayLoopGame(realPlayer: true);
+        game.DismissGuide();
+        game.Shown(game.Screen<MainMenuScreen>(ScreenKeys.MainMenu));
+        game.Tap(KeyCode.Space);
+        var player = Assert.IsAssignableFrom<PlayerBase>(GameSceneControl.Instance!.Player);
+        var coins = 0;
+        player.OnMoneyCollect += _ => coins++;
+        var now = (float)game.Game.Backend.Now;
+        game.Game.Backend.Script = new InputScript().KeyDown(now + 0.02f, KeyCode.UpArrow);
+        game.StepSeconds(2f);
+
+        if (win)
+            EventBus.RaiseTriggerWin();
+        else
+            player.Die();
+        var percent = player.Movement!.Follower!.Percent;
+        coins = 0;
+        game.StepSeconds(1.2f);
+
+        Assert.Equal(percent, player.Movement.Follower.Percent);
+        Assert.Equal(0, coins);
+        Assert.False(player.Movement.IsMoving);
+    }
 }

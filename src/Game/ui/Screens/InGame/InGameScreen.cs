@@ -88,6 +88,8 @@ public class InGameScreen : AnimatedScreen
         _money = new MoneyCounter(moneyCounter, _moneyService!, MoneyPunchSeconds);
         _money.Bind();
         EventBus.OnFinish += OnFinish;
+        EventBus.OnWin += LockRunControls;
+        EventBus.OnLose += LockRunControls;
         if (_player is not null)
         {
             _player.OnMoneyCollect += SpawnMoneyLabel;
@@ -106,6 +108,8 @@ public class InGameScreen : AnimatedScreen
     {
         _money?.Unbind();
         EventBus.OnFinish -= OnFinish;
+        EventBus.OnWin -= LockRunControls;
+        EventBus.OnLose -= LockRunControls;
         if (_player is not null)
             _player.OnMoneyCollect -= SpawnMoneyLabel;
         if (_builder is not null)
@@ -228,6 +232,15 @@ public class InGameScreen : AnimatedScreen
     {
         _goal?.GameObject.SetActive(visible);
         retryBtn?.GameObject.SetActive(visible);
+    }
+
+    /// <summary>Once the level is decided nothing on this screen may restart or win it again; the result screens take over.</summary>
+    private void LockRunControls()
+    {
+        if (retryBtn is not null)
+            retryBtn.Interactable = false;
+        if (cheatBtn is not null)
+            cheatBtn.Interactable = false;
     }
 
     private void OnRetry()
