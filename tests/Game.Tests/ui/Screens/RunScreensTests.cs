@@ -92,13 +92,13 @@ public sealed class RunScreensTests
         var panel = inGame.GetComponentInChildren<FakeMakeupPanel>()!;
         Assert.Same(builder, panel.ActivatedWith);
         Assert.Equal(0, panel.Transform.GetSiblingIndex());
-        Assert.False(inGame.Goal!.GameObject.ActiveSelf || inGame.retryBtn!.GameObject.ActiveSelf);
+        Assert.False(inGame.Goal!.GameObject.ActiveSelf || inGame.retryBtn!.GameObject.ActiveSelf || inGame.runProgress!.track!.GameObject.ActiveSelf);
 
         panel.Close();
         builder.PayReward(5f);
         game.Step();
 
-        Assert.True(inGame.Goal.GameObject.ActiveSelf && inGame.retryBtn!.GameObject.ActiveSelf);
+        Assert.True(inGame.Goal.GameObject.ActiveSelf && inGame.retryBtn!.GameObject.ActiveSelf && inGame.runProgress!.track!.GameObject.ActiveSelf);
         Assert.Equal(["+5"], inGame.uiEffects!.GameObject.GetComponentsInChildren<UIEffectItem>().Select(l => l.moneyText!.Value));
     }
 

@@ -31,6 +31,9 @@ public class InGameScreen : AnimatedScreen
     public Text? levelLabel;
     public UIEffects? uiEffects;
 
+    /// <summary>The bar of her and her rival's progress under the level label.</summary>
+    public RunProgress? runProgress;
+
     /// <summary>Where the goal, rating and pet panels are spawned (the screen's safe area).</summary>
     public RectTransform? panelsHolder;
 
@@ -232,6 +235,7 @@ public class InGameScreen : AnimatedScreen
     {
         _goal?.GameObject.SetActive(visible);
         retryBtn?.GameObject.SetActive(visible);
+        runProgress?.track?.GameObject.SetActive(visible);
     }
 
     /// <summary>Once the level is decided nothing on this screen may restart or win it again; the result screens take over.</summary>

@@ -41,6 +41,7 @@ public static class InGameTemplate
             moneyCounter = money,
             levelLabel = level,
             uiEffects = uiEffects,
+            runProgress = progress,
             panelsHolder = safe,
             goalTemplate = GoalTemplate.Name,
             ratingTemplate = RatingTemplate.Name,
