@@ -13,15 +13,18 @@ namespace Game.Tests.Core.Autoplay;
 
 public sealed class AutoplayTests
 {
-    /// <summary>Seeds the bot plays the catalogue with; a level won on one is not played again on the next (a tie loses, and the rival's choices are drawn anew on each seed).</summary>
-    private static readonly int[] Seeds = [11, 12, 13, 14, 15];
+    /// <summary>
+    /// Seeds the bot plays the catalogue with: a rival level on every one (the rival's choices are drawn anew on each
+    /// seed, and a run that takes every right gate must beat her on all of them); any other runner level until it is won.
+    /// </summary>
+    private static readonly int[] Seeds = [11, 12, 13, 14, 15, 16, 17, 18, 19, 20];
 
     /// <summary>The least share of the screen's height she may take, and the frames of a level a part of her may leave the picture in (a blend's or a landing's few).</summary>
     private const float SmallestPlayerHeight = 0.12f;
     private const int MaxFramesOutOfView = 3;
 
     [Fact]
-    public void The_bot_plays_every_catalogue_level_to_its_end_and_wins_each_runner_level_on_one_of_five_seeds()
+    public void The_bot_plays_every_catalogue_level_to_its_end_and_wins_each_rival_level_on_ten_seeds_and_every_other_on_one()
     {
         var wins = new Dictionary<int, List<string>>();
         var catalogue = Array.Empty<LevelBuilder>();
@@ -34,7 +37,7 @@ public sealed class AutoplayTests
             for (var index = 0; index < catalogue.Length; index++)
             {
                 var meta = catalogue[index].metaData;
-                if (LevelMetaData.IsHomeLevel(meta.levelType) || Won(wins.GetValueOrDefault(index)))
+                if (LevelMetaData.IsHomeLevel(meta.levelType) || (!meta.IsOpponentLevel && Won(wins.GetValueOrDefault(index))))
                     continue;
                 var report = run.Play(index);
                 wins.TryAdd(index, []);
@@ -61,10 +64,12 @@ public sealed class AutoplayTests
         var played = catalogue.Select((level, index) => (level, index)).Where(l => !LevelMetaData.IsHomeLevel(l.level.metaData.levelType)).ToList();
         Assert.NotEmpty(played);
         var table = string.Join("\n", played.Select(l => $"level {l.index + 1} ({l.level.metaData.levelType}): {string.Join(", ", wins[l.index])}"));
-        Assert.True(played.All(l => Won(wins[l.index])), table);
+        Assert.True(played.All(l => l.level.metaData.IsOpponentLevel ? WonEvery(wins[l.index]) : Won(wins[l.index])), table);
     }
 
     private static bool Won(List<string>? results) => results?.Exists(r => r.Contains(":win", StringComparison.Ordinal)) == true;
+
+    private static bool WonEvery(List<string> results) => results.Count == Seeds.Length && results.TrueForAll(r => r.Contains(":win", StringComparison.Ordinal));
 
     [Fact]
     public void A_recorded_run_replayed_with_the_same_seed_and_progress_repeats_frame_for_frame()
