@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
+using Engine.Platform;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Platform;
 using Engine.Raylib.Rendering;
@@ -15,8 +16,9 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The desktop backend: a resizable window (F11 toggles fullscreen), mouse and keyboard input, the 3D view of
-/// the main camera with the sky behind it, the UI camera's layer on top, the UI draw list over everything,
+/// The desktop backend: a resizable window (F11 toggles fullscreen), mouse, keyboard and game pad input, the 3D view of
+/// the main camera with the sky behind it, the UI camera's layer on top, the UI draw list over everything, pictures of
+/// the world at a size of their own (<see cref="PictureRequests"/>),
 /// audio on the sound device (silence when there is none), and optional PNG screenshots.
 /// </summary>
 public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBackend
@@ -43,6 +45,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     private bool _antialiased;
     private bool _pointerPlaced;
     private bool _touchHeld;
+    private bool _vsync;
 
     public bool ShouldClose { get; private set; }
 
@@ -88,7 +91,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
 
         Raylib_cs.Raylib.SetWindowMinSize(_options.MinimumWidth, _options.MinimumHeight);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-        _window.Restore(_options.Placement);
+        _window.Restore(_options.Placement, _options.FitToMonitor);
         _glRenderer = GlRenderer.Name();
         var (ttf, problem) = font.GetAwaiter().GetResult();
         _fontProblem = problem;
@@ -114,6 +117,8 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
             OpenAudio(world);
         StartupMarks.Mark("audio");
         world.Platform.UrlOpener = static uri => Raylib_cs.Raylib.OpenURL(uri.AbsoluteUri);
+        world.Platform.Window.HasWindow = true;
+        world.Platform.Window.Fullscreen = _window.Fullscreen;
         UpdateScreen(world);
     }
 
@@ -123,8 +128,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         var seconds = PaceFrame(world.Time.TargetFrameRate);
         if (Raylib_cs.Raylib.WindowShouldClose())
             ShouldClose = true;
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11))
-            _window.ToggleFullscreen();
+        FollowWindowOptions(world.Platform.Window);
         _window.Sample();
         UpdateScreen(world);
         UpdateFocus(world);
@@ -136,9 +140,26 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     {
         var width = Raylib_cs.Raylib.GetScreenWidth();
         var height = Raylib_cs.Raylib.GetScreenHeight();
-        var settings = RenderSettings.Of(world);
         _paints.PaintAll(RenderRegistry.Of(world).Renderers);
+        var pictures = PictureRequests.Of(world);
+        if (pictures.IsPending)
+            TakePicture(world, pictures);
         Raylib_cs.Raylib.BeginDrawing();
+        // The picture maps the window pixel for pixel, so none while minimised or where the window is scaled.
+        var backdrop = width > 0 && height > 0 && Raylib_cs.Raylib.GetRenderWidth() == width && Raylib_cs.Raylib.GetRenderHeight() == height
+            ? _backdrop
+            : null;
+        DrawFrame(world, width, height, backdrop);
+        if (_options.ScreenshotPath is { } path && _frame == _options.ScreenshotFrame)
+            SaveScreenshot(world, path);
+        Raylib_cs.Raylib.EndDrawing();
+        _textures!.Sweep(_frame);
+    }
+
+    /// <summary>The sky, the 3D view of the main camera, the UI camera's layer and the interface, at the given size.</summary>
+    private void DrawFrame(World world, int width, int height, StillBackdrop? backdrop)
+    {
+        var settings = RenderSettings.Of(world);
         Raylib_cs.Raylib.ClearBackground(RaylibColors.From(settings.SkyHorizon));
         var aspect = (float)width / Math.Max(1, height);
         var uiLayer = LayerMask.NameToLayer("UI");
@@ -152,10 +173,6 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         {
             var view = new ViewInfo(main, aspect);
             var mask = main.CullingMask & (uiCamera is null || uiLayer < 0 ? ~0 : ~(1 << uiLayer));
-            // The picture maps the window pixel for pixel, so none while minimised or where the window is scaled.
-            var backdrop = width > 0 && height > 0 && Raylib_cs.Raylib.GetRenderWidth() == width && Raylib_cs.Raylib.GetRenderHeight() == height
-                ? _backdrop
-                : null;
             _scene!.Render(world, view, mask, _frame, settings.SkyGradient, width, height, _occluders, backdrop: backdrop);
         }
 
@@ -163,10 +180,58 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
             _uiLayer.Draw(world, _scene!, uiCamera, uiCamera.CullingMask & (1 << uiLayer), width, height, aspect, _frame);
 
         _ui!.Draw(_uiList, width, height, _frame);
-        if (_options.ScreenshotPath is { } path && _frame == _options.ScreenshotFrame)
-            SaveScreenshot(world, path);
-        Raylib_cs.Raylib.EndDrawing();
-        _textures!.Sweep(_frame);
+    }
+
+    /// <summary>
+    /// Draws the frame once more off screen at the size asked for, the interface laid out for that size, and hands
+    /// back the PNG; the window's own frame follows as usual.
+    /// </summary>
+    private void TakePicture(World world, PictureRequests pictures)
+    {
+        var (width, height) = (pictures.Width, pictures.Height);
+        var (screenWidth, screenHeight) = (world.Screen.Width, world.Screen.Height);
+        var target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        if (target.Id == 0)
+        {
+            pictures.Complete(null, $"the GL could not give a {width}x{height} picture to draw into");
+            return;
+        }
+
+        byte[]? png = null;
+        try
+        {
+            world.Screen.SetSize(width, height);
+            Engine.UI.EventSystem.Of(world).UpdateLayouts();
+            RenderTargets.Begin(target);
+            DrawFrame(world, width, height, backdrop: null);
+            RenderTargets.End();
+            var image = Raylib_cs.Raylib.LoadImageFromTexture(target.Texture);
+            Raylib_cs.Raylib.ImageFlipVertical(ref image);
+            png = PngBytes(image);
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(target);
+            world.Screen.SetSize(screenWidth, screenHeight);
+            Engine.UI.EventSystem.Of(world).UpdateLayouts();
+        }
+
+        pictures.Complete(png, png is null ? "the picture could not be encoded" : "");
+    }
+
+    private static unsafe byte[]? PngBytes(Image image)
+    {
+        var size = 0;
+        var extension = ".png\0"u8;
+        byte* data;
+        fixed (byte* type = extension)
+            data = Raylib_cs.Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        if (data is null || size <= 0)
+            return null;
+        var bytes = new ReadOnlySpan<byte>(data, size).ToArray();
+        Raylib_cs.Raylib.MemFree(data);
+        return bytes;
     }
 
     public void Dispose()
@@ -248,6 +313,22 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         AudioSystem.Of(world).Output = _audio;
     }
 
+    /// <summary>F11 flips the wanted fullscreen; then the window takes what is wanted (the settings card sets it too).</summary>
+    private void FollowWindowOptions(WindowOptions options)
+    {
+        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11))
+            options.Fullscreen = !options.Fullscreen;
+        if (options.Fullscreen != _window.Fullscreen)
+            _window.ToggleFullscreen();
+        if (options.VSync == _vsync)
+            return;
+        _vsync = options.VSync;
+        if (_vsync)
+            Raylib_cs.Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else
+            Raylib_cs.Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
     private void UpdateScreen(World world)
     {
         var width = Raylib_cs.Raylib.GetScreenWidth();
@@ -304,6 +385,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
                 input.ReleaseKey(key);
         }
 
+        PadReader.Read(input.Pad);
         for (var c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
         {
             if (c <= char.MaxValue)

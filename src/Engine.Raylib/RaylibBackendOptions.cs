@@ -13,6 +13,12 @@ public sealed record RaylibBackendOptions
     /// <summary>Where the window was last time, and whether it was fullscreen; its size comes from <see cref="Width"/> and <see cref="Height"/>.</summary>
     public Platform.WindowPlacement? Placement { get; init; }
 
+    /// <summary>
+    /// Fits the window to the monitors (see <see cref="Platform.WindowFit"/>): off when the command line gives the size,
+    /// or for pictures, which are taken at the size asked for.
+    /// </summary>
+    public bool FitToMonitor { get; init; }
+
     /// <summary>The window cannot be made smaller than this.</summary>
     public int MinimumWidth { get; init; } = 270;
 

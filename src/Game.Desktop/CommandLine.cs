@@ -7,7 +7,7 @@ namespace Game.Desktop;
 internal sealed record CommandLine
 {
     public const string Usage =
-        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--resources DIR] [--offline] [--verbose] [--screenshot FILE] [--cheats] [--open-cheats]\n"
+        "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--photo-dir DIR] [--resources DIR] [--offline] [--verbose] [--screenshot FILE] [--cheats] [--open-cheats]\n"
         + "       [--size WIDTHxHEIGHT] [--input \"SECONDS ACTION ...; ...\"] [--antialiasing auto|on|off] [--whole-view]\n"
         + "       [--autoplay] [--levels N] [--record FILE] [--replay FILE]";
 
@@ -37,6 +37,9 @@ internal sealed record CommandLine
     public int Seed { get; init; }
 
     public string? DataDirectory { get; init; }
+
+    /// <summary>Where the win screen's photos go instead of the user's pictures folder.</summary>
+    public string? PhotoDirectory { get; init; }
 
     /// <summary>The game's content folder instead of the one beside the program (a level editor's play copy).</summary>
     public string? ResourcesDirectory { get; init; }
@@ -137,6 +140,15 @@ internal sealed record CommandLine
                     }
 
                     options = options with { DataDirectory = args[++i] };
+                    break;
+                case "--photo-dir":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        error = "--photo-dir needs a directory.";
+                        return null;
+                    }
+
+                    options = options with { PhotoDirectory = args[++i] };
                     break;
                 case "--resources":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0 || !Directory.Exists(args[i + 1]))

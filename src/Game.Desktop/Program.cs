@@ -19,7 +19,7 @@ internal static class Program
     {
         try
         {
-            return Run(args);
+            return CrashGuard.Run(() => Run(args));
         }
         catch (OutOfMemoryException)
         {
@@ -82,6 +82,9 @@ internal static class Program
             return 2;
         }
 
+        CrashGuard.Watch(dataDirectory, world.Log);
+        world.Platform.PicturesDirectory = PictureFolder.Resolve(options.PhotoDirectory, Environment.GetEnvironmentVariable);
+        using var exitSignals = new ExitSignals(world.Platform);
         using var logFile = LogFileSink.Open(DataDirectory.LogPath(dataDirectory), out var logFileError);
         if (logFile is null)
             world.Log.Warning(logFileError);
@@ -132,6 +135,7 @@ internal static class Program
             Width = size.Width,
             Height = size.Height,
             Placement = remembered,
+            FitToMonitor = remembers && !options.SizeGiven,
             Antialiasing = options.Antialiasing,
             StillBackdrop = !options.WholeView,
         });
@@ -186,6 +190,6 @@ internal static class Program
     private static IBackend Feeds(CommandLine options, InputTimeline? replay, InputTimelineWriter? recording, ScriptedInput? script, IBackend backend)
     {
         var withScript = script is null ? backend : new ScriptedInputBackend(backend, script);
-        return new PlayFeeds(options, replay, recording).Wrap(withScript);
+        return CrashGuard.WithForcedCrash(new PlayFeeds(options, replay, recording).Wrap(withScript), Environment.GetEnvironmentVariable);
     }
 }

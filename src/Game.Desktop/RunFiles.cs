@@ -5,7 +5,7 @@ using Engine.Storage;
 
 namespace Game.Desktop;
 
-/// <summary>The files a run reads and writes for the player (replay, recording, screenshot), kept off the data directory's own.</summary>
+/// <summary>The files a run reads and writes for the player (replay, recording, screenshot, photos), kept off the data directory's own.</summary>
 internal static class RunFiles
 {
     /// <summary>The largest recording replayed: hours of frantic input stay far below it.</summary>
@@ -26,7 +26,7 @@ internal static class RunFiles
                 return refused;
         }
 
-        return null;
+        return options.PhotoDirectory is { } photos ? DataDirectoryGuard.WhyRefusedFolder(dataDirectory, photos, "photo folder") : null;
     }
 
     /// <summary>Reads a recorded input timeline; null and a message naming the line when it cannot be played.</summary>

@@ -16,7 +16,7 @@ internal sealed class ScriptedInput
     public const float TapSeconds = 0.05f;
 
     public const string Syntax =
-        "--input takes actions separated by ';': \"SECONDS key NAME\", \"SECONDS keydown NAME\", \"SECONDS keyup NAME\", \"SECONDS click X Y\", \"SECONDS press X Y\", \"SECONDS move X Y\", \"SECONDS release\" (X and Y in window pixels from the top-left).";
+        "--input takes actions separated by ';': \"SECONDS key NAME\", \"SECONDS keydown NAME\", \"SECONDS keyup NAME\", \"SECONDS click X Y\", \"SECONDS press X Y\", \"SECONDS move X Y\", \"SECONDS release\" (X and Y in window pixels from the top-left), \"SECONDS pad BUTTON\", \"SECONDS paddown BUTTON\", \"SECONDS padup BUTTON\" (A, B, X, Y, Start, DPadUp...), \"SECONDS stick X Y\" (the left stick, -1 to 1, y up).";
 
     private readonly List<(float Time, Vector2 Position)> _pointer = [];
 
@@ -73,6 +73,21 @@ internal sealed class ScriptedInput
                     Script.KeyDown(time, held);
                 else
                     Script.KeyUp(time, held);
+                return true;
+            case "pad" or "paddown" or "padup" when parts.Length == 3 && Enum.TryParse<PadButton>(parts[2], ignoreCase: true, out var button) && button != PadButton.None:
+                // A scripted pad is plugged in from the start.
+                Script.Pad(0f, connected: true);
+                if (parts[1] == "pad")
+                    Script.PadTap(time, button, TapSeconds);
+                else if (parts[1] == "paddown")
+                    Script.PadDown(time, button);
+                else
+                    Script.PadUp(time, button);
+                return true;
+            case "stick" when parts.Length == 4 && float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var sx)
+                && float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var sy):
+                Script.Pad(0f, connected: true);
+                Script.PadStick(time, new Vector2(sx, sy));
                 return true;
             case "release" when parts.Length == 2:
                 Script.Release(time);

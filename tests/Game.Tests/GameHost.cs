@@ -14,7 +14,7 @@ namespace Game.Tests;
 /// </summary>
 internal sealed class GameHost : IDisposable
 {
-    public GameHost(PreferenceStore? preferences = null, Action<World>? configure = null, int seed = 1)
+    public GameHost(PreferenceStore? preferences = null, Action<World>? configure = null, int seed = 1, int width = 540, int height = 960)
     {
         GameStatics.Reset();
         World = new World(seed) { RethrowComponentExceptions = true };
@@ -22,7 +22,7 @@ internal sealed class GameHost : IDisposable
         World.Preferences = preferences ?? PreferenceStore.InMemory();
         GameContent.Register(World);
         configure?.Invoke(World);
-        Backend = new HeadlessBackend();
+        Backend = new HeadlessBackend(width: width, height: height);
         Host = new EngineHost(World, Backend);
     }
 

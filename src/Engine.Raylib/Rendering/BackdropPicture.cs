@@ -47,12 +47,12 @@ internal sealed unsafe class BackdropPicture : IDisposable
     {
         if (_failed || !Ensure(width, height))
             return false;
-        Raylib_cs.Raylib.BeginTextureMode(_target);
+        RenderTargets.Begin(_target);
         Raylib_cs.Raylib.ClearBackground(background);
         return true;
     }
 
-    public void End() => Raylib_cs.Raylib.EndTextureMode();
+    public void End() => RenderTargets.End();
 
     /// <summary>Copies the picture's colour and depth over the whole of the current target.</summary>
     public void Lay()

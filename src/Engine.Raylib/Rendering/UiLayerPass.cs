@@ -42,7 +42,7 @@ internal sealed class UiLayerPass : IDisposable
         if (!_valid || signature != _signature || !_drawn.Contains(area) || _poses.Pixels(world, view, mask, view.FocalPixels(height)) > StillPixels)
         {
             var drawn = area.Grown(Margin, width, height);
-            Raylib_cs.Raylib.BeginTextureMode(_target);
+            RenderTargets.Begin(_target);
             var stale = _valid ? ScreenArea.Union(_drawn, drawn) : new ScreenArea(0, 0, width, height);
             Scissor(stale);
             Raylib_cs.Raylib.ClearBackground(new RColor(0, 0, 0, 0));
@@ -56,7 +56,7 @@ internal sealed class UiLayerPass : IDisposable
                 Raylib_cs.Raylib.EndScissorMode();
             }
 
-            Raylib_cs.Raylib.EndTextureMode();
+            RenderTargets.End();
             _poses.Capture(world, mask);
             _drawn = drawn;
             _signature = signature;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Engine.Raylib.Rendering;
 using Engine.Rendering;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -60,7 +61,7 @@ internal sealed class OutlinedTextCache : IDisposable
     /// <summary>Starts painting a fresh canvas: cleared, colour premultiplied by alpha as it is blended in.</summary>
     public static void BeginPaint(RenderTexture2D canvas)
     {
-        Raylib_cs.Raylib.BeginTextureMode(canvas);
+        RenderTargets.Begin(canvas);
         Raylib_cs.Raylib.ClearBackground(new RColor(0, 0, 0, 0));
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -69,7 +70,7 @@ internal sealed class OutlinedTextCache : IDisposable
     public static void EndPaint()
     {
         Raylib_cs.Raylib.EndBlendMode();
-        Raylib_cs.Raylib.EndTextureMode();
+        RenderTargets.End();
     }
 
     /// <summary>

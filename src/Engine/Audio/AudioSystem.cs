@@ -11,6 +11,8 @@ public sealed class AudioSystem : IFrameSystem
 {
     private readonly List<AudioSource> _playing = [];
     private readonly List<(int Voice, float Remaining)> _oneShots = [];
+    private readonly List<AudioSource> _held = [];
+    private readonly List<int> _heldOneShots = [];
     private IAudioOutput _output = new SilentAudioOutput();
 
     public static AudioSystem Of(World world) => world.Systems.GetOrAdd(static () => new AudioSystem(), FrameStage.AfterLateUpdate);
@@ -29,6 +31,48 @@ public sealed class AudioSystem : IFrameSystem
 
     public int OneShotCount => _oneShots.Count;
 
+    /// <summary>True between <see cref="PauseAll"/> and <see cref="ResumeAll"/>.</summary>
+    public bool IsHeld { get; private set; }
+
+    /// <summary>
+    /// Pauses every sound playing now, sources and one-shots, music included (a pause menu); sounds started afterwards
+    /// play as usual. <see cref="ResumeAll"/> lets the held ones go on from where they stopped.
+    /// </summary>
+    public void PauseAll()
+    {
+        if (IsHeld)
+            return;
+        IsHeld = true;
+        _held.AddRange(_playing);
+        foreach (var source in _held)
+            source.Pause();
+        foreach (var (voice, _) in _oneShots)
+        {
+            _output.Pause(voice);
+            _heldOneShots.Add(voice);
+        }
+    }
+
+    public void ResumeAll()
+    {
+        if (!IsHeld)
+            return;
+        IsHeld = false;
+        foreach (var source in _held)
+        {
+            if (!source.IsDestroyed)
+                source.UnPause();
+        }
+
+        foreach (var voice in _heldOneShots)
+            _output.Resume(voice);
+        _held.Clear();
+        _heldOneShots.Clear();
+    }
+
+    /// <summary>Leaves <paramref name="source"/> paused when <see cref="ResumeAll"/> lets the others go on.</summary>
+    public void Forget(AudioSource source) => _held.Remove(source);
+
     public void Step(World world)
     {
         var seconds = world.Time.UnscaledDeltaTime;
@@ -37,6 +81,8 @@ public sealed class AudioSystem : IFrameSystem
         for (var i = _oneShots.Count - 1; i >= 0; i--)
         {
             var (voice, remaining) = _oneShots[i];
+            if (_heldOneShots.Contains(voice))
+                continue;
             remaining -= seconds;
             if (remaining > 0f)
             {

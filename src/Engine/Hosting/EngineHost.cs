@@ -28,6 +28,7 @@ public sealed class EngineHost : IDisposable
         var world = World;
         world.Input.BeginFrame();
         var realSeconds = _backend.BeginFrame(world);
+        world.Input.EndInput();
         world.Time.Advance(realSeconds);
         world.Scenes.ProcessLoads();
         world.RunStarts();

@@ -3,8 +3,9 @@ using Engine.Core;
 namespace Engine.Hosting;
 
 /// <summary>
-/// A backend without a window: every frame lasts exactly <see cref="FixedStep"/> real seconds, nothing is drawn,
-/// and input comes from an optional <see cref="InputScript"/>. Runs are deterministic for a given seed and script.
+/// A backend without a window: every frame lasts exactly <see cref="FixedStep"/> real seconds, nothing is drawn (a
+/// picture asked for is refused), and input comes from an optional <see cref="InputScript"/>. Runs are deterministic
+/// for a given seed and script.
 /// </summary>
 public sealed class HeadlessBackend(float fixedStep = 1f / 60f, InputScript? script = null, int width = 540, int height = 960) : IBackend
 {
@@ -30,6 +31,9 @@ public sealed class HeadlessBackend(float fixedStep = 1f / 60f, InputScript? scr
 
     public void Render(World world)
     {
+        var pictures = Rendering.PictureRequests.Of(world);
+        if (pictures.IsPending)
+            pictures.Complete(null, "pictures need the game's window (this run has none)");
     }
 
     public void Dispose()

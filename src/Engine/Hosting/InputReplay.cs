@@ -39,6 +39,24 @@ public sealed class InputReplay
                 case InputChangeKind.Release:
                     input.ReleasePointer();
                     break;
+                case InputChangeKind.PadConnect:
+                    input.Pad.Connect("Replayed pad", canRumble: false);
+                    break;
+                case InputChangeKind.PadDisconnect:
+                    input.Pad.Disconnect();
+                    break;
+                case InputChangeKind.PadDown:
+                    input.Pad.Press(change.Button);
+                    break;
+                case InputChangeKind.PadUp:
+                    input.Pad.Release(change.Button);
+                    break;
+                case InputChangeKind.PadStick:
+                    input.Pad.SetLeftStick(change.Position);
+                    break;
+                case InputChangeKind.PadTriggers:
+                    input.Pad.SetTriggers(change.Position.X, change.Position.Y);
+                    break;
             }
         }
 

@@ -4,7 +4,7 @@ using Engine.Input;
 namespace Engine.Hosting;
 
 /// <summary>
-/// Pointer and key events at given times (seconds of real time since start), replayed by the headless backend.
+/// Pointer, key and game pad events at given times (seconds of real time since start), replayed by the headless backend.
 /// Build it fluently: <c>new InputScript().Press(1.0f, center).DragTo(1.2f, 1.5f, right).Release(1.5f)</c>.
 /// </summary>
 public sealed class InputScript
@@ -40,6 +40,22 @@ public sealed class InputScript
             Add(new ScriptedEvent(time, ScriptedKind.Type, default, KeyCode.None, character, 0f));
         return this;
     }
+
+    /// <summary>Plugs a pad in (one that can rumble, with <paramref name="canRumble"/>) or, with <paramref name="connected"/> false, pulls it out.</summary>
+    public InputScript Pad(float time, bool connected, bool canRumble = false) =>
+        Add(new ScriptedEvent(time, connected ? ScriptedKind.PadConnect : ScriptedKind.PadDisconnect, default, KeyCode.None, canRumble ? 'r' : '\0', 0f));
+
+    public InputScript PadDown(float time, PadButton button) => Add(new ScriptedEvent(time, ScriptedKind.PadDown, default, KeyCode.None, '\0', (float)button));
+
+    public InputScript PadUp(float time, PadButton button) => Add(new ScriptedEvent(time, ScriptedKind.PadUp, default, KeyCode.None, '\0', (float)button));
+
+    public InputScript PadTap(float time, PadButton button, float hold = 0.05f) => PadDown(time, button).PadUp(time + hold, button);
+
+    /// <summary>Holds the left stick at <paramref name="deflection"/> (each axis −1..1, y up) from <paramref name="time"/> on.</summary>
+    public InputScript PadStick(float time, Vector2 deflection) => Add(new ScriptedEvent(time, ScriptedKind.PadStick, deflection, KeyCode.None, '\0', 0f));
+
+    /// <summary>Holds the right trigger at <paramref name="value"/> (0..1) from <paramref name="time"/> on.</summary>
+    public InputScript PadTrigger(float time, float value) => Add(new ScriptedEvent(time, ScriptedKind.PadTrigger, default, KeyCode.None, '\0', value));
 
     public InputScript Scroll(float time, float notches) => Add(new ScriptedEvent(time, ScriptedKind.Scroll, default, KeyCode.None, '\0', notches));
 
@@ -94,6 +110,24 @@ public sealed class InputScript
             case ScriptedKind.Scroll:
                 input.Scroll(e.Value);
                 break;
+            case ScriptedKind.PadConnect:
+                input.Pad.Connect("Scripted pad", canRumble: e.Character == 'r');
+                break;
+            case ScriptedKind.PadDisconnect:
+                input.Pad.Disconnect();
+                break;
+            case ScriptedKind.PadDown:
+                input.Pad.Press((PadButton)(int)e.Value);
+                break;
+            case ScriptedKind.PadUp:
+                input.Pad.Release((PadButton)(int)e.Value);
+                break;
+            case ScriptedKind.PadStick:
+                input.Pad.SetLeftStick(e.Position);
+                break;
+            case ScriptedKind.PadTrigger:
+                input.Pad.SetTriggers(input.Pad.LeftTrigger, e.Value);
+                break;
         }
     }
 
@@ -116,6 +150,12 @@ public sealed class InputScript
         KeyUp,
         Type,
         Scroll,
+        PadConnect,
+        PadDisconnect,
+        PadDown,
+        PadUp,
+        PadStick,
+        PadTrigger,
     }
 
     private readonly record struct ScriptedEvent(float Time, ScriptedKind Kind, Vector2 Position, KeyCode Key, char Character, float Value);

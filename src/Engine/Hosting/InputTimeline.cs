@@ -4,8 +4,11 @@ using Engine.Input;
 
 namespace Engine.Hosting;
 
-/// <summary>One change of the input, at a frame counted from the first frame of the run (0).</summary>
-public readonly record struct InputChange(int Frame, InputChangeKind Kind, KeyCode Key, Vector2 Position);
+/// <summary>
+/// One change of the input, at a frame counted from the first frame of the run (0). A pad's stick and triggers travel
+/// in <see cref="Position"/> (the left stick; the left and right trigger), its buttons in <see cref="Button"/>.
+/// </summary>
+public readonly record struct InputChange(int Frame, InputChangeKind Kind, KeyCode Key, Vector2 Position, PadButton Button = PadButton.None);
 
 public enum InputChangeKind
 {
@@ -14,11 +17,19 @@ public enum InputChangeKind
     Press,
     Move,
     Release,
+    PadConnect,
+    PadDisconnect,
+    PadDown,
+    PadUp,
+    PadStick,
+    PadTriggers,
 }
 
 /// <summary>
 /// A run's input as a list of changes by frame, in a line-per-change text: a header line, then
-/// "FRAME keydown NAME", "FRAME keyup NAME", "FRAME press X Y", "FRAME move X Y" or "FRAME release", frames never
+/// "FRAME keydown NAME", "FRAME keyup NAME", "FRAME press X Y", "FRAME move X Y", "FRAME release", and for a pad
+/// "FRAME pad on", "FRAME pad off", "FRAME paddown BUTTON", "FRAME padup BUTTON", "FRAME stick X Y" (the left stick) or
+/// "FRAME triggers LEFT RIGHT", frames never
 /// going back, and an end line with the number of changes and a checksum of their lines, so a recording cut short
 /// or altered is refused whole. Played back over the same seed and saved progress, it repeats the run frame for frame.
 /// </summary>
@@ -42,6 +53,12 @@ public sealed class InputTimeline
         InputChangeKind.KeyUp => $"{change.Frame} keyup {change.Key}",
         InputChangeKind.Press => $"{change.Frame} press {Number(change.Position.X)} {Number(change.Position.Y)}",
         InputChangeKind.Move => $"{change.Frame} move {Number(change.Position.X)} {Number(change.Position.Y)}",
+        InputChangeKind.PadConnect => $"{change.Frame} pad on",
+        InputChangeKind.PadDisconnect => $"{change.Frame} pad off",
+        InputChangeKind.PadDown => $"{change.Frame} paddown {change.Button}",
+        InputChangeKind.PadUp => $"{change.Frame} padup {change.Button}",
+        InputChangeKind.PadStick => $"{change.Frame} stick {Number(change.Position.X)} {Number(change.Position.Y)}",
+        InputChangeKind.PadTriggers => $"{change.Frame} triggers {Number(change.Position.X)} {Number(change.Position.Y)}",
         _ => $"{change.Frame} release",
     };
 
@@ -71,7 +88,7 @@ public sealed class InputTimeline
             checksum.Add(line);
             if (!TryParse(line, out var change))
             {
-                error = $"line {i + 1}: \"{line}\" is not an input change (FRAME keydown|keyup NAME, FRAME press|move X Y, FRAME release).";
+                error = $"line {i + 1}: \"{line}\" is not an input change (FRAME keydown|keyup NAME, FRAME press|move X Y, FRAME release, FRAME pad on|off, FRAME paddown|padup BUTTON, FRAME stick|triggers X Y).";
                 return null;
             }
 
@@ -131,6 +148,16 @@ public sealed class InputTimeline
                 return true;
             case "release" when parts.Length == 2:
                 change = new InputChange(frame, InputChangeKind.Release, KeyCode.None, default);
+                return true;
+            case "pad" when parts.Length == 3 && parts[2] is "on" or "off":
+                change = new InputChange(frame, parts[2] == "on" ? InputChangeKind.PadConnect : InputChangeKind.PadDisconnect, KeyCode.None, default);
+                return true;
+            case "paddown" or "padup" when parts.Length == 3 && Enum.TryParse<PadButton>(parts[2], out var button) && Enum.IsDefined(button)
+                && button != PadButton.None && !int.TryParse(parts[2], out _):
+                change = new InputChange(frame, parts[1] == "paddown" ? InputChangeKind.PadDown : InputChangeKind.PadUp, KeyCode.None, default, button);
+                return true;
+            case "stick" or "triggers" when parts.Length == 4 && TryNumber(parts[2], out var a) && TryNumber(parts[3], out var b):
+                change = new InputChange(frame, parts[1] == "stick" ? InputChangeKind.PadStick : InputChangeKind.PadTriggers, KeyCode.None, new Vector2(a, b));
                 return true;
             default:
                 return false;

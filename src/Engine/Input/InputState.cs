@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.Input;
 
 /// <summary>
-/// Pointer and keyboard state of the current frame. Positions are in screen pixels with the origin at the
+/// Pointer, keyboard and game pad state of the current frame. Positions are in screen pixels with the origin at the
 /// bottom-left corner. Backends and input scripts write it at the start of each frame; everything else reads.
 /// </summary>
 public sealed class InputState
@@ -14,6 +14,15 @@ public sealed class InputState
     private readonly HashSet<KeyCode> _consumed = [];
     private readonly List<char> _typed = [];
     private Vector2 _pointerDelta;
+
+    /// <summary>The first game pad (see <see cref="GamepadState"/>); tests set it like a backend does.</summary>
+    public GamepadState Pad { get; } = new();
+
+    /// <summary>
+    /// The device the player used last: a key press, a pad button or stick, or a pointer press or movement. Starts as
+    /// the pointer.
+    /// </summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
 
     /// <summary>Multiplier from pointer movement in pixels to the "Mouse X" / "Mouse Y" axes.</summary>
     public float AxisSensitivity { get; set; } = 0.1f;
@@ -68,6 +77,18 @@ public sealed class InputState
         _down.Clear();
         _up.Clear();
         _typed.Clear();
+        Pad.BeginFrame();
+    }
+
+    /// <summary>Notes which device was used this frame; the backend or script calls it once it has written the frame's input.</summary>
+    public void EndInput()
+    {
+        if (Pad.ActiveThisFrame)
+            LastDevice = InputDevice.Gamepad;
+        else if (_down.Count > 0)
+            LastDevice = InputDevice.Keyboard;
+        else if (PointerDown || _pointerDelta.LengthSquared() > 4f)
+            LastDevice = InputDevice.Pointer;
     }
 
     public void MovePointer(Vector2 position)
@@ -130,5 +151,6 @@ public sealed class InputState
         ReleasePointer();
         foreach (var key in _held.ToArray())
             ReleaseKey(key);
+        Pad.ReleaseAll();
     }
 }

@@ -9,6 +9,7 @@ public sealed class PlatformServices
 
     private readonly Log _log;
     private bool _quitNotified;
+    private bool _quitRequested;
 
     internal PlatformServices(Log log) => _log = log;
 
@@ -17,6 +18,12 @@ public sealed class PlatformServices
 
     public Haptics Haptics { get; } = new();
 
+    /// <summary>Fullscreen and vertical sync as the player wants them.</summary>
+    public WindowOptions Window { get; } = new();
+
+    /// <summary>The folder photos of the game go to (the user's pictures folder, or one the command line gives); empty when none is known.</summary>
+    public string PicturesDirectory { get; set; } = "";
+
     /// <summary>
     /// The player asked for less motion. Punch tweens keep their timing but leave their value where it was, and the
     /// camera rig blends gentler; anything else that would shake the camera or the screen should read it too.
@@ -24,7 +31,7 @@ public sealed class PlatformServices
     public bool ReducedMotion { get; set; }
 
     /// <summary>True once quitting was requested; the host stops at the end of the frame.</summary>
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => Volatile.Read(ref _quitRequested);
 
     /// <summary>Whether the application window has the focus.</summary>
     public bool HasFocus { get; private set; } = true;
@@ -64,8 +71,8 @@ public sealed class PlatformServices
         return true;
     }
 
-    /// <summary>Asks the host to stop after this frame.</summary>
-    public void Quit() => QuitRequested = true;
+    /// <summary>Asks the host to stop after this frame; safe to call from any thread (a termination signal).</summary>
+    public void Quit() => Volatile.Write(ref _quitRequested, true);
 
     /// <summary>Reports a focus change; repeated reports of the same state are ignored.</summary>
     public void SetFocus(bool focused)

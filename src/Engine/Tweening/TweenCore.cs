@@ -59,6 +59,9 @@ internal abstract class TweenCore
 
     internal bool Unscaled { get; set; }
 
+    /// <summary>Held by <see cref="TweenEngine.PauseAll"/>: kept alive, not advanced.</summary>
+    internal bool Paused { get; set; }
+
     internal Action? CompleteAction { get; set; }
 
     internal Action? UpdateAction { get; set; }
@@ -186,6 +189,7 @@ internal abstract class TweenCore
         _ownerObject = null;
         _ownerComponent = null;
         Parent = null;
+        Paused = false;
         CompleteAction = null;
         UpdateAction = null;
         LoopAction = null;

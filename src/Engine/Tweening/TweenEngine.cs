@@ -50,7 +50,7 @@ public sealed partial class TweenEngine : IFrameSystem
             }
 
             var seconds = core.Unscaled ? real : scaled;
-            if (seconds > 0)
+            if (seconds > 0 && !core.Paused)
                 AdvanceSafely(core, seconds);
         }
 
@@ -104,6 +104,31 @@ public sealed partial class TweenEngine : IFrameSystem
             if (core.IsAlive && core.Parent is null)
                 Retire(core);
         }
+    }
+
+    /// <summary>
+    /// Holds every tween, sequence and delayed call alive now, scaled or not, where it is (a pause menu): they neither
+    /// advance nor complete until <see cref="PlayAll"/>. Tweens made afterwards run as usual. Returns how many were held.
+    /// </summary>
+    public int PauseAll()
+    {
+        var held = 0;
+        foreach (var core in _active)
+        {
+            if (!core.IsAlive || core.Parent is not null || core.Paused)
+                continue;
+            core.Paused = true;
+            held++;
+        }
+
+        return held;
+    }
+
+    /// <summary>Lets every tween held by <see cref="PauseAll"/> run on from where it stood.</summary>
+    public void PlayAll()
+    {
+        foreach (var core in _active)
+            core.Paused = false;
     }
 
     internal void End(TweenCore core, bool complete)

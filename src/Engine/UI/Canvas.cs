@@ -46,6 +46,9 @@ public sealed class Canvas : Component, IUiDrawSource
         }
     }
 
+    /// <summary>Whether keys and a pad move a focus over this canvas's controls (off for overlays such as a debug panel).</summary>
+    public bool Navigable { get; set; } = true;
+
     /// <summary>The camera used to convert between world points and this canvas (the main camera when empty).</summary>
     public Camera? WorldCamera { get; set; }
 

@@ -28,8 +28,10 @@ public sealed partial class EventSystem : IFrameSystem
     }
 
     /// <summary>The world's event system, created (and stepped before Update) on first use.</summary>
-    public static EventSystem Of(World world) =>
-        world.Systems.Find<EventSystem>() ?? world.Systems.GetOrAdd(() => new EventSystem(world), FrameStage.BeforeUpdate);
+    public static EventSystem Of(World world) => world.Systems.Find<EventSystem>() ?? Create(world);
+
+    // Apart, so the lookup that finds it (every frame, from controls) makes no closure.
+    private static EventSystem Create(World world) => world.Systems.GetOrAdd(() => new EventSystem(world), FrameStage.BeforeUpdate);
 
     /// <summary>Pointer movement in screen pixels after which a press becomes a drag and can no longer click.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -152,6 +154,7 @@ public sealed partial class EventSystem : IFrameSystem
         _hit = Raycast(input.PointerPosition);
         _hitFrame = _world.Time.FrameCount;
         ProcessPointer(input);
+        ProcessNavigation(input);
     }
 
     internal void AddCanvas(Canvas canvas)

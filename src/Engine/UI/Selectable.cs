@@ -6,7 +6,8 @@ namespace Engine.UI;
 /// Base of the interactive controls: tracks hover and press from pointer events, tints its target graphic for
 /// the current state (fading over <see cref="ColorBlock.FadeDuration"/> of real time) and can shrink its object
 /// while pressed. A control is interactable when <see cref="Interactable"/> is set and no canvas group above
-/// forbids interaction.
+/// forbids interaction. Keys and a game pad reach it through the event system's focus (see
+/// <see cref="EventSystem.Focused"/>): the focused control shows as highlighted while focus is visible.
 /// </summary>
 public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
@@ -34,6 +35,15 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
 
     public RectTransform RectTransform => _rectTransform ??= UiObjects.RectOf(this);
 
+    /// <summary>Takes the focus first when keys or a pad reach its canvas (a screen's main action).</summary>
+    public bool PreferredFocus { get; set; }
+
+    /// <summary>Whether keys and a pad can focus it (off for controls that only the pointer should reach).</summary>
+    public bool Navigable { get; set; } = true;
+
+    /// <summary>The event system's focus is on this control.</summary>
+    public bool HasFocus { get; internal set; }
+
     protected bool IsPointerInside { get; private set; }
 
     protected bool IsPointerDown { get; private set; }
@@ -46,7 +56,7 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
                 return SelectionState.Disabled;
             if (IsPointerDown && IsPointerInside)
                 return SelectionState.Pressed;
-            return IsPointerInside ? SelectionState.Highlighted : SelectionState.Normal;
+            return IsPointerInside || (HasFocus && EventSystem.Of(World).ShowsFocus) ? SelectionState.Highlighted : SelectionState.Normal;
         }
     }
 
@@ -67,13 +77,18 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
 
     protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
 
-    protected internal override void OnEnable() => ApplyState(instant: true, 0f);
+    protected internal override void OnEnable()
+    {
+        EventSystem.Of(World).AddSelectable(this);
+        ApplyState(instant: true, 0f);
+    }
 
     // A graphic added after the control in the same frame is found here.
     protected internal override void Start() => TargetGraphic ??= GetComponent<Graphic>();
 
     protected internal override void OnDisable()
     {
+        EventSystem.Of(World).RemoveSelectable(this);
         IsPointerInside = false;
         IsPointerDown = false;
         _scale = 1f;

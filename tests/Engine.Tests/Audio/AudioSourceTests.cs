@@ -84,6 +84,35 @@ public sealed class AudioSourceTests
         Assert.Equal(0.25f, source.Time, 3);
     }
 
+    [Fact]
+    public void Pause_all_holds_what_plays_now_one_shots_included_while_new_sounds_play_and_resume_all_goes_on()
+    {
+        using var test = new TestWorld();
+        var output = Attach(test);
+        var audio = AudioSystem.Of(test.World);
+        var music = Source(test, loop: true);
+        var stopped = Source(test, loop: true);
+        music.Play();
+        audio.PlayOneShot(HalfSecond);
+        test.Step(6);
+
+        audio.PauseAll();
+        var click = Source(test, loop: false);
+        click.Play();
+        test.Step(60);
+        Assert.False(music.IsPlaying);
+        Assert.Equal(1, audio.OneShotCount);
+        Assert.False(click.IsPlaying);
+
+        audio.ResumeAll();
+        test.Step(30);
+        Assert.True(music.IsPlaying);
+        Assert.False(stopped.IsPlaying);
+        Assert.Equal(0, audio.OneShotCount);
+        Assert.Contains("pause 1", output.Calls);
+        Assert.Contains("resume 2", output.Calls);
+    }
+
     private static RecordingOutput Attach(TestWorld test)
     {
         var output = new RecordingOutput();

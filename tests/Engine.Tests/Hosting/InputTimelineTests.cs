@@ -11,7 +11,9 @@ public sealed class InputTimelineTests
     public void Recorded_input_written_and_read_back_replays_the_same_changes_on_the_same_frames()
     {
         var script = new InputScript().KeyDown(0.05f, KeyCode.UpArrow).Press(0.1f, new Vector2(10.25f, 20.5f)).Move(0.15f, new Vector2(30f, 20.5f))
-            .Release(0.2f).KeyUp(0.25f, KeyCode.UpArrow).Tap(0.3f, KeyCode.Space, 1f / 60f);
+            .Release(0.2f).KeyUp(0.25f, KeyCode.UpArrow).Tap(0.3f, KeyCode.Space, 1f / 60f)
+            .Pad(0.05f, connected: true).PadTap(0.1f, PadButton.A, 2f / 60f).PadStick(0.15f, new Vector2(-0.5f, 0.25f)).PadTrigger(0.2f, 0.75f)
+            .Pad(0.4f, connected: false);
         var text = new StringWriter();
         List<string> recorded;
         using (var writer = new InputTimelineWriter(text))
@@ -27,6 +29,8 @@ public sealed class InputTimelineTests
         Assert.Equal(recorded, replayed);
         Assert.True(replay.Done);
         Assert.Contains(lines, l => l.EndsWith(" press 10.25 20.5", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.EndsWith(" stick -0.5 0.25", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.EndsWith(" paddown A", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -36,6 +40,8 @@ public sealed class InputTimelineTests
     [InlineData(new[] { InputTimeline.Header, "3 keydown 65" }, "line 2")]
     [InlineData(new[] { InputTimeline.Header, "3 move NaN 4" }, "line 2")]
     [InlineData(new[] { InputTimeline.Header, "-1 release" }, "line 2")]
+    [InlineData(new[] { InputTimeline.Header, "3 paddown Turbo" }, "line 2")]
+    [InlineData(new[] { InputTimeline.Header, "3 pad maybe" }, "line 2")]
     [InlineData(new[] { InputTimeline.Header, "9 release", "", "8 release" }, "line 4")]
     public void A_truncated_malformed_or_out_of_order_recording_is_refused_naming_its_line(string[] lines, string line)
     {
@@ -125,7 +131,9 @@ public sealed class InputTimelineTests
         protected internal override void Update()
         {
             var input = World.Input;
-            Frames.Add($"{input.GetKey(KeyCode.UpArrow)} {input.GetKeyDown(KeyCode.Space)} {input.PointerHeld} {input.PointerPosition}");
+            var pad = input.Pad;
+            Frames.Add($"{input.GetKey(KeyCode.UpArrow)} {input.GetKeyDown(KeyCode.Space)} {input.PointerHeld} {input.PointerPosition} "
+                + $"{pad.Connected} {pad.GetButtonDown(PadButton.A)} {pad.GetButton(PadButton.A)} {pad.LeftStick} {pad.RightTrigger} {pad.GetButton(PadButton.RightTrigger)}");
         }
     }
 }

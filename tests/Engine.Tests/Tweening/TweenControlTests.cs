@@ -37,6 +37,32 @@ public sealed class TweenControlTests
         Assert.Equal(completions, calls);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pause_all_holds_every_live_tween_scaled_or_not_while_new_ones_run_and_play_all_lets_them_go_on(bool unscaled)
+    {
+        using var test = new TestWorld(step: Step);
+        var tweens = Tweens.Of(test.World);
+        var held = new Probe();
+        var fresh = new Probe();
+        var called = false;
+        tweens.Animate(held, Probe.GetValue, Probe.SetValue, 1f, 1f).SetUnscaled(unscaled);
+        tweens.DelayedCall(0.5f, () => called = true, unscaled);
+        test.Step(2);
+
+        var at = held.Value;
+        Assert.Equal(2, tweens.PauseAll());
+        tweens.Animate(fresh, Probe.GetValue, Probe.SetValue, 1f, 0.5f).SetUnscaled();
+        test.Step(8);
+        Assert.Equal((at, false, 1f), (held.Value, called, fresh.Value));
+
+        tweens.PlayAll();
+        test.Step(2);
+        Assert.True(held.Value > at);
+        Assert.True(called);
+    }
+
     [Fact]
     public void Ids_can_be_any_object_and_only_matching_tweens_are_killed()
     {

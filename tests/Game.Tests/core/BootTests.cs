@@ -115,7 +115,7 @@ public sealed class BootTests
         Assert.Equal(new Vector3(2f, 0f, 0f), player.Transform.Position);
         Assert.Equal(["Root", "Child"], factory.ProgressReaders.Select(r => ((Component)r).Name));
         Assert.Equal(["Root"], factory.ProgressWriters.Select(r => ((Component)r).Name));
-        factory.RegisterPersistent(new SettingsService(world.Platform, new KeyBindings(), world.Log));
+        factory.RegisterPersistent(new SettingsService(world.Platform, world.Time, new KeyBindings(), world.Log));
 
         factory.Cleanup();
 

@@ -110,7 +110,7 @@ public sealed class ServiceHalvesTests
     public void The_settings_apply_the_stored_switches_and_the_haptics_switch_acts_on_the_device_haptics()
     {
         var world = new World();
-        var settings = new SettingsService(world.Platform, new KeyBindings(), world.Log);
+        var settings = new SettingsService(world.Platform, world.Time, new KeyBindings(), world.Log);
         var music = new List<bool>();
         settings.OnMusicUpdate += music.Add;
         var progress = new PlayerProgress { settingsData = new SettingsData { soundsOn = true, hapticsOn = false, musicOn = false } };

@@ -52,7 +52,9 @@ public sealed class NewGameTests
         Assert.Equal(first, second);
         Assert.Equal(first, JsonRecords.Serialize(loaded));
         Assert.Contains("\"settingsData\":{\"soundsOn\":true,\"hapticsOn\":true,\"musicOn\":true,\"reducedMotion\":false,"
-            + "\"keyBindings\":{\"run\":[273,87],\"steerLeft\":[276,65],\"steerRight\":[275,68],\"start\":[32,13],\"back\":[27]}}", first);
+            + "\"keyBindings\":{\"run\":[273,87],\"steerLeft\":[276,65],\"steerRight\":[275,68],\"start\":[32,13],\"back\":[27],"
+            + "\"runPad\":[1,8],\"steerLeftPad\":[15],\"steerRightPad\":[16],\"startPad\":[10],\"backPad\":[2]},"
+            + "\"soundVolume\":100,\"musicVolume\":100,\"frameCap\":60,\"vsync\":false}", first);
     }
 
     [Fact]

@@ -94,14 +94,15 @@ public class MakeupToolMove : Component
     {
         var drag = _inputService?.Direction ?? Vector2.Zero;
         var keys = World.Input;
-        // The player's steering keys move it sideways and the run key up; down has no binding of its own.
+        // The player's steering keys move it sideways and the run key up (down has no binding of its own); a pad's stick moves it too.
         var bindings = _inputService?.Bindings;
         var right = bindings?.IsHeld(keys, GameKey.SteerRight) ?? keys.GetKey(KeyCode.RightArrow);
         var left = bindings?.IsHeld(keys, GameKey.SteerLeft) ?? keys.GetKey(KeyCode.LeftArrow);
         var up = bindings?.IsHeld(keys, GameKey.Run) ?? keys.GetKey(KeyCode.UpArrow);
         var down = keys.GetKey(KeyCode.DownArrow);
-        var x = (right ? 1f : 0f) - (left ? 1f : 0f);
-        var y = (up ? 1f : 0f) - (down ? 1f : 0f);
+        var stick = keys.Pad.LeftStickOutsideDeadZone();
+        var x = Math.Clamp((right ? 1f : 0f) - (left ? 1f : 0f) + stick.X, -1f, 1f);
+        var y = Math.Clamp((up ? 1f : 0f) - (down ? 1f : 0f) + stick.Y, -1f, 1f);
         return new Vector3(drag.X + x * KeyDrag, drag.Y + y * KeyDrag, 0f);
     }
 }

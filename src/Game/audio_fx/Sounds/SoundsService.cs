@@ -8,7 +8,7 @@ namespace Infrastructure.Services.Sounds;
 
 /// <summary>
 /// Plays sounds on pooled players made from the sounds table's template (one queue per sound, so overlapping plays
-/// each get a player) and the background music on one player that survives scene loads.
+/// each get a player) and the background music on one player that survives scene loads, at the settings' volumes.
 /// </summary>
 public class SoundsService : PoolSystem<AudioSource>, ISoundsService
 {
@@ -25,6 +25,7 @@ public class SoundsService : PoolSystem<AudioSource>, ISoundsService
         _soundsData = soundsData;
         _settingsService = settingsService;
         _settingsService.OnMusicUpdate += OnMusicUpdate;
+        _settingsService.OnVolumeUpdate += OnVolumeUpdate;
     }
 
     /// <summary>The music player, once created.</summary>
@@ -37,7 +38,7 @@ public class SoundsService : PoolSystem<AudioSource>, ISoundsService
         var player = TakePlayer(id);
         if (player is null)
             return;
-        player.Volume = volume;
+        player.Volume = volume * SoundShare;
         player.Play();
         if (!_returns.TryGetValue(player, out var handBack))
         {
@@ -56,7 +57,7 @@ public class SoundsService : PoolSystem<AudioSource>, ISoundsService
         var player = TakePlayer(id);
         if (player is null)
             return;
-        player.Volume = volume;
+        player.Volume = volume * SoundShare;
         player.Loop = true;
         player.Play();
         ReturnInstanceToPool(KeyOf(id), player);
@@ -150,16 +151,30 @@ public class SoundsService : PoolSystem<AudioSource>, ISoundsService
             return null;
         player.Clip = Clip(id);
         player.Loop = true;
+        player.Volume = MusicShare;
         World.Scenes.DontDestroyOnLoad(player.GameObject);
         if (_settingsService.MusicOn)
             player.Play();
         return player;
     }
 
+    private float SoundShare => _settingsService.SoundVolume / 100f;
+
+    private float MusicShare => _settingsService.MusicVolume / 100f;
+
+    private void OnVolumeUpdate()
+    {
+        if (Music is { } music)
+            music.Volume = MusicShare;
+    }
+
     private AudioClip? Clip(SoundID id) => _soundsData.GetSound(id) is { } name ? AssetLibrary<AudioClip>.Of(World).Get(name) : null;
 
     private void OnMusicUpdate(bool on)
     {
+        // Switched off under a pause menu, the music stays off when the game goes on.
+        if (!on && Music is { } held)
+            AudioSystem.Of(World).Forget(held);
         if (Music is not { } music || music.IsPlaying == on)
             return;
         if (!on)

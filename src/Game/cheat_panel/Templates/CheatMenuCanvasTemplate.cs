@@ -18,6 +18,8 @@ internal static class CheatMenuCanvasTemplate
         root.Layer = UiLayers.Ui;
         root.AddComponent<CanvasScaler>();
         var canvas = root.AddComponent<Canvas>();
+        // A debug overlay: keys and the pad stay with the game under it.
+        canvas.Navigable = false;
         canvas.SortingOrder = CheatMenuLook.SortingOrder;
         var canvasRect = canvas.RectTransform;
 

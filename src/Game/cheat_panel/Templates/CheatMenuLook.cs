@@ -114,37 +114,5 @@ internal static class CheatMenuLook
     /// A horizontal slider filling <paramref name="rect"/>: a rounded track, a pink fill and a round white handle. The
     /// whole rectangle catches the pointer.
     /// </summary>
-    public static Slider Slider(RectTransform rect, Color fill)
-    {
-        rect.GameObject.AddComponent<Image>().Color = Color.Clear;
-        var handleRadius = ControlHeight * 0.32f;
-        var track = Place(rect.CreateChild("Track"), new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(handleRadius, -9f), new Vector2(-handleRadius, 9f));
-        var trackImage = track.GameObject.AddComponent<Image>();
-        trackImage.Color = UiPalette.Track;
-        trackImage.CornerRadius = 9f;
-        trackImage.RaycastTarget = false;
-        var fillRect = track.CreateChild("Fill");
-        var fillImage = fillRect.GameObject.AddComponent<Image>();
-        fillImage.Color = fill;
-        fillImage.CornerRadius = 9f;
-        fillImage.RaycastTarget = false;
-        fillRect.SizeDelta = Vector2.Zero;
-        var area = Place(rect.CreateChild("Handle Area"), new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(handleRadius, -handleRadius), new Vector2(-handleRadius, handleRadius));
-        var handle = area.CreateChild("Handle");
-        handle.SizeDelta = new Vector2(handleRadius * 2f, 0f);
-        var handleImage = handle.GameObject.AddComponent<Image>();
-        handleImage.Color = UiPalette.White;
-        handleImage.CornerRadius = handleRadius;
-        handleImage.RaycastTarget = false;
-        var edge = handle.GameObject.AddComponent<Shadow>();
-        edge.EffectColor = UiPalette.Shadow;
-        edge.EffectDistance = new Vector2(0f, -4f);
-        edge.Softness = 10f;
-        edge.Spread = 2f;
-        var slider = rect.GameObject.AddComponent<Slider>();
-        slider.TargetGraphic = handleImage;
-        slider.FillRect = fillRect;
-        slider.HandleRect = handle;
-        return slider;
-    }
+    public static Slider Slider(RectTransform rect, Color fill) => UiStyle.Slider(rect, fill, ControlHeight * 0.32f, 9f);
 }

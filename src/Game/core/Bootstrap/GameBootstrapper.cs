@@ -5,7 +5,8 @@ using Infrastructure.States;
 namespace Infrastructure;
 
 /// <summary>
-/// Starts the game once, survives every scene load, and runs the routines that span loads (its inherited
+/// Starts the game once (with the focus ring the keys and a pad show on the screens), survives every scene load, and
+/// runs the routines that span loads (its inherited
 /// <see cref="Component.StartRoutine"/> is the <see cref="IRoutineRunner"/> operation).
 /// </summary>
 public class GameBootstrapper : Component, IRoutineRunner
@@ -21,6 +22,7 @@ public class GameBootstrapper : Component, IRoutineRunner
         World.Scenes.DontDestroyOnLoad(GameObject);
         var inputHandler = World.Templates.Instantiate(inputHandlerTemplate).GetComponent<InputHandler>()
             ?? throw new InvalidOperationException($"The input handler template \"{inputHandlerTemplate}\" has no InputHandler.");
+        UI.Widgets.FocusRing.Create(World);
         _game = new Game(this, inputHandler, World);
         _game.stateMachine.Enter<BootstrapState>();
     }

@@ -1,14 +1,17 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Platform;
+using Engine.UI;
 
 namespace Infrastructure.Services.Input;
 
 /// <summary>
 /// Samples the primary pointer once per frame: the drag since the press, the movement since the previous frame and
 /// the pointer axes. On a keyboard, holding a run or steering key (see <see cref="Bindings"/>; by default an arrow
-/// key or W, A, D) counts as a held finger, and the steering keys steer at <see cref="KeySteer"/> of a full drag; the
-/// pointer wins while it is down. Survives scene loads.
+/// key or W, A, D) counts as a held finger, and the steering keys steer at <see cref="KeySteer"/> of a full drag. On a
+/// pad the run buttons (A, the right trigger) and the D-pad do the same, and the left stick steers by its deflection
+/// (up to <see cref="StickSteer"/>) without running by itself. The pointer wins while it is down. Survives scene loads.
 /// </summary>
 public class InputHandler : Component
 {
@@ -17,6 +20,12 @@ public class InputHandler : Component
 
     /// <summary>Horizontal axis while a steering key is held: half of a full-speed drag.</summary>
     public const float KeySteer = 0.5f;
+
+    public const float SelectionRumble = 0.3f;
+    public const float ImpactRumble = 0.7f;
+
+    /// <summary>Horizontal axis with the left stick pushed fully sideways.</summary>
+    public const float StickSteer = 0.6f;
 
     private static Vector2 _mouseDirection;
     private static bool _inputOn;
@@ -39,7 +48,37 @@ public class InputHandler : Component
 
     public Vector2 Direction => _direction;
 
-    protected override void Awake() => World.Scenes.DontDestroyOnLoad(GameObject);
+    protected override void Awake()
+    {
+        World.Scenes.DontDestroyOnLoad(GameObject);
+        Bindings.OnBindingsChanged += UseStartKeysToPress;
+        UseStartKeysToPress();
+        World.Platform.Haptics.OnPulse += RumblePad;
+    }
+
+    protected override void OnDestroy()
+    {
+        Bindings.OnBindingsChanged -= UseStartKeysToPress;
+        World.Platform.Haptics.OnPulse -= RumblePad;
+    }
+
+    /// <summary>A vibration pulse rumbles a pad that can (a light tick for a selection, a stronger knock for an impact).</summary>
+    private void RumblePad(HapticPulse pulse)
+    {
+        if (pulse == HapticPulse.Selection)
+            World.Input.Pad.Rumble(SelectionRumble, 0.05f);
+        else
+            World.Input.Pad.Rumble(ImpactRumble, 0.15f);
+    }
+
+    /// <summary>The start keys also press the focused button of a screen (keypad Enter with Enter).</summary>
+    private void UseStartKeysToPress()
+    {
+        var keys = new List<KeyCode>(Bindings.KeysOf(GameKey.Start));
+        if (keys.Contains(KeyCode.Return))
+            keys.Add(KeyCode.KeypadEnter);
+        EventSystem.Of(World).SubmitKeys = keys;
+    }
 
     protected override void Update()
     {
@@ -77,12 +116,14 @@ public class InputHandler : Component
     {
         var left = Bindings.IsHeld(input, GameKey.SteerLeft);
         var right = Bindings.IsHeld(input, GameKey.SteerRight);
+        var stick = input.Pad.LeftStickOutsideDeadZone().X;
         var keysOn = left || right || Bindings.IsHeld(input, GameKey.Run);
-        if (!keysOn && !_keysOn)
+        if (!keysOn && !_keysOn && stick == 0f)
             return;
-        _keysOn = keysOn;
+        _keysOn = keysOn || stick != 0f;
         _inputOn = keysOn;
-        _mouseDirection = new Vector2(((right ? 1f : 0f) - (left ? 1f : 0f)) * KeySteer, 0f);
+        var steer = ((right ? 1f : 0f) - (left ? 1f : 0f)) * KeySteer + stick * StickSteer;
+        _mouseDirection = new Vector2(Math.Clamp(steer, -1f, 1f), 0f);
     }
 
     /// <summary>Clears the shared state, so each test's game starts with the pointer up.</summary>

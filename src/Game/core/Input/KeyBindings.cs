@@ -4,9 +4,11 @@ using Engine.Input;
 namespace Infrastructure.Services.Input;
 
 /// <summary>
-/// The one table of which keys do what: the runner, the menus and the settings panel all ask it. It works on the
-/// settings' own <see cref="KeyBindingsData"/>, so a change is in the progress at once. A key serves one action only,
-/// F1 and F11 stay with the debug panel and fullscreen, and Enter on the keypad counts as Enter.
+/// The one table of which keys and pad buttons do what: the runner, the menus and the settings panel all ask it. It
+/// works on the settings' own <see cref="KeyBindingsData"/>, so a change is in the progress at once. A key or a pad
+/// button serves one action only, F1 and F11 stay with the debug panel and fullscreen, and Enter on the keypad counts
+/// as Enter. While a slot is being captured, the next key goes to that key slot and the next pad button becomes the
+/// action's first pad button.
 /// </summary>
 public sealed class KeyBindings
 {
@@ -20,6 +22,7 @@ public sealed class KeyBindings
     private KeyBindingsData _data = new();
     private GameKey _captureAction;
     private int _captureSlot = -1;
+    private bool _capturePadOnly;
 
     /// <summary>Raised after any change of a key.</summary>
     public event Action? OnBindingsChanged;
@@ -33,7 +36,17 @@ public sealed class KeyBindings
 
     public int CaptureSlot => _captureSlot;
 
+    /// <summary>The capture waits for a pad button only (the card's pad slot).</summary>
+    public bool CapturesPadOnly => IsCapturing && _capturePadOnly;
+
     public IReadOnlyList<KeyCode> KeysOf(GameKey action) => _data.KeysOf(action);
+
+    public IReadOnlyList<PadButton> ButtonsOf(GameKey action) => _data.ButtonsOf(action);
+
+    /// <summary>What to press for <paramref name="action"/> on <paramref name="device"/>: its pad buttons, or else its keys ("SPACE / ENTER").</summary>
+    public string PromptFor(GameKey action, InputDevice device) => device == InputDevice.Gamepad
+        ? string.Join(" / ", ButtonsOf(action).Select(KeyNames.Of))
+        : string.Join(" / ", KeysOf(action).Select(KeyNames.Of)).ToUpperInvariant();
 
     /// <summary>Why <paramref name="key"/> can never be chosen, or null when it can.</summary>
     public static string? ReservedReason(KeyCode key) => key switch
@@ -74,6 +87,7 @@ public sealed class KeyBindings
             taken.UnionWith(keys);
         }
 
+        RepairButtons(data, log);
         foreach (var (action, problem) in broken)
         {
             var keys = Defaults.KeysOf(action).Where(k => !taken.Contains(k)).ToList();
@@ -113,20 +127,48 @@ public sealed class KeyBindings
         return new KeyRebindResult(true, $"{KeyNames.Of(action)} is now on {KeyNames.Of(key)}.");
     }
 
-    /// <summary>Every action back on its default keys (in the same record).</summary>
+    /// <summary>
+    /// Makes <paramref name="button"/> the first pad button of <paramref name="action"/>; one another action uses is
+    /// refused with the reason, and nothing changes.
+    /// </summary>
+    public KeyRebindResult RebindButton(GameKey action, PadButton button)
+    {
+        var buttons = _data.ButtonsOf(action);
+        if (button is PadButton.None || !Enum.IsDefined(button))
+            return new KeyRebindResult(false, "That button cannot be used.");
+        if (buttons.Count > 0 && buttons[0] == button)
+            return new KeyRebindResult(true, $"{KeyNames.Of(action)} stays on {KeyNames.Of(button)}.");
+        if (ButtonUserOf(button) is { } user && user != action)
+            return new KeyRebindResult(false, $"{KeyNames.Of(button)} is already used for {KeyNames.Of(user)}.");
+
+        buttons.Remove(button);
+        if (buttons.Count == 0)
+            buttons.Add(button);
+        else
+            buttons[0] = button;
+        OnBindingsChanged?.Invoke();
+        return new KeyRebindResult(true, $"{KeyNames.Of(action)} is now on {KeyNames.Of(button)}.");
+    }
+
+    /// <summary>Every action back on its default keys and pad buttons (in the same record).</summary>
     public void ResetToDefaults()
     {
         CancelCapture();
         foreach (var action in Actions)
+        {
             _data.SetKeys(action, [.. Defaults.KeysOf(action)]);
+            _data.SetButtons(action, [.. Defaults.ButtonsOf(action)]);
+        }
+
         OnBindingsChanged?.Invoke();
     }
 
     /// <summary>Starts waiting for the next key, which goes to <paramref name="slot"/> of <paramref name="action"/>.</summary>
-    public void BeginCapture(GameKey action, int slot)
+    public void BeginCapture(GameKey action, int slot, bool padOnly = false)
     {
         _captureAction = action;
         _captureSlot = Math.Clamp(slot, 0, MaxKeysPerAction - 1);
+        _capturePadOnly = padOnly;
     }
 
     public void CancelCapture() => _captureSlot = -1;
@@ -138,6 +180,20 @@ public sealed class KeyBindings
     public KeyRebindResult? Capture(InputState input)
     {
         if (!IsCapturing)
+            return null;
+        if (input.Pad.FirstDown() is var pressed and not PadButton.None)
+        {
+            var picked = RebindButton(_captureAction, pressed);
+            if (picked.Accepted)
+            {
+                CancelCapture();
+                input.Pad.Consume(pressed);
+            }
+
+            return picked;
+        }
+
+        if (_capturePadOnly)
             return null;
         foreach (var key in CapturableKeys)
         {
@@ -170,6 +226,39 @@ public sealed class KeyBindings
         return null;
     }
 
+    private GameKey? ButtonUserOf(PadButton button)
+    {
+        foreach (var action in Actions)
+        {
+            if (_data.ButtonsOf(action).Contains(button))
+                return action;
+        }
+
+        return null;
+    }
+
+    /// <summary>Pad buttons missing, unknown, too many or shared go back to the defaults of their action.</summary>
+    private static void RepairButtons(KeyBindingsData data, Log? log)
+    {
+        var taken = new HashSet<PadButton>();
+        foreach (var action in Actions)
+        {
+            var buttons = data.ButtonsOf(action);
+            var usable = buttons is { Count: > 0 and <= MaxKeysPerAction }
+                && buttons.All(b => b is not PadButton.None && Enum.IsDefined(b))
+                && buttons.Distinct().Count() == buttons.Count
+                && !buttons.Any(taken.Contains);
+            if (!usable)
+            {
+                buttons = [.. Defaults.ButtonsOf(action).Where(b => !taken.Contains(b))];
+                data.SetButtons(action, buttons);
+                log?.Warning($"The saved pad buttons for {KeyNames.Of(action)} could not be used; using {(buttons.Count == 0 ? "none" : string.Join(" and ", buttons.Select(KeyNames.Of)))}.");
+            }
+
+            taken.UnionWith(buttons);
+        }
+    }
+
     private static string? Problem(List<KeyCode>? keys, HashSet<KeyCode> taken)
     {
         if (keys is null || keys.Count == 0)
@@ -198,6 +287,29 @@ public sealed class KeyBindings
         foreach (var key in _data.KeysOf(action))
         {
             if (Pressed(input, key, down))
+                return true;
+        }
+
+        return IsPadDown(input, action, down);
+    }
+
+    /// <summary>Uses up this press of the action's keys and pad buttons, so nothing else reads it this frame (a card closed by it).</summary>
+    public void Consume(InputState input, GameKey action)
+    {
+        foreach (var key in _data.KeysOf(action))
+            input.ConsumeKey(key);
+        foreach (var button in _data.ButtonsOf(action))
+            input.Pad.Consume(button);
+    }
+
+    /// <summary>One of the action's pad buttons is held (or went down this frame, with <paramref name="down"/>).</summary>
+    public bool IsPadDown(InputState input, GameKey action, bool down = true)
+    {
+        if (IsCapturing)
+            return false;
+        foreach (var button in _data.ButtonsOf(action))
+        {
+            if (down ? input.Pad.GetButtonDown(button) : input.Pad.GetButton(button))
                 return true;
         }
 

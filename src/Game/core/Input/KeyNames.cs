@@ -2,7 +2,7 @@ using Engine.Input;
 
 namespace Infrastructure.Services.Input;
 
-/// <summary>The short names keys and actions are shown with.</summary>
+/// <summary>The short names keys, pad buttons and actions are shown with.</summary>
 public static class KeyNames
 {
     public static string Of(KeyCode key) => key switch
@@ -24,6 +24,21 @@ public static class KeyNames
         KeyCode.RightAlt => "Right Alt",
         >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((char)key).ToString(),
         _ => key.ToString(),
+    };
+
+    public static string Of(PadButton button) => button switch
+    {
+        PadButton.LeftShoulder => "LB",
+        PadButton.RightShoulder => "RB",
+        PadButton.LeftTrigger => "LT",
+        PadButton.RightTrigger => "RT",
+        PadButton.LeftStick => "L3",
+        PadButton.RightStick => "R3",
+        PadButton.DPadUp => "D-pad up",
+        PadButton.DPadDown => "D-pad down",
+        PadButton.DPadLeft => "D-pad left",
+        PadButton.DPadRight => "D-pad right",
+        _ => button.ToString(),
     };
 
     public static string Of(GameKey action) => action switch

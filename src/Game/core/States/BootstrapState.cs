@@ -95,7 +95,7 @@ public class BootstrapState : IState
         _services.RegisterSingle<IHomeUpgradeOffer>(_services.Require<IUISpawnerService>());
         _services.RegisterSingle<IRelationshipService>(new RelationshipService(staticData.ForRelationshipData(), _world.Log));
         _services.RegisterSingle<IShopService>(new ShopService(staticData.ForShop()));
-        _services.RegisterSingle<ISettingsService>(new SettingsService(_world.Platform, _inputHandler.Bindings, _world.Log));
+        _services.RegisterSingle<ISettingsService>(new SettingsService(_world.Platform, _world.Time, _inputHandler.Bindings, _world.Log));
         _services.RegisterSingle<IRewardService>(new RewardService(staticData.ForHomeData(), _world.Log));
         _services.RegisterSingle<ISoundsService>(new SoundsService(staticData.FoSoundsData(), _services.Require<ISettingsService>(), _world));
         _services.RegisterSingle<IRatingSystem>(new RatingSystem(_services.Require<IStaticDataService>()));

@@ -1,3 +1,4 @@
+using Engine.Platform;
 using Engine.Tweening;
 using Infrastructure.Services.LevelLoad;
 using Infrastructure.Services.PersistentProgress;
@@ -18,7 +19,9 @@ namespace Infrastructure.States;
 /// The state a level is played in. It starts the level (guide, main menu or home screen), follows the player through
 /// the run, turns the finish, the rating, a death or a screen's choice into a win or a loss, shows the result screens
 /// after fixed real-time delays and reports the level to the SDK service. Quitting or losing the focus saves the
-/// progress. Leaving the state cancels every result screen still scheduled.
+/// progress. During a run the back keys, the pad's start button or losing the focus pause it under the pause card, whose
+/// main menu button abandons the level as a retry would (nothing is paid). Leaving the state cancels every result
+/// screen still scheduled.
 /// </summary>
 public class GameLoopState : IState
 {
@@ -37,6 +40,8 @@ public class GameLoopState : IState
     private readonly ISDKService _sdkService;
     private readonly IRatingSystem _ratingSystem;
     private readonly TweenEngine _tweens;
+    private readonly RunPause _pause;
+    private readonly PlatformServices _platform;
 
     // The result screen still waiting for its delay; a result that flips (a revive's win, a late death) replaces it.
     private Tween _pendingResult;
@@ -50,8 +55,11 @@ public class GameLoopState : IState
     private bool _guideSubscribed;
 
     public GameLoopState(ISaveLoadService saveLoadService, IUISpawnerService uiSpawner, ILevelLoadService levelLoad, IRewardService rewardService,
-        ISoundsService soundsService, IPersistentProgressService progressService, IRatingSystem ratingSystem, ISDKService sdkService, TweenEngine tweens)
+        ISoundsService soundsService, IPersistentProgressService progressService, IRatingSystem ratingSystem, ISDKService sdkService, TweenEngine tweens,
+        RunPause pause, PlatformServices platform)
     {
+        _pause = pause;
+        _platform = platform;
         _saveLoadService = saveLoadService;
         _uiSpawner = uiSpawner;
         _levelLoad = levelLoad;
@@ -65,6 +73,9 @@ public class GameLoopState : IState
 
     /// <summary>Where the play of the current level stands.</summary>
     public GameLoopStateType State => _gameState;
+
+    /// <summary>The run stands still under the pause card.</summary>
+    public bool IsPaused => _pause.IsPaused;
 
     public void Enter()
     {
@@ -80,6 +91,7 @@ public class GameLoopState : IState
 
     public void Exit()
     {
+        _pause.Resume();
         RemoveListeners();
         // Only the loop's own scheduled calls: a blanket kill would also drop timers of the long-lived services
         // (a money gain still on its way would be lost).
@@ -100,6 +112,10 @@ public class GameLoopState : IState
         _uiSpawner.OnContinueReady += ContinueToNextLevel;
         _uiSpawner.OnRewardGot += OnRewardGot;
         _uiSpawner.OnMoneyPanelHide += OnMoneyPanelHide;
+        _uiSpawner.OnPauseRequested += Pause;
+        _uiSpawner.OnPauseResume += Resume;
+        _uiSpawner.OnPauseMainMenu += AbandonForMainMenu;
+        _uiSpawner.OnPauseQuit += Quit;
         if (_player is not null)
         {
             _player.OnMoveStateChanged += OnMoveStateChanged;
@@ -128,6 +144,10 @@ public class GameLoopState : IState
         _uiSpawner.OnContinueReady -= ContinueToNextLevel;
         _uiSpawner.OnRewardGot -= OnRewardGot;
         _uiSpawner.OnMoneyPanelHide -= OnMoneyPanelHide;
+        _uiSpawner.OnPauseRequested -= Pause;
+        _uiSpawner.OnPauseResume -= Resume;
+        _uiSpawner.OnPauseMainMenu -= AbandonForMainMenu;
+        _uiSpawner.OnPauseQuit -= Quit;
         if (_guideSubscribed)
         {
             _uiSpawner.OnGuideScreenHide -= OnGuideShowed;
@@ -337,7 +357,36 @@ public class GameLoopState : IState
 
     private void OnAppFocus(bool onFocus)
     {
-        if (!onFocus)
-            _saveLoadService.SaveProgress();
+        if (onFocus)
+            return;
+        _saveLoadService.SaveProgress();
+        Pause();
+    }
+
+    /// <summary>Only a run in progress pauses (not the home, nor the finish, nor a decided level).</summary>
+    private void Pause()
+    {
+        if (_gameState != GameLoopStateType.InGame || _levelMeta.levelType == LevelType.HomeBuild || _pause.IsPaused || _pause.JustResumed)
+            return;
+        _pause.Pause();
+        _uiSpawner.ShowPauseScreen();
+    }
+
+    private void Resume()
+    {
+        _uiSpawner.HidePauseScreen();
+        _pause.Resume();
+    }
+
+    private void AbandonForMainMenu()
+    {
+        Resume();
+        _levelLoad.Restart();
+    }
+
+    private void Quit()
+    {
+        Resume();
+        _platform.Quit();
     }
 }

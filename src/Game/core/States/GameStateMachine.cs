@@ -37,7 +37,8 @@ public class GameStateMachine : IGameStateMachine
             services.Require<ISaveLoadService>(), services.Require<IStaticDataService>(), services.Require<ILevelLoadService>(), world.Log);
         _states[typeof(GameLoopState)] = new GameLoopState(services.Require<ISaveLoadService>(), services.Require<IUISpawnerService>(),
             services.Require<ILevelLoadService>(), services.Require<IRewardService>(), services.Require<ISoundsService>(),
-            services.Require<IPersistentProgressService>(), services.Require<IRatingSystem>(), services.Require<ISDKService>(), Tweens.Of(world));
+            services.Require<IPersistentProgressService>(), services.Require<IRatingSystem>(), services.Require<ISDKService>(), Tweens.Of(world),
+            new RunPause(world), world.Platform);
     }
 
     /// <summary>The state entered last; null before the first <c>Enter</c>.</summary>

@@ -11,14 +11,21 @@ namespace Infrastructure.Services.Settings;
 /// </summary>
 public class SettingsService : ISettingsService
 {
+    public const int DefaultFrameCap = 60;
+
+    /// <summary>The frame caps offered, 0 meaning none.</summary>
+    public static readonly IReadOnlyList<int> FrameCaps = [60, 120, 0];
+
     private readonly PlatformServices _platform;
+    private readonly Time _time;
     private readonly KeyBindings _keyBindings;
     private readonly Log? _log;
     private SettingsData _settingsData = SettingsData.NewGame();
 
-    public SettingsService(PlatformServices platform, KeyBindings keyBindings, Log? log)
+    public SettingsService(PlatformServices platform, Time time, KeyBindings keyBindings, Log? log)
     {
         _platform = platform;
+        _time = time;
         _keyBindings = keyBindings;
         _log = log;
         _keyBindings.Use(_settingsData.keyBindings, null);
@@ -27,6 +34,18 @@ public class SettingsService : ISettingsService
     public event Action<bool>? OnMusicUpdate;
 
     public event Action<bool>? OnReducedMotionUpdate;
+
+    public event Action? OnVolumeUpdate;
+
+    public int SoundVolume => _settingsData.soundVolume;
+
+    public int MusicVolume => _settingsData.musicVolume;
+
+    public int FrameCap => _settingsData.frameCap;
+
+    public bool VSync => _settingsData.vsync;
+
+    public bool Fullscreen => _platform.Window.Fullscreen;
 
     public bool AudioOn => _settingsData.soundsOn;
 
@@ -45,6 +64,10 @@ public class SettingsService : ISettingsService
         SetHaptics(_settingsData.hapticsOn);
         SetMusic(_settingsData.musicOn);
         SetReducedMotion(_settingsData.reducedMotion);
+        SetSoundVolume(_settingsData.soundVolume);
+        SetMusicVolume(_settingsData.musicVolume);
+        SetFrameCap(_settingsData.frameCap);
+        SetVSync(_settingsData.vsync);
         // Checked once per record: the same record comes back on every level load.
         if (fresh)
             _keyBindings.Use(_settingsData.keyBindings ??= new KeyBindingsData(), _log);
@@ -72,4 +95,31 @@ public class SettingsService : ISettingsService
         _platform.ReducedMotion = on;
         OnReducedMotionUpdate?.Invoke(on);
     }
+
+    public virtual void SetSoundVolume(int volume)
+    {
+        _settingsData.soundVolume = Math.Clamp(volume, 0, 100);
+        OnVolumeUpdate?.Invoke();
+    }
+
+    public virtual void SetMusicVolume(int volume)
+    {
+        _settingsData.musicVolume = Math.Clamp(volume, 0, 100);
+        OnVolumeUpdate?.Invoke();
+    }
+
+    public virtual void SetFrameCap(int framesPerSecond)
+    {
+        var cap = FrameCaps.Contains(framesPerSecond) ? framesPerSecond : DefaultFrameCap;
+        _settingsData.frameCap = cap;
+        _time.TargetFrameRate = cap == 0 ? -1 : cap;
+    }
+
+    public virtual void SetVSync(bool on)
+    {
+        _settingsData.vsync = on;
+        _platform.Window.VSync = on;
+    }
+
+    public virtual void SetFullscreen(bool on) => _platform.Window.Fullscreen = on;
 }

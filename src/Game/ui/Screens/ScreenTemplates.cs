@@ -6,6 +6,8 @@ using UI.Screens.Home;
 using UI.Screens.InGame;
 using UI.Screens.Lose;
 using UI.Screens.MainMenu;
+using UI.Screens.Pause;
+using UI.Screens.Settings;
 using UI.Screens.Reward;
 using UI.Screens.Shop;
 using UI.Screens.Win;
@@ -33,6 +35,8 @@ public static class ScreenTemplates
         (ScreenKeys.ShopMenu, ShopTemplate.Build),
         (ScreenKeys.HomeBuild, HomeTemplates.BuildHome),
         (ScreenKeys.HomeItemUpgrade, HomeTemplates.BuildUpgrade),
+        (ScreenKeys.Pause, PauseTemplate.Build),
+        (ScreenKeys.Settings, SettingsTemplate.Build),
     ];
 
     public static string TemplateOf(string key) => Prefix + key;

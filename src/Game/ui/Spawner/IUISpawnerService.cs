@@ -35,6 +35,21 @@ public interface IUISpawnerService : IHomeUpgradeOffer
 
     event Action? OnGuideScreenHide;
 
+    /// <summary>The player asked to pause the run (the in-game screen's keys).</summary>
+    event Action? OnPauseRequested;
+
+    /// <summary>The pause card's answers: go on, leave for the main menu, quit the game.</summary>
+    event Action? OnPauseResume;
+
+    event Action? OnPauseMainMenu;
+
+    event Action? OnPauseQuit;
+
+    /// <summary>Shows the pause card; its settings button opens the settings card over it.</summary>
+    void ShowPauseScreen();
+
+    void HidePauseScreen();
+
     void OnWin();
 
     void OnLose(LoseCause loseCause);

@@ -4,7 +4,9 @@ using Infrastructure.States;
 using UI.Screens.InGame;
 using UI.Screens.Lose;
 using UI.Screens.MainMenu;
+using UI.Screens.Pause;
 using UI.Screens.Reward;
+using UI.Screens.Settings;
 using UI.Screens.Win;
 
 namespace Infrastructure.Services.UI;
@@ -55,6 +57,39 @@ public class UISpawnerService : IUISpawnerService
 
     public event Action? OnHomeUpgradeScreenShow;
 
+    public event Action? OnPauseRequested;
+
+    public event Action? OnPauseResume;
+
+    public event Action? OnPauseMainMenu;
+
+    public event Action? OnPauseQuit;
+
+    public virtual void ShowPauseScreen()
+    {
+        if (_screens.ShowScreen(ScreenKeys.Pause) is not PauseScreen pause)
+            return;
+        pause.OnResume += ForwardPauseResume;
+        pause.OnMainMenu += ForwardPauseMainMenu;
+        pause.OnQuit += ForwardPauseQuit;
+        pause.OnSettings += () => ShowSettingsOver(pause);
+    }
+
+    public virtual void HidePauseScreen()
+    {
+        _screens.HideScreenImmediately(ScreenKeys.Settings);
+        _screens.HideScreenImmediately(ScreenKeys.Pause);
+    }
+
+    /// <summary>The settings card over the pause card, which waits for it to close.</summary>
+    private void ShowSettingsOver(PauseScreen pause)
+    {
+        if (_screens.ShowScreen(ScreenKeys.Settings) is not SettingsScreen settings)
+            return;
+        pause.IsCovered = true;
+        settings.OnClose += () => pause.IsCovered = false;
+    }
+
     public virtual void OnWin()
     {
         _screens.HideScreenImmediately(ScreenKeys.Ingame);
@@ -88,8 +123,10 @@ public class UISpawnerService : IUISpawnerService
 
     public virtual void ShowInGameScreen()
     {
-        if (_screens.ShowScreen(ScreenKeys.Ingame) is InGameScreen inGame)
-            inGame.OnRatingFinishDisplay += ForwardRatingFinished;
+        if (_screens.ShowScreen(ScreenKeys.Ingame) is not InGameScreen inGame)
+            return;
+        inGame.OnRatingFinishDisplay += ForwardRatingFinished;
+        inGame.OnPauseRequest += ForwardPauseRequest;
     }
 
     public virtual void ShowShopMenuScreen()
@@ -157,4 +194,12 @@ public class UISpawnerService : IUISpawnerService
     private void ForwardMoneyPanelHide() => OnMoneyPanelHide?.Invoke();
 
     private void ForwardRewardGot() => OnRewardGot?.Invoke();
+
+    private void ForwardPauseRequest() => OnPauseRequested?.Invoke();
+
+    private void ForwardPauseResume() => OnPauseResume?.Invoke();
+
+    private void ForwardPauseMainMenu() => OnPauseMainMenu?.Invoke();
+
+    private void ForwardPauseQuit() => OnPauseQuit?.Invoke();
 }

@@ -38,6 +38,7 @@ public static class ScreenIcons
     private static readonly Lazy<Sprite> SwipeSprite = new(() => Icon("Swipe", DrawSwipe));
     private static readonly Lazy<Sprite> GateSprite = new(() => Icon("Gate", DrawGate));
     private static readonly Lazy<Sprite> CrownSprite = new(() => Icon("Crown", DrawCrown));
+    private static readonly Lazy<Sprite> CameraSprite = new(() => Icon("Camera", DrawCamera));
 
     public static Sprite Gear => GearSprite.Value;
 
@@ -62,6 +63,9 @@ public static class ScreenIcons
     public static Sprite Keys => KeysSprite.Value;
 
     public static Sprite Home => HomeSprite.Value;
+
+    /// <summary>A camera: take a photo.</summary>
+    public static Sprite Camera => CameraSprite.Value;
 
     public static Sprite Shop => ShopSprite.Value;
 
@@ -212,6 +216,19 @@ public static class ScreenIcons
         painter.RoundedRect(new Rect(30f, 16f, 24f, 56f), 5f, Paint);
         painter.RoundedRect(new Rect(74f, 16f, 24f, 56f), 5f, Paint);
         painter.RoundedRect(new Rect(30f, 50f, 68f, 22f), 5f, Paint);
+    }
+
+    /// <summary>The body drawn as an outline round the lens, so the lens reads as a ring on a single colour.</summary>
+    private static void DrawCamera(SpritePainter painter)
+    {
+        const float stroke = 9f;
+        painter.Capsule(new Vector2(18f, 26f), new Vector2(110f, 26f), stroke, Paint);
+        painter.Capsule(new Vector2(18f, 90f), new Vector2(110f, 90f), stroke, Paint);
+        painter.Capsule(new Vector2(18f, 26f), new Vector2(18f, 90f), stroke, Paint);
+        painter.Capsule(new Vector2(110f, 26f), new Vector2(110f, 90f), stroke, Paint);
+        painter.RoundedRect(new Rect(44f, 90f, 40f, 18f), 6f, Paint);
+        painter.Ring(new Vector2(64f, 58f), 24f, 9f, Paint);
+        painter.Circle(new Vector2(94f, 78f), 5f, Paint);
     }
 
     private static void DrawShop(SpritePainter painter)

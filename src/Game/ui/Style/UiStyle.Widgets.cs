@@ -73,4 +73,47 @@ public static partial class UiStyle
         var bar = track.GameObject.AddComponent(new ProgressBar { holder = track.GameObject, barFill = fillImage, percentText = label });
         return bar;
     }
+
+    /// <summary>
+    /// A horizontal slider on <paramref name="rect"/> (which catches the pointer): a rounded track with a
+    /// <paramref name="fill"/> part and a white knob of <paramref name="handleRadius"/> with a soft edge.
+    /// </summary>
+    public static Slider Slider(RectTransform rect, Color fill, float handleRadius, float trackHalfHeight)
+    {
+        rect.GameObject.AddComponent<Image>().Color = Color.Clear;
+        var track = rect.CreateChild("Track");
+        track.SetAnchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f));
+        track.OffsetMin = new Vector2(handleRadius, -trackHalfHeight);
+        track.OffsetMax = new Vector2(-handleRadius, trackHalfHeight);
+        var trackImage = track.GameObject.AddComponent<Image>();
+        trackImage.Color = UiPalette.Track;
+        trackImage.CornerRadius = trackHalfHeight;
+        trackImage.RaycastTarget = false;
+        var fillRect = track.CreateChild("Fill");
+        var fillImage = fillRect.GameObject.AddComponent<Image>();
+        fillImage.Color = fill;
+        fillImage.CornerRadius = trackHalfHeight;
+        fillImage.RaycastTarget = false;
+        fillRect.SizeDelta = Vector2.Zero;
+        var area = rect.CreateChild("Handle Area");
+        area.SetAnchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f));
+        area.OffsetMin = new Vector2(handleRadius, -handleRadius);
+        area.OffsetMax = new Vector2(-handleRadius, handleRadius);
+        var handle = area.CreateChild("Handle");
+        handle.SizeDelta = new Vector2(handleRadius * 2f, 0f);
+        var handleImage = handle.GameObject.AddComponent<Image>();
+        handleImage.Color = UiPalette.White;
+        handleImage.CornerRadius = handleRadius;
+        handleImage.RaycastTarget = false;
+        var edge = handle.GameObject.AddComponent<Shadow>();
+        edge.EffectColor = UiPalette.Shadow;
+        edge.EffectDistance = new Vector2(0f, -4f);
+        edge.Softness = 10f;
+        edge.Spread = 2f;
+        var slider = rect.GameObject.AddComponent<Slider>();
+        slider.TargetGraphic = handleImage;
+        slider.FillRect = fillRect;
+        slider.HandleRect = handle;
+        return slider;
+    }
 }

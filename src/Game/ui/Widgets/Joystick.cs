@@ -101,7 +101,17 @@ public class Joystick : Component, IStickInput, IPointerDownHandler, IPointerUpH
         var input = World.Input;
         var x = (Held(input, KeyCode.RightArrow, KeyCode.D) ? 1f : 0f) - (Held(input, KeyCode.LeftArrow, KeyCode.A) ? 1f : 0f);
         var y = (Held(input, KeyCode.UpArrow, KeyCode.W) ? 1f : 0f) - (Held(input, KeyCode.DownArrow, KeyCode.S) ? 1f : 0f);
-        return new Vector2(x, y);
+        var stick = input.Pad.LeftStickOutsideDeadZone();
+        if (input.Pad.GetButton(PadButton.DPadRight))
+            x += 1f;
+        if (input.Pad.GetButton(PadButton.DPadLeft))
+            x -= 1f;
+        if (input.Pad.GetButton(PadButton.DPadUp))
+            y += 1f;
+        if (input.Pad.GetButton(PadButton.DPadDown))
+            y -= 1f;
+        var direction = new Vector2(x, y) + stick;
+        return direction.LengthSquared() > 1f ? Vector2.Normalize(direction) : direction;
     }
 
     private static bool Held(InputState input, KeyCode a, KeyCode b) => input.GetKey(a) || input.GetKey(b);

@@ -101,6 +101,73 @@ public sealed class MakeupMirrorTests
     }
 
     [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, -1f)]
+    public void A_pads_stick_moves_the_tool_to_its_limits(float x, float y)
+    {
+        using var scene = new MakeupScene(MakeupType.Lipstick);
+        var move = scene.Mirror.toolMove!;
+        var start = new Vector3(0f, move.Transform.LocalPosition.Y, move.Transform.LocalPosition.Z);
+        move.StartMove(start, 0f);
+        var pad = scene.Game.World.Input.Pad;
+        pad.Connect("Test pad", canRumble: false);
+
+        pad.SetLeftStick(new Vector2(x, y));
+        scene.Game.StepSeconds(6f);
+        pad.SetLeftStick(Vector2.Zero);
+
+        var at = move.Transform.LocalPosition;
+        if (x != 0f)
+            Assert.Equal(move.horizontalLimits.X, at.X, 4);
+        else
+            Assert.Equal(move.verticalLimits.X, at.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(Engine.Input.InputDevice.Keyboard)]
+    [InlineData(Engine.Input.InputDevice.Gamepad)]
+    public void Without_the_pointer_tab_or_the_shoulders_pick_a_variant_while_the_arrows_and_stick_keep_moving_the_tool(Engine.Input.InputDevice device)
+    {
+        using var scene = new MakeupScene(MakeupType.Lipstick, money: 1000f);
+        var panel = scene.Panel;
+        var game = scene.Game;
+        var events = Engine.UI.EventSystem.Of(game.World);
+        void Next()
+        {
+            if (device == Engine.Input.InputDevice.Keyboard)
+                game.Tap(KeyCode.Tab);
+            else
+                game.PadTap(Engine.Input.PadButton.RightShoulder);
+        }
+
+        Next();
+        Assert.Contains(events.Focused, panel.options.Select(o => (Engine.UI.Selectable?)o.button));
+        for (var guard = 0; guard < 3 && events.Focused != panel.options[1].button; guard++)
+            Next();
+        Assert.Same(panel.options[1].button, events.Focused);
+        var move = scene.Mirror.toolMove!;
+        var tool = move.Transform;
+        move.StartMove(new Vector3(0f, tool.LocalPosition.Y, tool.LocalPosition.Z), 0f);
+        var before = tool.LocalPosition;
+        if (device == Engine.Input.InputDevice.Keyboard)
+            scene.Hold(KeyCode.LeftArrow, true);
+        else
+            game.World.Input.Pad.SetLeftStick(new Vector2(-1f, 0f));
+        game.StepSeconds(0.5f);
+        scene.Hold(KeyCode.LeftArrow, false);
+        game.World.Input.Pad.SetLeftStick(Vector2.Zero);
+
+        Assert.NotEqual(before, tool.LocalPosition);
+        Assert.Same(panel.options[1].button, events.Focused);
+        if (device == Engine.Input.InputDevice.Keyboard)
+            game.Tap(KeyCode.Return);
+        else
+            game.PadTap(Engine.Input.PadButton.A);
+        Assert.Equal(1, panel.SelectedIndex);
+        Assert.Equal(scene.Outfit.makeupVariants[1].color, scene.Part.counter!.ReferenceColor);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_bought_variant_is_paid_once_and_the_advert_variant_needs_a_watched_advert(bool offline)

@@ -28,7 +28,7 @@ public sealed class SoundsServiceTests : IDisposable
         _host.Step();
         var data = new StaticDataService(_world.Resources, _world.Log);
         data.Load();
-        _settings = new SettingsService(_world.Platform, new KeyBindings(), _world.Log);
+        _settings = new SettingsService(_world.Platform, _world.Time, new KeyBindings(), _world.Log);
         _settings.LoadProgress(new PlayerProgress { settingsData = new SettingsData { soundsOn = true, hapticsOn = true, musicOn = true } });
         _sounds = new SoundsService(data.FoSoundsData(), _settings, _world);
     }

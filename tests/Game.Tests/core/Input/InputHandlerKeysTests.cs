@@ -78,4 +78,32 @@ public sealed class InputHandlerKeysTests : IDisposable
         Assert.True(InputHandler.InputOn);
         Assert.Equal(Vector2.Zero, InputHandler.MouseDirection);
     }
+
+    [Theory]
+    // The run buttons and the D-pad run as the keys do; the stick only steers, by its deflection past the dead zone.
+    [InlineData(PadButton.A, 0f, 0f, true, 0f)]
+    [InlineData(PadButton.RightTrigger, 0f, 0f, true, 0f)]
+    [InlineData(PadButton.DPadLeft, 0f, 0f, true, -InputHandler.KeySteer)]
+    [InlineData(PadButton.None, 1f, 0f, false, InputHandler.StickSteer)]
+    [InlineData(PadButton.None, GamepadState.DeadZone * 0.5f, 0f, false, 0f)]
+    [InlineData(PadButton.A, -1f, 0f, true, -InputHandler.StickSteer)]
+    public void A_pad_runs_with_its_run_buttons_and_steers_with_the_stick_or_the_d_pad(PadButton button, float stickX, float stickY, bool runs, float steer)
+    {
+        var script = new InputScript().Pad(0.02f, connected: true).PadStick(0.05f, new Vector2(stickX, stickY));
+        if (button is PadButton.RightTrigger)
+            script.PadTrigger(0.05f, 1f);
+        else if (button is not PadButton.None)
+            script.PadDown(0.05f, button);
+        _backend.Script = script.Pad(0.5f, connected: false);
+
+        _host.Step(10);
+        Assert.Equal(runs, InputHandler.InputOn);
+        Assert.Equal(steer, InputHandler.MouseDirection.X, 3);
+
+        // Pulled out, the pad lets everything go.
+        _host.Step(30);
+        Assert.False(InputHandler.InputOn);
+        Assert.Equal(Vector2.Zero, InputHandler.MouseDirection);
+        Assert.Equal(runs || steer != 0f ? InputDevice.Gamepad : InputDevice.Pointer, _world.Input.LastDevice);
+    }
 }

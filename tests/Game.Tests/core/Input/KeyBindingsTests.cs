@@ -163,4 +163,33 @@ public sealed class KeyBindingsTests
         _input.BeginFrame();
         _input.ReleaseKey(key);
     }
+
+    [Theory]
+    [InlineData(null, "could not be used; using A and RT")]
+    [InlineData(new[] { PadButton.None }, "could not be used; using A and RT")]
+    [InlineData(new[] { PadButton.X, PadButton.X }, "could not be used; using A and RT")]
+    [InlineData(new[] { PadButton.Y }, null)]
+    public void Saved_pad_buttons_that_cannot_be_used_go_back_to_the_defaults_with_a_warning(PadButton[]? run, string? warning)
+    {
+        var log = new CapturingLogSink();
+        var logger = new Log();
+        logger.AddSink(log);
+        var data = new KeyBindingsData { runPad = run is null ? null! : [.. run] };
+
+        _bindings.Use(data, logger);
+
+        var expected = warning is null ? run! : [PadButton.A, PadButton.RightTrigger];
+        Assert.Equal(expected, _bindings.ButtonsOf(GameKey.Run));
+        Assert.Equal(warning is null ? 0 : 1, log.Messages(LogLevel.Warning).Count(m => m.Contains(warning ?? "pad buttons", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_prompt_names_the_keys_or_after_a_pad_was_used_its_buttons()
+    {
+        Assert.Equal("SPACE / ENTER", _bindings.PromptFor(GameKey.Start, InputDevice.Keyboard));
+        Assert.Equal("Start", _bindings.PromptFor(GameKey.Start, InputDevice.Gamepad));
+        Assert.Equal("A / RT", _bindings.PromptFor(GameKey.Run, InputDevice.Gamepad));
+        Assert.True(_bindings.RebindButton(GameKey.Start, PadButton.Y).Accepted);
+        Assert.Equal("Y", _bindings.PromptFor(GameKey.Start, InputDevice.Gamepad));
+    }
 }

@@ -95,6 +95,48 @@ internal sealed class PlayLoopGame : IDisposable
         Step(4);
     }
 
+    /// <summary>Taps a pad button for a couple of frames (the pad plugged in first).</summary>
+    public void PadTap(Engine.Input.PadButton button)
+    {
+        var now = (float)Game.Backend.Now;
+        Game.Backend.Script = new InputScript().Pad(now, connected: true).PadTap(now + FrameSeconds, button, 2f * FrameSeconds);
+        Step(4);
+    }
+
+    /// <summary>
+    /// Presses <paramref name="target"/> without the pointer: the keys go to it with Tab and press it with Enter; the
+    /// pad goes to it with the D-pad, the way it lies from the focus, and presses it with A.
+    /// </summary>
+    public void PressWith(Engine.Input.InputDevice device, Component target)
+    {
+        var selectable = target as Selectable ?? target.GetComponent<Selectable>() ?? throw new ArgumentException($"{target.Name} cannot take the focus.");
+        var events = EventSystem.Of(World);
+        var keys = device == Engine.Input.InputDevice.Keyboard;
+        var sideways = false;
+        for (var guard = 0; guard < 40 && !(events.ShowsFocus && events.Focused == selectable); guard++)
+        {
+            if (keys)
+            {
+                Tap(Engine.Input.KeyCode.Tab);
+                continue;
+            }
+
+            var from = events.ShowsFocus ? events.Focused : null;
+            var offset = from is null ? Vector2.Zero : CentreOf(selectable) - CentreOf(from);
+            var horizontal = sideways ? MathF.Abs(offset.X) > 1f : MathF.Abs(offset.X) > MathF.Abs(offset.Y);
+            PadTap(horizontal ? (offset.X > 0f ? Engine.Input.PadButton.DPadRight : Engine.Input.PadButton.DPadLeft)
+                : offset.Y > 0f ? Engine.Input.PadButton.DPadUp : Engine.Input.PadButton.DPadDown);
+            sideways = from is not null && events.Focused == from && !sideways;
+        }
+
+        Assert.True(events.Focused == selectable, $"The {device} could not reach {target.Name}; the focus is on {events.Focused?.Name ?? "nothing"}.");
+        if (keys)
+            Tap(Engine.Input.KeyCode.Return);
+        else
+            PadTap(Engine.Input.PadButton.A);
+        Step(3);
+    }
+
     /// <summary>Waits for the guide's buttons and closes it; the main menu follows.</summary>
     public void DismissGuide()
     {
@@ -120,13 +162,15 @@ internal sealed class PlayLoopGame : IDisposable
 
     /// <summary>
     /// Walks a win screen to the next level the plain way: the plain claim on the roulette, continue on the reward
-    /// screen, the wordless or plain answer of any dialog, then continue (a level that is not a race goes on by itself).
+    /// screen, the wordless or plain answer of any dialog, then continue (a level that is not a race goes on by itself);
+    /// each press a click unless <paramref name="press"/> says how.
     /// </summary>
-    public void ContinueWin(global::UI.Screens.Win.WinScreen win)
+    public void ContinueWin(global::UI.Screens.Win.WinScreen win, Action<Engine.Core.Component>? press = null)
     {
+        press ??= Click;
         var roulette = win.moneyPanel!.rouletteManager!;
         StepUntil(() => roulette.GameObject.ActiveInHierarchy);
-        Click(roulette.declineBtn!);
+        press(roulette.declineBtn!);
         var display = win.relationshipDisplay!;
         for (var guard = 0; guard < 20 && !win.IsDestroyed; guard++)
         {
@@ -137,16 +181,16 @@ internal sealed class PlayLoopGame : IDisposable
             if (Screen<global::UI.Screens.Reward.RewardScreen>(Infrastructure.Services.UI.ScreenKeys.RewardScreen) is { } reward)
             {
                 StepUntil(() => reward.continueBtn!.GameObject.ActiveInHierarchy || reward.noThanksBtn!.GameObject.ActiveInHierarchy);
-                Click(reward.continueBtn!.GameObject.ActiveInHierarchy ? reward.continueBtn : reward.noThanksBtn!);
+                press(reward.continueBtn!.GameObject.ActiveInHierarchy ? reward.continueBtn : reward.noThanksBtn!);
             }
             else if (win.nextLevelBtn!.GameObject.ActiveInHierarchy)
             {
-                Click(win.nextLevelBtn);
+                press(win.nextLevelBtn);
                 return;
             }
             else
             {
-                Click(display.dialogContinueBtn!.GameObject.ActiveSelf ? display.dialogContinueBtn : display.heartContinueBtn!);
+                press(display.dialogContinueBtn!.GameObject.ActiveSelf ? display.dialogContinueBtn : display.heartContinueBtn!);
             }
         }
     }

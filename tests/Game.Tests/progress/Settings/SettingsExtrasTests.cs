@@ -52,6 +52,20 @@ public sealed class SettingsExtrasTests
         Assert.False(game.World.Preferences.HasKey(SaveLoadService.CorruptKeyPrefix + "1"));
     }
 
+    [Theory]
+    [InlineData("\"soundVolume\":300,\"musicVolume\":-5,\"frameCap\":75", 100, 0, 60, 60)]
+    [InlineData("\"soundVolume\":30,\"musicVolume\":70,\"frameCap\":0", 30, 70, 0, -1)]
+    [InlineData("\"frameCap\":120", 100, 100, 120, 120)]
+    public void Stored_volumes_and_frame_caps_are_put_in_range_and_applied(string stored, int sound, int music, int cap, int targetFrameRate)
+    {
+        using var game = Booted($"{{\"levelData\":{{\"levelDataIndex\":0,\"levelLoopIndex\":2}},\"settingsData\":{{\"vsync\":true,{stored}}}}}");
+        var settings = GameHost.Service<ISettingsService>();
+
+        Assert.Equal((sound, music, cap), (settings.SoundVolume, settings.MusicVolume, settings.FrameCap));
+        Assert.Equal(targetFrameRate, game.World.Time.TargetFrameRate);
+        Assert.True(game.World.Platform.Window.VSync);
+    }
+
     [Fact]
     public void A_settings_record_that_is_not_an_object_loads_a_new_games_settings_and_keeps_the_progress()
     {

@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Infrastructure.Services.Input;
 using UI.Style;
+using UI.Widgets;
 
 namespace UI.Screens.Guide;
 
@@ -27,8 +29,26 @@ public static class GuideTemplate
         var (root, _, safe) = ScreenKit.Root(world, "GuideScreen", backdrop: true);
         var card = ScreenKit.ModalCard(safe, new Vector2(920f, 1380f), "HOW TO PLAY", UiPalette.Pink);
         card.AnchoredPosition = new Vector2(0f, -30f);
+        var labels = new Text[Steps.Length];
         for (var i = 0; i < Steps.Length; i++)
-            Step(card, i, Steps[i].Text, Steps[i].Icon(), Steps[i].Color);
+            labels[i] = Step(card, i, Steps[i].Text, Steps[i].Icon(), Steps[i].Color);
+        // How to run and steer follows the device the player uses.
+        labels[0].GameObject.AddComponent(new DevicePrompt
+        {
+            label = labels[0],
+            pointerText = Steps[0].Text,
+            keysText = "Hold {0} to run",
+            padText = "Hold {0} to run",
+            actions = [GameKey.Run],
+        });
+        labels[1].GameObject.AddComponent(new DevicePrompt
+        {
+            label = labels[1],
+            pointerText = Steps[1].Text,
+            keysText = "Steer with {0} and {1}",
+            padText = "Steer with the left stick or the D-pad",
+            actions = [GameKey.SteerLeft, GameKey.SteerRight],
+        });
 
         var bar = UiStyle.ProgressBar(card, "Activate", new Vector2(660f, 56f), UiPalette.Pink, withLabel: false);
         bar.autoInitialize = false;
@@ -44,7 +64,7 @@ public static class GuideTemplate
         return root;
     }
 
-    private static void Step(RectTransform card, int index, string text, Sprite icon, Engine.Core.Color color)
+    private static Text Step(RectTransform card, int index, string text, Sprite icon, Engine.Core.Color color)
     {
         var row = card.CreateChild("Step " + (index + 1));
         row.SizeDelta = new Vector2(800f, 210f);
@@ -61,5 +81,6 @@ public static class GuideTemplate
         var label = UiStyle.Label(row, "Text", text, UiMetrics.HeadingSize * 0.75f, UiStyle.OnCard, TextAnchor.MiddleLeft);
         label.RectTransform.Fill(210f, 0f, 0f, 0f);
         label.Wrap = true;
+        return label;
     }
 }

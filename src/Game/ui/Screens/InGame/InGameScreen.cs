@@ -5,6 +5,7 @@ using Entities.Makeup;
 using Entities.MorphsBuilder;
 using Infrastructure;
 using Infrastructure.Services;
+using Infrastructure.Services.Input;
 using Infrastructure.Services.LevelLoad;
 using Infrastructure.Services.Money;
 using Infrastructure.Services.SDKHelper;
@@ -19,7 +20,7 @@ namespace UI.Screens.InGame;
 
 /// <summary>
 /// The screen of the run: level number, money (punched on every change, with a rising "+N" for each pickup), the
-/// goal in the corner, retry, and at the finish the rating or the pet's result, whose end it reports. A makeup
+/// goal in the corner, retry, the back keys (or the pad's start button) asking for the pause card, and at the finish the rating or the pet's result, whose end it reports. A makeup
 /// mirror opens the makeup panel over everything. Debug builds add a button that wins at once.
 /// </summary>
 public class InGameScreen : AnimatedScreen
@@ -54,9 +55,13 @@ public class InGameScreen : AnimatedScreen
     private MoneyCounter? _money;
     private ISDKService? _sdkService;
     private LevelMetaData _levelMeta;
+    private KeyBindings? _keyBindings;
 
     /// <summary>The rating (or the pet's result) has been shown; the play loop decides the level.</summary>
     public event Action? OnRatingFinishDisplay;
+
+    /// <summary>The back keys or the pad's start button were pressed: the player wants the pause card.</summary>
+    public event Action? OnPauseRequest;
 
     public override string ScreenKey => ScreenKeys.Ingame;
 
@@ -75,6 +80,14 @@ public class InGameScreen : AnimatedScreen
         _levelLoadService = services.Require<ILevelLoadService>();
         _moneyService = services.Require<IMoneyService>();
         _sdkService = services.Require<ISDKService>();
+        _keyBindings = services.Require<IInputService>().Bindings;
+    }
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (_keyBindings!.IsDown(input, GameKey.Back) || _keyBindings.IsPadDown(input, GameKey.Start))
+            OnPauseRequest?.Invoke();
     }
 
     protected override void Start()

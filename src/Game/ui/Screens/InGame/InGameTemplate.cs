@@ -17,6 +17,8 @@ public static class InGameTemplate
     public static GameObject Build(World world)
     {
         var (root, canvas, safe) = ScreenKit.Root(world, "InGameScreen");
+        // The run is steered with the arrows and the pad: its buttons are for the pointer, the pause card for the keys.
+        canvas.Navigable = false;
         var bar = ScreenKit.TopBar(safe);
         var money = ScreenKit.MoneyCounter(bar);
         var level = ScreenKit.LevelLabel(bar);

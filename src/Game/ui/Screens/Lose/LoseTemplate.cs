@@ -41,6 +41,7 @@ public static class LoseTemplate
         unavailable.Color = UiPalette.Magenta;
         unavailable.GameObject.SetActive(false);
         var retry = ScreenKit.WideButton(card, "Retry", "RETRY", ButtonStyle.Secondary, ButtonWidth, -390f);
+        retry.PreferredFocus = true;
 
         root.AddComponent(new LoseScreen
         {

@@ -19,7 +19,7 @@ namespace UI.Screens.MainMenu;
 
 /// <summary>
 /// The screen before each runner level: level number, money, the goal, start (on touch-down, or the start keys),
-/// home and shop, the settings panel and, on levels with a rival, a magic helper offered for a rewarded advert for
+/// home and shop, quit, the settings panel and, on levels with a rival, a magic helper offered for a rewarded advert for
 /// ten seconds.
 /// </summary>
 public class MainMenuScreen : AnimatedScreen
@@ -44,8 +44,11 @@ public class MainMenuScreen : AnimatedScreen
     public Button? homeBtn;
     public Button? shopBtn;
 
-    /// <summary>Names the start keys under the start button.</summary>
+    /// <summary>Names the start keys (or pad button, when a pad was used last) under the start button (a <see cref="DevicePrompt"/>).</summary>
     public Text? startKeysLabel;
+
+    /// <summary>Ends the game (progress is saved on the way out).</summary>
+    public Button? quitBtn;
     public string goalTemplate = "";
 
     private PlayerBase? _player;
@@ -96,8 +99,6 @@ public class MainMenuScreen : AnimatedScreen
         _levelMeta = scene?.LevelMeta ?? default;
         _settings = GetComponent<ExpandableSettings>();
         _uiSpawnerService!.OnSwitchShopMenu += OnSwitchShopMenu;
-        _keyBindings!.OnBindingsChanged += ShowStartKeys;
-        ShowStartKeys();
         if (levelLabel is not null)
             levelLabel.Value = LevelPrefix + _levelLoadService!.LevelLoopIndex;
         _money = new MoneyCounter(moneyCounter, _moneyService!);
@@ -125,15 +126,7 @@ public class MainMenuScreen : AnimatedScreen
         if (_uiSpawnerService is not null)
             _uiSpawnerService.OnSwitchShopMenu -= OnSwitchShopMenu;
         _money?.Unbind();
-        if (_keyBindings is not null)
-            _keyBindings.OnBindingsChanged -= ShowStartKeys;
         base.OnDestroy();
-    }
-
-    private void ShowStartKeys()
-    {
-        if (startKeysLabel is not null)
-            startKeysLabel.Value = string.Join(" / ", _keyBindings!.KeysOf(GameKey.Start).Select(KeyNames.Of)).ToUpperInvariant();
     }
 
     protected override void InitializeButtons()
@@ -147,6 +140,8 @@ public class MainMenuScreen : AnimatedScreen
             homeBtn.OnClick += OnHome;
         if (shopBtn is not null)
             shopBtn.OnClick += OnShop;
+        if (quitBtn is not null)
+            quitBtn.OnClick += OnQuit;
     }
 
     protected override void DeinitializeButtons()
@@ -160,6 +155,8 @@ public class MainMenuScreen : AnimatedScreen
             homeBtn.OnClick -= OnHome;
         if (shopBtn is not null)
             shopBtn.OnClick -= OnShop;
+        if (quitBtn is not null)
+            quitBtn.OnClick -= OnQuit;
     }
 
     /// <summary>Offered only on levels with a rival; a helper bought before (and not yet used) comes at once.</summary>
@@ -240,6 +237,12 @@ public class MainMenuScreen : AnimatedScreen
         _uiSpawnerService!.ShowShopMenuScreen();
         _sdkService!.ShowInterstitial(PlacementID.OpenPopup);
         ClickFeedback.Play(World, _soundsService!);
+    }
+
+    private void OnQuit()
+    {
+        ClickFeedback.Play(World, _soundsService!);
+        World.Platform.Quit();
     }
 
     private void OnSwitchShopMenu(bool open) => container?.GameObject.SetActive(!open);

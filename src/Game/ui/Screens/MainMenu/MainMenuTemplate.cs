@@ -2,20 +2,22 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Infrastructure.Services.Input;
 using UI.Screens.Goal;
+using UI.Screens.Settings;
 using UI.Style;
 using UI.Widgets;
 
 namespace UI.Screens.MainMenu;
 
 /// <summary>
-/// The main menu over the runner waiting at the start: money, "LEVEL N" and the settings at the top, the goal below
+/// The main menu over the runner waiting at the start: money (quit under it), "LEVEL N" and the settings at the top, the goal below
 /// them, and at the bottom the magic helper offer, the home and shop buttons and the big start button.
 /// </summary>
 public static class MainMenuTemplate
 {
     public const float StartButtonWidth = 640f;
-    public const float OptionSize = 128f;
+    public const float QuitWidth = 220f;
     public const float OptionGap = 20f;
     public const float HelperSize = 260f;
 
@@ -28,7 +30,11 @@ public static class MainMenuTemplate
         var bar = ScreenKit.TopBar(container);
         var money = ScreenKit.MoneyCounter(bar);
         var level = ScreenKit.LevelLabel(bar);
-        var settings = BuildSettings(bar);
+        var quit = UiStyle.Button(bar, "Quit", "QUIT", ButtonStyle.Secondary, QuitWidth);
+        quit.RectTransform.SetAnchors(new Vector2(0f, 0f), new Vector2(0f, 0f));
+        quit.RectTransform.Pivot = new Vector2(0f, 1f);
+        quit.RectTransform.SizeDelta = new Vector2(QuitWidth, UiMetrics.MinimumTouch);
+        quit.RectTransform.AnchoredPosition = new Vector2(UiMetrics.Margin, -OptionGap);
 
         var bottom = container.CreateChild("Bottom");
         bottom.SetAnchors(Vector2.Zero, new Vector2(1f, 0f));
@@ -39,10 +45,12 @@ public static class MainMenuTemplate
         var start = UiStyle.Button(bottom, "Start", "TAP TO PLAY", ButtonStyle.Primary, StartButtonWidth);
         start.RectTransform.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         start.RectTransform.AnchoredPosition = new Vector2(0f, 150f);
+        start.PreferredFocus = true;
         var startButton = start.GameObject.AddComponent<CustomButton>();
         var hint = ScreenKit.Line(bottom, "Hint", "SPACE / ENTER", UiMetrics.CaptionSize, Vector2.Zero, new Vector2(600f, 50f), UiStyle.Overlay);
         hint.RectTransform.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         hint.RectTransform.AnchoredPosition = new Vector2(0f, 28f);
+        hint.GameObject.AddComponent(new DevicePrompt { label = hint, pointerText = "{0}", keysText = "{0}", padText = "{0}", actions = [GameKey.Start] });
 
         var home = ScreenKit.IconButton(bottom, "Home", ScreenIcons.Home, ScreenKit.RoundButtonSize, UiPalette.White, UiPalette.Magenta);
         home.RectTransform.SetAnchors(new Vector2(0f, 0f), new Vector2(0f, 0f));
@@ -52,6 +60,8 @@ public static class MainMenuTemplate
         shop.RectTransform.AnchoredPosition = new Vector2(-UiMetrics.Margin - ScreenKit.RoundButtonSize * 0.5f, 420f);
 
         var (helper, fill, unavailable) = BuildMagicHelper(bottom);
+        // After the rest of the menu (the goal joins it below the bar), so the open card lies over all of it.
+        var settings = BuildSettings(bar, container, root.GetComponent<Canvas>()!.RectTransform, root);
 
         root.AddComponent(new MainMenuScreen
         {
@@ -65,10 +75,9 @@ public static class MainMenuTemplate
             homeBtn = home,
             shopBtn = shop,
             startKeysLabel = hint,
+            quitBtn = quit,
             goalTemplate = GoalTemplate.Name,
         });
-        // Last, so the card lies over everything else of the menu.
-        settings.keysPanel = KeyBindingsTemplate.Build(root.GetComponent<Canvas>()!.RectTransform);
         root.AddComponent(settings);
         return root;
     }
@@ -125,91 +134,40 @@ public static class MainMenuTemplate
     }
 
     /// <summary>
-    /// The gear at the top right and, under it, a pill that slides down with the switches of sound, music, vibration
-    /// and motion, and the keyboard button that opens the keys card.
+    /// The gear at the top right and, under it, a cream card that slides down with the settings' rows; its keys button
+    /// opens the keys card.
     /// </summary>
-    private static ExpandableSettings BuildSettings(RectTransform bar)
+    private static ExpandableSettings BuildSettings(RectTransform bar, RectTransform container, RectTransform canvas, GameObject host)
     {
         var gear = ScreenKit.IconButton(bar, "Settings", ScreenIcons.Gear, ScreenKit.RoundButtonSize * 0.9f, UiPalette.White, UiPalette.Ink);
         gear.RectTransform.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
         var gearX = -UiMetrics.Margin - ScreenKit.RoundButtonSize * 0.45f;
         gear.RectTransform.AnchoredPosition = new Vector2(gearX, 0f);
 
-        var slotHeight = 5f * (OptionSize + OptionGap) + OptionGap;
-        var slot = bar.CreateChild("SettingsSlot");
-        slot.SetAnchors(new Vector2(1f, 0f), new Vector2(1f, 0f));
+        var slot = container.CreateChild("SettingsSlot");
+        slot.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         slot.Pivot = new Vector2(0.5f, 1f);
-        slot.SizeDelta = new Vector2(OptionSize + 2f * OptionGap, slotHeight);
-        slot.AnchoredPosition = new Vector2(gearX, -OptionGap);
+        slot.SizeDelta = new Vector2(SettingsPanelTemplate.Width, SettingsPanelTemplate.Height);
+        slot.AnchoredPosition = new Vector2(0f, -UiMetrics.Margin - ScreenKit.TopBarHeight - OptionGap);
 
         var panel = slot.CreateChild("Panel");
         panel.Fill();
         var panelImage = panel.GameObject.AddComponent<Image>();
         panelImage.Color = UiPalette.Cream;
-        panelImage.CornerRadius = (OptionSize + 2f * OptionGap) * 0.5f;
+        panelImage.CornerRadius = UiStyle.CornerRadius(slot.SizeDelta) * 2f;
         panel.GameObject.AddComponent<RectMask>();
+        var rows = panel.CreateChild("Rows");
+        rows.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        rows.Pivot = new Vector2(0.5f, 1f);
+        rows.SizeDelta = slot.SizeDelta;
 
+        // Last, so the keys card lies over everything else of the menu.
+        var keys = KeyBindingsTemplate.Build(canvas);
         return new ExpandableSettings
         {
             settingsBtn = gear,
             panelRectTr = panel,
-            soundSetting = Option(panel, "Sound", 0, ScreenIcons.SoundOn, ScreenIcons.SoundOff),
-            musicSetting = Option(panel, "Music", 1, ScreenIcons.MusicOn, ScreenIcons.MusicOff),
-            hapticSetting = Option(panel, "Vibration", 2, ScreenIcons.VibrationOn, ScreenIcons.VibrationOff),
-            motionSetting = Option(panel, "Motion", 3, ScreenIcons.MotionOn, ScreenIcons.MotionOff),
-            keysBtn = KeysButton(panel, 4),
+            panel = SettingsPanelTemplate.Build(rows, host, keys),
         };
-    }
-
-    /// <summary>A round white button in the pill, like the switches but without their ring.</summary>
-    private static Button KeysButton(RectTransform panel, int index)
-    {
-        var rect = OptionSlot(panel, "Keys", index);
-        var faceRect = rect.CreateChild("Face");
-        faceRect.Fill(10f, 10f, 10f, 10f);
-        var face = faceRect.GameObject.AddComponent<Image>();
-        face.Color = UiPalette.White;
-        face.CornerRadius = (OptionSize - 20f) * 0.5f;
-        var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        button.PressedScale = UiMetrics.PressedScale;
-        ScreenKit.Icon(faceRect, "Icon", ScreenIcons.Keys, OptionSize * 0.56f, UiPalette.Ink);
-        return button;
-    }
-
-    private static RectTransform OptionSlot(RectTransform panel, string name, int index)
-    {
-        var rect = panel.CreateChild(name);
-        rect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = new Vector2(OptionSize);
-        rect.AnchoredPosition = new Vector2(0f, -OptionGap - index * (OptionSize + OptionGap));
-        return rect;
-    }
-
-    /// <summary>
-    /// A round switch hung from the panel's top edge, so opening the panel uncovers the switches one by one. A mint
-    /// ring behind the face shows while the switch is on.
-    /// </summary>
-    private static SettingOption Option(RectTransform panel, string name, int index, Sprite on, Sprite off)
-    {
-        var rect = OptionSlot(panel, name, index);
-        var ring = rect.CreateChild("OnRing");
-        ring.Fill();
-        var ringImage = ring.GameObject.AddComponent<Image>();
-        ringImage.Color = UiPalette.Mint;
-        ringImage.CornerRadius = OptionSize * 0.5f;
-        ringImage.RaycastTarget = false;
-        var faceRect = rect.CreateChild("Face");
-        faceRect.Fill(10f, 10f, 10f, 10f);
-        var face = faceRect.GameObject.AddComponent<Image>();
-        face.Color = UiPalette.White;
-        face.CornerRadius = (OptionSize - 20f) * 0.5f;
-        var toggle = rect.GameObject.AddComponent<Toggle>();
-        toggle.TargetGraphic = face;
-        toggle.PressedScale = UiMetrics.PressedScale;
-        toggle.Graphic = ringImage;
-        var icon = ScreenKit.Icon(faceRect, "Icon", on, OptionSize * 0.56f, UiPalette.Ink);
-        return new SettingOption { toggle = toggle, iconImg = icon, onIcon = on, offIcon = off };
     }
 }

@@ -32,6 +32,8 @@ public static class MakeupPanelTemplate
         for (var i = 0; i < options.Length; i++)
             options[i] = Option(root, i, (i - 1) * 290f);
         root.GameObject.AddComponent(new MakeupUI { options = options, label = label, progressBar = bar });
+        // The arrows and the stick move the tool meanwhile: Tab or the pad's shoulders pick a variant, Enter or A takes it.
+        root.GameObject.AddComponent(new NavigationScope { TabOnly = true });
         return root.GameObject;
     }
 

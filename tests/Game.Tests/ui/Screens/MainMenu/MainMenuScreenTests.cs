@@ -99,18 +99,18 @@ public sealed class MainMenuScreenTests
         var haptics = game.World.Platform.Haptics;
         var pulses = haptics.PulseCount;
         Assert.Equal(0, game.Playing("Sfx/Click"));
-        Assert.Same(settings.musicSetting.offIcon, settings.musicSetting.iconImg!.Sprite);
-        Assert.Same(settings.soundSetting.onIcon, settings.soundSetting.iconImg!.Sprite);
-        Assert.False(settings.musicSetting.toggle!.IsOn);
+        Assert.Same(settings.panel!.musicSetting.offIcon, settings.panel!.musicSetting.iconImg!.Sprite);
+        Assert.Same(settings.panel!.soundSetting.onIcon, settings.panel!.soundSetting.iconImg!.Sprite);
+        Assert.False(settings.panel!.musicSetting.toggle!.IsOn);
         Assert.False(settings.panelRectTr!.GameObject.ActiveSelf);
 
         game.Click(settings.settingsBtn!);
         game.StepSeconds(ExpandableSettings.ExpandSeconds);
         Assert.Equal(0f, settings.panelRectTr.AnchorMin.Y);
-        game.Click(settings.musicSetting.toggle);
+        game.Click(settings.panel!.musicSetting.toggle);
 
         Assert.True(GameHost.Service<ISettingsService>().MusicOn);
-        Assert.Same(settings.musicSetting.onIcon, settings.musicSetting.iconImg.Sprite);
+        Assert.Same(settings.panel!.musicSetting.onIcon, settings.panel!.musicSetting.iconImg.Sprite);
         Assert.Equal(pulses + 2, haptics.PulseCount);
         Assert.True(game.Playing("Sfx/Click") >= 1);
     }

@@ -4,11 +4,11 @@ using Engine.UI;
 using Infrastructure.Services.Input;
 using UI.Style;
 
-namespace UI.Screens.MainMenu;
+namespace UI.Screens.Settings;
 
 /// <summary>
-/// The keys card over the main menu: a row per action with its name and two key buttons, the message line, and reset
-/// and done at the bottom. Hidden until the settings' keyboard button opens it.
+/// The keys card over the main menu: a row per action with its name, two key buttons and the pad's button (lilac), the
+/// message line, and reset and done at the bottom. Hidden until the settings' keyboard button opens it.
 /// </summary>
 public static class KeyBindingsTemplate
 {
@@ -16,14 +16,16 @@ public static class KeyBindingsTemplate
     public const float CardHeight = 1560f;
     public const float RowHeight = 150f;
     public const float RowStep = 168f;
-    public const float KeyWidth = 270f;
+    public const float KeyWidth = 210f;
+    public const float SlotGap = 16f;
 
     public static KeyBindingsPanel Build(RectTransform canvas)
     {
         var holder = canvas.CreateChild("KeysCard");
         holder.Fill();
+        holder.GameObject.AddComponent<NavigationScope>();
         UiStyle.Backdrop(holder);
-        var card = ScreenKit.ModalCard(holder, new Vector2(CardWidth, CardHeight), "KEYS", UiPalette.Sky);
+        var card = ScreenKit.ModalCard(holder, new Vector2(CardWidth, CardHeight), "KEYS AND PAD", UiPalette.Sky);
 
         var rows = new KeyBindingRow[KeyBindings.Actions.Count];
         for (var i = 0; i < rows.Length; i++)
@@ -53,19 +55,27 @@ public static class KeyBindingsTemplate
         row.SizeDelta = new Vector2(CardWidth - 80f, RowHeight);
         row.AnchoredPosition = new Vector2(0f, y);
         var name = UiStyle.Label(row, "Name", KeyNames.Of(action).ToUpperInvariant(), UiMetrics.BodySize, UiStyle.OnCard, TextAnchor.MiddleLeft);
-        name.RectTransform.Fill(20f, 0f, 2f * KeyWidth + 40f, 0f);
+        name.RectTransform.Fill(20f, 0f, 3f * (KeyWidth + SlotGap) + 20f, 0f);
 
         var buttons = new Button[KeyBindings.MaxKeysPerAction];
         var labels = new Text[KeyBindings.MaxKeysPerAction];
         for (var slot = 0; slot < buttons.Length; slot++)
         {
-            var key = UiStyle.Button(row, "Key " + (slot + 1), KeyBindingsPanel.EmptySlot, ButtonStyle.Secondary, KeyWidth);
-            key.RectTransform.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
-            key.RectTransform.AnchoredPosition = new Vector2(-KeyWidth * 0.5f - (buttons.Length - 1 - slot) * (KeyWidth + 20f), 0f);
-            buttons[slot] = key;
-            labels[slot] = ScreenKit.LabelOf(key);
+            buttons[slot] = Slot(row, "Key " + (slot + 1), ButtonStyle.Secondary, buttons.Length - slot);
+            labels[slot] = ScreenKit.LabelOf(buttons[slot]);
         }
 
-        return new KeyBindingRow { action = action, slotBtns = buttons, slotLabels = labels };
+        var pad = Slot(row, "Pad", new ButtonStyle(UiPalette.Lilac, UiPalette.White, UiMetrics.SecondaryButtonHeight), 0);
+        return new KeyBindingRow { action = action, slotBtns = buttons, slotLabels = labels, padBtn = pad, padLabel = ScreenKit.LabelOf(pad) };
+    }
+
+    /// <summary>A slot button, <paramref name="fromRight"/> places from the row's right edge.</summary>
+    private static Button Slot(RectTransform row, string name, ButtonStyle style, int fromRight)
+    {
+        var button = UiStyle.Button(row, name, KeyBindingsPanel.EmptySlot, style, KeyWidth);
+        button.RectTransform.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
+        button.RectTransform.AnchoredPosition = new Vector2(-KeyWidth * 0.5f - fromRight * (KeyWidth + SlotGap), 0f);
+        ScreenKit.LabelOf(button).FontSize = UiMetrics.BodySize * 0.8f;
+        return button;
     }
 }

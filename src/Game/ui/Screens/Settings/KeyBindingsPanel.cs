@@ -6,17 +6,19 @@ using Infrastructure.Services.Settings;
 using Infrastructure.Services.Sounds;
 using UI.Widgets;
 
-namespace UI.Screens.MainMenu;
+namespace UI.Screens.Settings;
 
 /// <summary>
-/// The keys card of the settings: a row per action with its keys. Clicking a key waits for the next key press and
-/// puts it there; a key that is taken or reserved is refused and the message line says why. The back key (when
+/// The keys card of the settings: a row per action with its keys and pad buttons. Clicking a key waits for the next key
+/// press and puts it there (a pad button pressed then becomes the action's first pad button); clicking the pad slot waits
+/// for a pad button only; a key that is taken or reserved is refused and the message line says why. The back key (when
 /// nothing is being waited for) or the done button closes the card; reset brings back the default keys.
 /// </summary>
 public class KeyBindingsPanel : Component
 {
-    public const string Hint = "Click a key to change it. The steering keys also run.";
+    public const string Hint = "Click a key or a pad button to change it. The steering keys also run.";
     public const string Waiting = "PRESS A KEY";
+    public const string WaitingPad = "PRESS";
     public const string EmptySlot = "-";
 
     /// <summary>The card with its backdrop, shown while open.</summary>
@@ -31,6 +33,7 @@ public class KeyBindingsPanel : Component
     public Button? doneBtn;
 
     private readonly List<Action> _slotHandlers = [];
+    private readonly List<Action> _padHandlers = [];
     private KeyBindings? _bindings;
     private ISoundsService? _soundsService;
     private Color _messageColor;
@@ -59,6 +62,16 @@ public class KeyBindingsPanel : Component
             }
         }
 
+        foreach (var row in rows)
+        {
+            if (row.padBtn is null)
+                continue;
+            var action = row.action;
+            Action handler = () => OnPadSlot(action);
+            _padHandlers.Add(handler);
+            row.padBtn.OnClick += handler;
+        }
+
         if (resetBtn is not null)
             resetBtn.OnClick += ResetKeys;
         if (doneBtn is not null)
@@ -72,6 +85,8 @@ public class KeyBindingsPanel : Component
         if (!IsOpen)
             return;
         var bindings = _bindings!;
+        // While a key is awaited, the arrows and Enter are keys to pick, not moves of the focus.
+        EventSystem.Of(World).NavigationEnabled = !bindings.IsCapturing;
         if (bindings.IsCapturing)
         {
             if (bindings.Capture(World.Input) is { } result)
@@ -79,8 +94,11 @@ public class KeyBindingsPanel : Component
             return;
         }
 
-        if (bindings.IsDown(World.Input, GameKey.Back))
-            Close();
+        if (!bindings.IsDown(World.Input, GameKey.Back))
+            return;
+        // The card under this one must not take the same press as its own back.
+        bindings.Consume(World.Input, GameKey.Back);
+        Close();
     }
 
     protected override void OnDestroy()
@@ -95,11 +113,19 @@ public class KeyBindingsPanel : Component
             }
         }
 
+        var padHandler = 0;
+        foreach (var row in rows)
+        {
+            if (row.padBtn is not null && padHandler < _padHandlers.Count)
+                row.padBtn.OnClick -= _padHandlers[padHandler++];
+        }
+
         if (resetBtn is not null)
             resetBtn.OnClick -= ResetKeys;
         if (doneBtn is not null)
             doneBtn.OnClick -= Close;
         _bindings?.CancelCapture();
+        EventSystem.Of(World).NavigationEnabled = true;
     }
 
     public void Open()
@@ -113,6 +139,7 @@ public class KeyBindingsPanel : Component
         if (!IsOpen)
             return;
         _bindings!.CancelCapture();
+        EventSystem.Of(World).NavigationEnabled = true;
         card?.SetActive(false);
         ClickFeedback.Play(World, _soundsService!);
     }
@@ -128,7 +155,24 @@ public class KeyBindingsPanel : Component
         else
         {
             bindings.BeginCapture(action, slot);
-            Show($"Press a key for {KeyNames.Of(action)}.");
+            Show($"Press a key (or a pad button) for {KeyNames.Of(action)}.");
+        }
+
+        ClickFeedback.Play(World, _soundsService!);
+    }
+
+    private void OnPadSlot(GameKey action)
+    {
+        var bindings = _bindings!;
+        if (bindings.CapturesPadOnly && bindings.CaptureAction == action)
+        {
+            bindings.CancelCapture();
+            Show(Hint);
+        }
+        else
+        {
+            bindings.BeginCapture(action, 0, padOnly: true);
+            Show($"Press a pad button for {KeyNames.Of(action)}.");
         }
 
         ClickFeedback.Play(World, _soundsService!);
@@ -160,8 +204,15 @@ public class KeyBindingsPanel : Component
             var keys = bindings.KeysOf(row.action);
             for (var slot = 0; slot < row.slotLabels.Length; slot++)
             {
-                var waiting = bindings.IsCapturing && bindings.CaptureAction == row.action && bindings.CaptureSlot == slot;
+                var waiting = bindings.IsCapturing && !bindings.CapturesPadOnly && bindings.CaptureAction == row.action && bindings.CaptureSlot == slot;
                 row.slotLabels[slot].Value = waiting ? Waiting : slot < keys.Count ? KeyNames.Of(keys[slot]) : EmptySlot;
+            }
+
+            if (row.padLabel is not null)
+            {
+                var buttons = bindings.ButtonsOf(row.action);
+                row.padLabel.Value = bindings.CapturesPadOnly && bindings.CaptureAction == row.action ? WaitingPad
+                    : buttons.Count == 0 ? EmptySlot : string.Join(" ", buttons.Select(KeyNames.Of));
             }
         }
     }
