@@ -39,7 +39,8 @@ public sealed class AutoplayTests
                 var meta = catalogue[index].metaData;
                 if (LevelMetaData.IsHomeLevel(meta.levelType) || (!meta.IsOpponentLevel && Won(wins.GetValueOrDefault(index))))
                     continue;
-                var report = run.Play(index);
+                // The first seed plays every level through its result screens; later ones leave a level once decided.
+                var report = run.Play(index, untilDecided: seed != Seeds[0]);
                 wins.TryAdd(index, []);
                 wins[index].Add($"{seed}:{report.Result} {report.PlayerRating:0.#}/{report.OpponentRating:0.#}");
                 Assert.True(report.Result is "win" or "lose" or "chance", report.ToJson());
@@ -127,16 +128,39 @@ public sealed class AutoplayTests
         }
 
         /// <summary>Restarts on catalogue level <paramref name="index"/> and lets the bot play it to its end.</summary>
-        public LevelReport Play(int index)
+        /// <summary>
+        /// Restarts on catalogue level <paramref name="index"/> and lets the bot play it to its end; with
+        /// <paramref name="untilDecided"/> the level is left as soon as it is won or lost, its result screens unplayed.
+        /// </summary>
+        public LevelReport Play(int index, bool untilDecided = false)
         {
+            var left = GameSceneControl.Instance?.Player;
             GameHost.Service<IPersistentProgressService>().Progress.levelData.levelDataIndex = index;
             GameHost.Service<ILevelLoadService>().Restart();
             // The level left by the restart is reported first when it had begun ("done": no result yet).
-            var report = NextReport();
+            var report = NextReport(untilDecided ? left : null);
             if (report.Result == "done")
-                report = NextReport();
+                report = NextReport(untilDecided ? left : null);
             Assert.Equal(index, report.Index);
             return report;
+        }
+
+        /// <summary>Steps to the next report; given the runner of the level left, a new level decided is left at once.</summary>
+        private LevelReport NextReport(Component? left)
+        {
+            var before = _reports.Count;
+            bool Decided() => GameSceneControl.Instance?.Player is { } player && !ReferenceEquals(player, left)
+                && Game.StateMachine?.ActiveState is GameLoopState { State: GameLoopStateType.Win or GameLoopStateType.Lose };
+            Assert.True(_host.StepUntil(() => _reports.Count > before || (left is not null && Decided()), 2 * Reporter.frameBudget), "No level ended.");
+            if (_reports.Count == before)
+            {
+                // The reporter reads the result as the next frame begins.
+                _host.Step();
+                GameHost.Service<ILevelLoadService>().Restart();
+                Assert.True(_host.StepUntil(() => _reports.Count > before, Reporter.frameBudget), "The decided level was not left.");
+            }
+
+            return _reports[^1];
         }
 
         public LevelReport NextReport()
