@@ -77,7 +77,7 @@ internal sealed class SyntheticLevelScenario : IBenchScenario
     }
 
     /// <summary>Runs the track at a fixed pace and wraps to its start, counting the contacts it hears.</summary>
-    private sealed class Runner : Component
+    private sealed class Runner : Component, ITriggerListener
     {
         public float UnitsPerFrame { get; init; }
 
@@ -94,7 +94,7 @@ internal sealed class SyntheticLevelScenario : IBenchScenario
             Transform.Position = position;
         }
 
-        protected internal override void OnTriggerEnter(Collider other)
+        void ITriggerListener.OnTriggerEnter(Collider other)
         {
             if (other.CompareTag("Money"))
                 Coins++;

@@ -112,7 +112,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         _textures = new TextureCache();
         _scene = new SceneRenderer(_textures);
         _backdrop = _options.StillBackdrop ? new StillBackdrop() : null;
-        _ui = new UiRenderer(_textures, _fonts!, layout);
+        _ui = new UiRenderer(_textures, _fonts!, layout, _uiLayer);
         if (_options.Audio)
             OpenAudio(world);
         StartupMarks.Mark("audio");
@@ -261,6 +261,8 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
             throw new InvalidOperationException("Could not open a window: no display is available (use --headless, or run under xvfb-run).");
+        if (_options.Icon is { } icon)
+            WindowIcon.Set(icon);
         // Frames are paced here (see PaceFrame), not by raylib's wait after each frame, which never makes up a long one.
         Raylib_cs.Raylib.SetTargetFPS(0);
         _windowOpen = true;

@@ -1,9 +1,14 @@
+using Engine.Rendering;
+
 namespace Engine.Raylib;
 
 /// <summary>How the desktop window is opened and run.</summary>
 public sealed record RaylibBackendOptions
 {
     public string Title { get; init; } = "Runway Rush";
+
+    /// <summary>The window's icon, RGBA; null leaves the window system's default.</summary>
+    public Texture? Icon { get; init; }
 
     /// <summary>Initial client size in screen pixels (portrait by default).</summary>
     public int Width { get; init; } = 540;

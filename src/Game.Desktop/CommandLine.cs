@@ -9,13 +9,20 @@ internal sealed record CommandLine
     public const string Usage =
         "usage: RunwayRush [--headless] [--frames N] [--seed N] [--data-dir DIR] [--photo-dir DIR] [--resources DIR] [--offline] [--verbose] [--screenshot FILE] [--cheats] [--open-cheats]\n"
         + "       [--size WIDTHxHEIGHT] [--input \"SECONDS ACTION ...; ...\"] [--antialiasing auto|on|off] [--whole-view]\n"
-        + "       [--autoplay] [--levels N] [--record FILE] [--replay FILE]";
+        + "       [--autoplay] [--levels N] [--record FILE] [--replay FILE]\n"
+        + "       RunwayRush --help | --version";
 
     /// <summary>Frames rendered before a screenshot when <c>--frames</c> is not given.</summary>
     public const int DefaultScreenshotFrames = 30;
 
     /// <summary>Most levels one run may be asked to play.</summary>
     public const int MaxLevels = 100_000;
+
+    /// <summary>Prints the flags and exits.</summary>
+    public bool Help { get; init; }
+
+    /// <summary>Prints the version and exits.</summary>
+    public bool Version { get; init; }
 
     public bool Headless { get; init; }
 
@@ -86,6 +93,10 @@ internal sealed record CommandLine
             var arg = args[i];
             switch (arg)
             {
+                case "--help" or "-h":
+                    return options with { Help = true };
+                case "--version":
+                    return options with { Version = true };
                 case "--headless":
                     options = options with { Headless = true };
                     break;

@@ -1,4 +1,5 @@
 using Content;
+using Content.Branding;
 using Content.Levels;
 using Engine.Core;
 using Engine.Hosting;
@@ -6,6 +7,7 @@ using Engine.Raylib;
 using Engine.Raylib.Platform;
 using Engine.Storage;
 using Entities.Customizers;
+using Helpers;
 using Infrastructure;
 using Infrastructure.Autoplay;
 using Infrastructure.States;
@@ -40,6 +42,12 @@ internal static class Program
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
+        }
+
+        if (options.Help || options.Version)
+        {
+            Console.Out.Write(options.Help ? HelpText.Text() : GameVersion.Line("Runway Rush") + "\n");
+            return 0;
         }
 
         // Without a display the window library crashes the process; say what to do instead.
@@ -138,6 +146,7 @@ internal static class Program
             FitToMonitor = remembers && !options.SizeGiven,
             Antialiasing = options.Antialiasing,
             StillBackdrop = !options.WholeView,
+            Icon = AppIcon.Paint(AppIcon.WindowSize),
         });
         // The window system takes longest to start; the game's content is registered on a worker meanwhile, and the
         // configuration assets the first frame loads are read on others. Nothing else touches the world until the

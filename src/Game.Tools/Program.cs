@@ -1,3 +1,5 @@
+using Helpers;
+
 namespace Game.Tools;
 
 internal static class Program
@@ -7,6 +9,12 @@ internal static class Program
         if (args is ["--help" or "-h", ..])
         {
             Console.Out.Write(ToolsHelp.Text());
+            return 0;
+        }
+
+        if (args is ["--version", ..])
+        {
+            Console.Out.Write(GameVersion.Line(ToolsHelp.ProgramName) + "\n");
             return 0;
         }
 

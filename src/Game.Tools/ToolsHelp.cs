@@ -6,7 +6,7 @@ namespace Game.Tools;
 /// <summary>What <c>--help</c> prints: every tool of <see cref="ToolCommands"/> with what it takes and does.</summary>
 internal static class ToolsHelp
 {
-    public const string ProgramName = "RunwayRushTools";
+    public const string ProgramName = ToolProgram.Name;
 
     public static string Text()
     {
@@ -19,7 +19,7 @@ internal static class ToolsHelp
             text.Append("      ").Append(command.Summary).Append('\n');
         }
 
-        text.Append("  --help\n      print this and exit\n");
+        text.Append("  --version\n      print the version and exit\n  --help\n      print this and exit\n");
         text.Append('\n').Append("A tool that shows a scene opens a window (under xvfb-run without a display); with --screenshot it renders\n")
             .Append("--frames N frames (default ").Append(ToolWindowOptions.DefaultScreenshotFrames).Append(") at a fixed 1/60 s step, saves the PNG and exits.\n");
         return text.ToString();

@@ -166,7 +166,11 @@ public sealed class GameRunTests : IDisposable
     [InlineData(true)]
     public void Info_lines_go_to_the_log_file_and_reach_the_console_only_with_verbose(bool verbose)
     {
-        const string infoLine = "Duplicate UiScreenManager found. Duplicate of singleton has been deleted";
+        // A store already on the disk is read at start, which is told at info level.
+        var store = Path.Combine(_data, "preferences.json");
+        Directory.CreateDirectory(_data);
+        File.WriteAllText(store, """{"version":1,"ints":{},"floats":{},"strings":{}}""");
+        var infoLine = $"Preferences loaded from \"{store}\"";
         string[] arguments = ["--headless", "--frames", "30", "--data-dir", _data];
         var (exitCode, output) = GameProcess.Run(window: false, verbose ? [.. arguments, "--verbose"] : arguments);
 

@@ -3,7 +3,7 @@ namespace Desktop.Tests;
 /// <summary>The designer tools run from their own program, and the player's program has none of them.</summary>
 public sealed class ToolsRunTests : IDisposable
 {
-    private static readonly string[] Tools = ["--assemble-levels", "--validate-levels", "--edit-level", "--showcase", "--wardrobe", "--ui-sample"];
+    private static readonly string[] Tools = ["--assemble-levels", "--validate-levels", "--edit-level", "--icons", "--showcase", "--wardrobe", "--effects", "--ui-sample"];
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), $"runwayrush-tools-{Guid.NewGuid():N}");
 
@@ -56,11 +56,14 @@ public sealed class ToolsRunTests : IDisposable
     {
         CopyShippedResources();
         File.Delete(Path.Combine(_data, "Levels", "Level 02.json"));
+        var materials = Path.Combine(_data, "Content", "Materials.json");
+        File.WriteAllText(materials, File.ReadAllText(materials).Replace("\"#CFE8FF\"", "\"ice blue\"", StringComparison.Ordinal));
 
         var (exitCode, output) = GameProcess.RunTools(window: false, "--validate-levels", _data);
 
         Assert.True(exitCode == 1, $"exit code {exitCode}: {output}");
         Assert.Contains("[error] Levels/Level 02: level file: ", output, StringComparison.Ordinal);
+        Assert.Contains("[error] Content/Materials: \"Road/Ice\": colour: \"ice blue\" is not a colour", output, StringComparison.Ordinal);
         Assert.Contains("problem(s) found.", output, StringComparison.Ordinal);
     }
 

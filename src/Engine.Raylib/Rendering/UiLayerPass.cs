@@ -29,6 +29,8 @@ internal sealed class UiLayerPass : IDisposable
     private ScreenArea _drawn;
     private int _signature;
     private bool _valid;
+    private ScreenArea _area;
+    private int _frame = -1;
 
     /// <summary>How many times the picture was drawn (not just laid over the view again).</summary>
     public int Redraws { get; private set; }
@@ -64,11 +66,33 @@ internal sealed class UiLayerPass : IDisposable
             Redraws++;
         }
 
-        if (area.IsEmpty)
+        _area = area;
+        _frame = frame;
+        if (!area.IsEmpty)
+            Blit(area, height, RColor.White);
+    }
+
+    /// <summary>
+    /// Lays this frame's picture again where it meets <paramref name="rect"/> (screen pixels, origin bottom-left), over
+    /// what the interface has drawn so far; nothing when the picture was not drawn this frame.
+    /// </summary>
+    public void Lay(Rect rect, int height, int frame, RColor tint)
+    {
+        if (frame != _frame || _area.IsEmpty)
             return;
+        var left = Math.Max(_area.X, (int)MathF.Floor(rect.X));
+        var top = Math.Max(_area.Y, (int)MathF.Floor(height - rect.YMax));
+        var right = Math.Min(_area.X + _area.Width, (int)MathF.Ceiling(rect.XMax));
+        var bottom = Math.Min(_area.Y + _area.Height, (int)MathF.Ceiling(height - rect.Y));
+        if (right > left && bottom > top)
+            Blit(new ScreenArea(left, top, right - left, bottom - top), height, tint);
+    }
+
+    private void Blit(ScreenArea area, int height, RColor tint)
+    {
         var source = new Rectangle(area.X, height - area.Y - area.Height, area.Width, -area.Height);
         var target = new Rectangle(area.X, area.Y, area.Width, area.Height);
-        Raylib_cs.Raylib.DrawTexturePro(_target.Texture, source, target, Vector2.Zero, 0f, RColor.White);
+        Raylib_cs.Raylib.DrawTexturePro(_target.Texture, source, target, Vector2.Zero, 0f, tint);
     }
 
     public void Dispose()

@@ -12,7 +12,7 @@ namespace Engine.Raylib.Ui;
 /// rectangles (intersected) and rotation about a pivot. Engine screen coordinates (origin bottom-left) are
 /// flipped to raylib's here.
 /// </summary>
-internal sealed class UiRenderer(TextureCache textures, FontSet fonts, TextLayout layout) : IDisposable
+internal sealed class UiRenderer(TextureCache textures, FontSet fonts, TextLayout layout, UiLayerPass layerPicture) : IDisposable
 {
     private readonly TextDrawer _text = new(fonts, layout);
     private readonly Stack<Rect> _clips = new();
@@ -92,6 +92,9 @@ internal sealed class UiRenderer(TextureCache textures, FontSet fonts, TextLayou
                 break;
             case UiDrawKind.Text:
                 _text.Draw(command, screenHeight, frame);
+                break;
+            case UiDrawKind.LayerPicture:
+                layerPicture.Lay(command.Rect, screenHeight, frame, RaylibColors.From(command.Color));
                 break;
         }
 

@@ -1,5 +1,7 @@
 using Engine.Core;
+using Engine.Platform;
 using Engine.Rendering;
+using Engine.Scenes;
 
 namespace Engine.Cameras;
 
@@ -35,7 +37,7 @@ public sealed class CameraRig : IFrameSystem
     private CameraRig(World world)
     {
         _world = world;
-        world.Scenes.OnSceneLoaded += _ => _mainStale = true;
+        SceneManager.Of(world).OnSceneLoaded += _ => _mainStale = true;
     }
 
     /// <summary>The camera rig of <paramref name="world"/>, created on first use.</summary>
@@ -147,7 +149,7 @@ public sealed class CameraRig : IFrameSystem
 
             _blending = true;
             _blendElapsed = 0f;
-            var gentle = _world.Platform.ReducedMotion;
+            var gentle = PlatformServices.Of(_world).ReducedMotion;
             _blendTime = gentle ? next.BlendTime * GentleBlendStretch : next.BlendTime;
             _blendEase = gentle ? CameraBlendEase.EaseInOut : next.BlendEase;
         }

@@ -86,16 +86,6 @@ public abstract class Component
     {
     }
 
-    /// <summary>Called when another collider starts touching one of this object's trigger colliders.</summary>
-    protected internal virtual void OnTriggerEnter(Physics.Collider other)
-    {
-    }
-
-    /// <summary>Called when another collider stops touching one of this object's trigger colliders.</summary>
-    protected internal virtual void OnTriggerExit(Physics.Collider other)
-    {
-    }
-
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);

@@ -21,9 +21,9 @@ public interface IFrameSystem
 }
 
 /// <summary>
-/// The modules of a world, one instance per type, created on first use. Modules of one stage run in the order
-/// <see cref="Hosting.FrameOrder"/> writes down, not in the order they were first used; a module type lives at one
-/// stage (or none) only.
+/// The modules of a world, one instance per type, created on first use. Modules of one stage run in the order the
+/// host gives (<see cref="UseOrder"/>), not in the order they were first used; until a host gives one, in the order
+/// they were first used. A module type lives at one stage (or none) only.
 /// </summary>
 public sealed class FrameSystems
 {
@@ -31,6 +31,7 @@ public sealed class FrameSystems
     private readonly List<IFrameSystem> _beforeUpdate = [];
     private readonly List<IFrameSystem> _afterUpdate = [];
     private readonly List<IFrameSystem> _afterLateUpdate = [];
+    private Func<Type, FrameStage, int> _rankOf = static (_, _) => 0;
 
     /// <summary>The world's module of type <typeparamref name="T"/> that is not stepped (registries, caches).</summary>
     /// <exception cref="InvalidOperationException">A module of that type is already stepped at a frame stage.</exception>
@@ -39,6 +40,19 @@ public sealed class FrameSystems
     /// <summary>The world's module of type <typeparamref name="T"/>, created by <paramref name="create"/> on first use and stepped at <paramref name="stage"/>.</summary>
     /// <exception cref="InvalidOperationException">A module of that type is already registered at another stage, or as not stepped.</exception>
     public T GetOrAdd<T>(Func<T> create, FrameStage stage) where T : class, IFrameSystem => (T)GetOrAdd(typeof(T), create, stage);
+
+    /// <summary>Runs the modules of each stage by <paramref name="rankOf"/> from now on, lowest first (equal ranks in the order first used).</summary>
+    public void UseOrder(Func<Type, FrameStage, int> rankOf)
+    {
+        _rankOf = rankOf;
+        foreach (var stage in Enum.GetValues<FrameStage>())
+        {
+            var list = ListOf(stage);
+            var sorted = list.OrderBy(module => rankOf(module.GetType(), stage)).ToList();
+            list.Clear();
+            list.AddRange(sorted);
+        }
+    }
 
     public T? Find<T>() where T : class => _modules.TryGetValue(typeof(T), out var entry) ? (T)entry.Module : null;
 
@@ -68,11 +82,11 @@ public sealed class FrameSystems
         return module;
     }
 
-    private static void Insert(List<IFrameSystem> list, IFrameSystem module, FrameStage stage)
+    private void Insert(List<IFrameSystem> list, IFrameSystem module, FrameStage stage)
     {
-        var rank = Hosting.FrameOrder.RankOf(module.GetType(), stage);
+        var rank = _rankOf(module.GetType(), stage);
         var index = list.Count;
-        while (index > 0 && Hosting.FrameOrder.RankOf(list[index - 1].GetType(), stage) > rank)
+        while (index > 0 && _rankOf(list[index - 1].GetType(), stage) > rank)
             index--;
         list.Insert(index, module);
     }

@@ -1,16 +1,13 @@
 using System.Numerics;
 using Engine.Input;
-using Engine.Physics;
-using Engine.Platform;
-using Engine.Scenes;
-using Engine.Storage;
 
 namespace Engine.Core;
 
 /// <summary>
-/// Everything one running game owns: its objects and their lifecycle, time, input, randomness, log,
-/// templates, scenes, physics and platform services. Hosts step it frame by frame; nothing in it is static,
-/// so several worlds (tests) can live side by side.
+/// What one running game is made of: its objects and their lifecycle, time, input, randomness, log, templates,
+/// routines and the modules of the floors above (scenes, physics, platform services, storage each keep theirs in
+/// <see cref="Systems"/>). Hosts step it frame by frame; nothing in it is static, so several worlds (tests) can
+/// live side by side.
 /// </summary>
 public sealed partial class World
 {
@@ -29,10 +26,7 @@ public sealed partial class World
         Log = new Log();
         Random = new Rand(seed);
         Templates = new Templates(this);
-        Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
-        Physics = new PhysicsWorld(this);
-        Platform = new PlatformServices(Log);
     }
 
     public Time Time { get; } = new();
@@ -47,22 +41,13 @@ public sealed partial class World
 
     public Templates Templates { get; }
 
-    public SceneManager Scenes { get; }
-
     public RoutineRunner Routines { get; }
-
-    public PhysicsWorld Physics { get; }
-
-    public PlatformServices Platform { get; }
-
-    /// <summary>The key-value store of the player's data; in memory until a host opens a file-backed one.</summary>
-    public PreferenceStore Preferences { get; set; } = PreferenceStore.InMemory();
-
-    /// <summary>Where assets are loaded from by path.</summary>
-    public Resources Resources { get; set; } = Resources.NextToProgram();
 
     /// <summary>Engine modules the host steps each frame (tweens, camera rig, animators...), by stage.</summary>
     public FrameSystems Systems { get; } = new();
+
+    /// <summary>The scene that objects created now belong to; the scene manager sets it as it loads one.</summary>
+    internal string? BuildingSceneName { get; set; }
 
     /// <summary>Objects without a parent, in creation order.</summary>
     public IReadOnlyList<Transform> Roots => _roots;
@@ -71,7 +56,7 @@ public sealed partial class World
 
     public GameObject CreateObject(string name = "GameObject", Transform? parent = null)
     {
-        var gameObject = new GameObject(this, name, _nextInstanceId++) { SceneName = Scenes.BuildingSceneName };
+        var gameObject = new GameObject(this, name, _nextInstanceId++) { SceneName = BuildingSceneName };
         ObjectCount++;
         _roots.Add(gameObject.Transform);
         if (parent is not null)

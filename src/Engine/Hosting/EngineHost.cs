@@ -17,6 +17,11 @@ public sealed class EngineHost : IDisposable
     {
         World = world;
         _backend = backend;
+        world.Systems.UseOrder(FrameOrder.RankOf);
+        // The services every frame asks for are made now, so no frame pays for making them.
+        _ = world.Scenes;
+        _ = world.Physics;
+        _ = world.Platform;
     }
 
     public World World { get; }

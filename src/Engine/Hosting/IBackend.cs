@@ -13,7 +13,7 @@ public interface IBackend : IDisposable
 
     /// <summary>
     /// Starts a frame: writes this frame's input into <see cref="World.Input"/>, window size into
-    /// <see cref="World.Screen"/>, focus and quit requests into <see cref="World.Platform"/>.
+    /// <see cref="World.Screen"/>, focus and quit requests into the world's <see cref="Platform.PlatformServices"/>.
     /// Returns the real seconds since the previous frame.
     /// </summary>
     float BeginFrame(World world);

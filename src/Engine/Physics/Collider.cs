@@ -55,10 +55,10 @@ public abstract class Collider : Component
     internal void OnShapeChanged()
     {
         if (PhysicsId != 0)
-            World.Physics.OnShapeChanged(this);
+            PhysicsWorld.Of(World).OnShapeChanged(this);
     }
 
-    protected internal sealed override void OnEnable() => World.Physics.Add(this);
+    protected internal sealed override void OnEnable() => PhysicsWorld.Of(World).Add(this);
 
-    protected internal sealed override void OnDisable() => World.Physics.Remove(this);
+    protected internal sealed override void OnDisable() => PhysicsWorld.Of(World).Remove(this);
 }

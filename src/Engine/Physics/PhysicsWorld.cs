@@ -39,7 +39,12 @@ public sealed class PhysicsWorld
     private int _queryStamp;
     private bool _bodiesChanged;
 
-    internal PhysicsWorld(World world) => _world = world;
+    private PhysicsWorld(World world) => _world = world;
+
+    /// <summary>The world's physics (found without allocating once made: it is asked for every frame).</summary>
+    public static PhysicsWorld Of(World world) => world.Systems.Find<PhysicsWorld>() ?? Create(world);
+
+    private static PhysicsWorld Create(World world) => world.Systems.GetOrAdd(() => new PhysicsWorld(world));
 
     /// <summary>Colliders taking part: enabled, on active objects.</summary>
     public int ColliderCount => _count;
@@ -313,10 +318,12 @@ public sealed class PhysicsWorld
 
     private static void Invoke(Component component, Collider other, bool enter)
     {
+        if (component is not ITriggerListener listener)
+            return;
         if (enter)
-            component.OnTriggerEnter(other);
+            listener.OnTriggerEnter(other);
         else
-            component.OnTriggerExit(other);
+            listener.OnTriggerExit(other);
     }
 
     /// <summary>A registered collider with what the per-step scan reads, kept together for the cache.</summary>

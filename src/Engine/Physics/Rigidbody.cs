@@ -9,7 +9,7 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class Rigidbody : Component
 {
-    protected internal override void OnEnable() => World.Physics.OnBodiesChanged();
+    protected internal override void OnEnable() => PhysicsWorld.Of(World).OnBodiesChanged();
 
-    protected internal override void OnDisable() => World.Physics.OnBodiesChanged();
+    protected internal override void OnDisable() => PhysicsWorld.Of(World).OnBodiesChanged();
 }

@@ -11,7 +11,12 @@ public sealed class PlatformServices
     private bool _quitNotified;
     private bool _quitRequested;
 
-    internal PlatformServices(Log log) => _log = log;
+    private PlatformServices(Log log) => _log = log;
+
+    /// <summary>The world's platform services (found without allocating once made: it is asked for every frame).</summary>
+    public static PlatformServices Of(World world) => world.Systems.Find<PlatformServices>() ?? Create(world);
+
+    private static PlatformServices Create(World world) => world.Systems.GetOrAdd(() => new PlatformServices(world.Log));
 
     /// <summary>Whether the network can be reached; <c>--offline</c> turns it off.</summary>
     public bool IsNetworkReachable { get; set; } = true;

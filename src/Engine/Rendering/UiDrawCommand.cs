@@ -20,6 +20,12 @@ public enum UiDrawKind
 
     /// <summary>Ends the innermost clip.</summary>
     PopClip,
+
+    /// <summary>
+    /// The picture of the UI layer's 3D objects, laid again inside <see cref="UiDrawCommand.Rect"/> over what was drawn
+    /// before it (a 3D preview standing on an opaque card).
+    /// </summary>
+    LayerPicture,
 }
 
 /// <summary>

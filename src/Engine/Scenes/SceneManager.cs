@@ -13,13 +13,15 @@ public sealed class SceneManager
     private readonly HashSet<GameObject> _survivors = [];
     private readonly Queue<SceneLoadOperation> _queue = new();
 
-    internal SceneManager(World world) => _world = world;
+    private SceneManager(World world) => _world = world;
+
+    /// <summary>The world's scene manager (found without allocating once made: it is asked for every frame).</summary>
+    public static SceneManager Of(World world) => world.Systems.Find<SceneManager>() ?? Create(world);
+
+    private static SceneManager Create(World world) => world.Systems.GetOrAdd(() => new SceneManager(world));
 
     /// <summary>Name of the scene whose objects are live; empty before the first load.</summary>
     public string ActiveSceneName { get; private set; } = "";
-
-    /// <summary>Name given to objects created while a scene builder runs or after it, until the next load.</summary>
-    internal string? BuildingSceneName => ActiveSceneName.Length == 0 ? null : ActiveSceneName;
 
     public IEnumerable<string> Names => _builders.Keys;
 
@@ -76,6 +78,7 @@ public sealed class SceneManager
         }
 
         ActiveSceneName = operation.SceneName;
+        _world.BuildingSceneName = operation.SceneName.Length == 0 ? null : operation.SceneName;
         _builders[operation.SceneName](_world);
         OnSceneLoaded?.Invoke(operation.SceneName);
         operation.Complete();

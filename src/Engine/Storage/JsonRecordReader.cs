@@ -86,7 +86,7 @@ internal sealed class JsonRecordReader
             case JsonShape.Integer:
                 return ReadInteger(ref json, contract.Type);
             case JsonShape.Enum:
-                return Enum.ToObject(contract.Type, ReadInteger(ref json, contract.ElementType!));
+                return json.TokenType == JsonTokenType.String ? ReadEnumName(ref json, contract.Type) : Enum.ToObject(contract.Type, ReadInteger(ref json, contract.ElementType!));
             case JsonShape.Single:
                 return (float)ReadFloat(ref json, single: true);
             case JsonShape.Double:
@@ -265,6 +265,15 @@ internal sealed class JsonRecordReader
         }
 
         throw Expected(ref json, $"a whole number that fits {TypeContract.Describe(type)}");
+    }
+
+    /// <summary>An enumeration value written by its name (designers' files may name values instead of giving their numbers).</summary>
+    private object ReadEnumName(ref Utf8JsonReader json, Type type)
+    {
+        var name = json.GetString()!;
+        if (name.Length > 0 && !char.IsAsciiDigit(name[0]) && name[0] != '-' && Enum.TryParse(type, name, ignoreCase: false, out var value) && Enum.IsDefined(type, value))
+            return value;
+        throw Expected(ref json, $"a number or one of the names {string.Join(", ", Enum.GetNames(type))} of {TypeContract.Describe(type)}");
     }
 
     private double ReadFloat(ref Utf8JsonReader json, bool single)

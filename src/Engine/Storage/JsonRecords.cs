@@ -5,7 +5,7 @@ namespace Engine.Storage;
 /// <list type="bullet">
 /// <item>Stored members: public instance fields and public settable properties, in declaration order, base class
 /// members first; <c>[JsonIgnore]</c> or <c>[NonSerialized]</c> leaves a member out.</item>
-/// <item>Enums as integers; <c>Vector2/3/4</c> and <c>Quaternion</c> as <c>{"x":..,"y":..,"z":..,"w":..}</c>,
+/// <item>Enums as integers (reading also takes a value's name, such as <c>"Bomb"</c>); <c>Vector2/3/4</c> and <c>Quaternion</c> as <c>{"x":..,"y":..,"z":..,"w":..}</c>,
 /// <see cref="Core.Color"/> as <c>{"r":..,"g":..,"b":..,"a":..}</c>; lists and arrays as arrays.</item>
 /// <item>Floats in the shortest form that reads back to the same value (0.5, 0.1, 1E-05); NaN and infinities as the
 /// strings "NaN", "Infinity", "-Infinity".</item>

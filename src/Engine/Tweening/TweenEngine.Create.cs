@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Platform;
 
 namespace Engine.Tweening;
 
@@ -120,7 +121,7 @@ public sealed partial class TweenEngine
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
         var core = Rent<PunchTween<TTarget, TValue, TMath>>();
-        core.Setup(target, getter, setter, strength, vibrato, elasticity, still: _world.Platform.ReducedMotion);
+        core.Setup(target, getter, setter, strength, vibrato, elasticity, still: PlatformServices.Of(_world).ReducedMotion);
         core.Ease = Ease.Linear;
         return Start(core, target, duration);
     }

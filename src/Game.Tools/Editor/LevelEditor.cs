@@ -27,7 +27,7 @@ public static class LevelEditor
     {
         if (args.Count == 0 || !(args[0] == "new" || int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out _)))
         {
-            Console.Error.WriteLine($"usage: {ToolsHelp.ProgramName} {Flag} {Arguments}");
+            Console.Error.WriteLine($"usage: {ToolProgram.Name} {Flag} {Arguments}");
             return 2;
         }
 

@@ -1,3 +1,4 @@
+using Content.Branding;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
@@ -18,7 +19,7 @@ internal static class ToolWindow
         if (options is null)
         {
             Console.Error.WriteLine(error);
-            Console.Error.WriteLine($"usage: {ToolsHelp.ProgramName} {flag} {ToolWindowOptions.Syntax}");
+            Console.Error.WriteLine($"usage: {ToolProgram.Name} {flag} {ToolWindowOptions.Syntax}");
             return 2;
         }
 
@@ -39,6 +40,7 @@ internal static class ToolWindow
             Width = options.Size.Width,
             Height = options.Size.Height,
             Antialiasing = options.Antialiasing,
+            Icon = AppIcon.Paint(AppIcon.WindowSize),
         });
         try
         {

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Storage;
+using Game.Tools.Hosting;
 
 namespace Game.Tools.Levels;
 
@@ -54,7 +55,7 @@ internal static class LevelCommands
     {
         if (args.Count > 1 || args is [{ Length: 0 }] || args is [var first] && first.StartsWith("--", StringComparison.Ordinal))
         {
-            Console.Error.WriteLine($"usage: {ToolsHelp.ProgramName} {flag} [RESOURCES-DIR]");
+            Console.Error.WriteLine($"usage: {ToolProgram.Name} {flag} [RESOURCES-DIR]");
             return null;
         }
 

@@ -23,4 +23,7 @@ public enum LevelRule
 
     /// <summary>The level file is there and is what its recipe assembles to.</summary>
     File,
+
+    /// <summary>Every entry of the content assets (materials, effects, sceneries, track shapes) is whole and sound.</summary>
+    Content,
 }

@@ -10,15 +10,18 @@ namespace Game.Tools.Levels;
 /// <summary>
 /// The check designers and the test suite run over the catalogue: every level file the catalogue names is loaded and
 /// validated as the game will play it, and compared with what its recipe assembles to now, so a file edited by hand
-/// or not rebuilt after a recipe change is caught.
+/// or not rebuilt after a recipe change is caught. The content assets the levels are built from are checked first,
+/// each bad entry by file, entry and field.
 /// </summary>
 public static class LevelValidationTool
 {
-    /// <summary>Every problem of every catalogue level in the resources folder, in catalogue order.</summary>
+    /// <summary>Every problem of the content assets, then of every catalogue level in the resources folder, in catalogue order.</summary>
     public static List<LevelProblem> Run(string resourcesDirectory)
     {
         var world = new World();
         world.Resources = new Resources(resourcesDirectory);
+        var problems = ContentCheck.Run(world.Resources).ConvertAll(p => new LevelProblem(p.File, LevelRule.Content, $"{p.Entry}: {p.Field}", p.Problem));
+        // Registering leaves the bad entries out as the game does; its log has no sink, since they are listed above.
         GameContent.RegisterAssets(world);
         var storage = world.Resources.Load<LevelsStorage>(AssetPath.LevelsStorage);
         var pool = world.Resources.Load<ObjectsPool>(LevelTemplateBuilder.ObjectsPoolPath);
@@ -31,7 +34,6 @@ public static class LevelValidationTool
             world.Resources.Load<Runner.Pets.PetsStorage>(AssetPath.PetsStorage),
             world.Resources.Load<SO.Locations.LocationStorage>(AssetPath.LocationsStorage));
         var validator = new LevelValidator(world, data, RunnerReach.Of(world));
-        var problems = new List<LevelProblem>();
         if (storage.levels.Length == 0)
             problems.Add(new LevelProblem(AssetPath.LevelsStorage, LevelRule.File, "catalogue", "has no levels"));
         for (var index = 0; index < storage.levels.Length; index++)

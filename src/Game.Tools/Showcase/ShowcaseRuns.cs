@@ -17,6 +17,12 @@ internal static class ShowcaseRuns
         return WardrobeShowcase.Name;
     }
 
+    public static string Effects(World world)
+    {
+        EffectsShowcase.Register(world);
+        return EffectsShowcase.Name;
+    }
+
     /// <summary>The showcase without its own interface, under the sample screen of the shared UI style.</summary>
     public static string UiSampleScreen(World world)
     {

@@ -30,20 +30,12 @@ public static class WardrobeShowcase
 
     private static void Build(World world)
     {
-        var settings = RenderSettings.Of(world);
-        settings.SetSky(Color.FromHex("#B69CFF"), Color.FromHex("#FFE6F2"), Color.FromHex("#FFF4E8"));
-        settings.FogStart = 200f;
-        settings.FogEnd = 400f;
         var storage = world.Resources.Load<OutfitsStorage>(AssetPath.OutfitsStorage);
         var skins = world.Resources.Load<SkinColorsData>(AssetPath.SkinColorsData);
         var sets = storage.entityOutfits.OrderBy(s => (int)s.type).ToList();
         var rows = (sets.Count + Columns - 1) / Columns;
         var height = rows * CellHeight;
-        var camera = world.CreateObject("Main Camera", new Vector3(0f, height * 0.5f - 0.1f, -19f), Quaternion.Identity);
-        camera.Tag = "MainCamera";
-        camera.AddComponent(new Camera { FieldOfView = 2f * MathF.Atan(height * 0.53f / 19f) * 180f / MathF.PI, NearClip = 0.5f, FarClip = 100f });
-        world.CreateObject("Key Light", Vector3.Zero, MathUtil.Euler(40f, 30f, 0f)).AddComponent(new Light { Intensity = 0.8f });
-        var labels = world.CreateObject("Labels").AddComponent(new WardrobeLabels());
+        var labels = ShowcaseStage.Build(world, Color.FromHex("#B69CFF"), Color.FromHex("#FFE6F2"), Color.FromHex("#FFF4E8"), height * 0.5f - 0.1f, 19f, height * 0.53f);
         var floor = new Material("Wardrobe Floor", UiPalette.Cream);
         var disc = Primitives.Cylinder(0.5f, 0.04f, 32);
         for (var i = 0; i < sets.Count; i++)

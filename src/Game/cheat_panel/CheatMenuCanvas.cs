@@ -102,6 +102,9 @@ public sealed class CheatMenuCanvas : Component
                 ShowCheatPanel();
         }
 
+        if (IsShown)
+            ShowWhatApplies();
+
         // A smaller window must not leave the button or the panel outside it.
         var size = canvas.Size;
         if (size == _canvasSize)
@@ -145,6 +148,16 @@ public sealed class CheatMenuCanvas : Component
 
             widget.Initialize(description);
             widgets.Add(widget);
+        }
+    }
+
+    /// <summary>Buttons that apply only at some moments (a run in play) show only then.</summary>
+    private void ShowWhatApplies()
+    {
+        foreach (var widget in widgets)
+        {
+            if (widget.WidgetData is CheatMenuButton.Data { isShown: { } shown } && shown() != widget.GameObject.ActiveSelf)
+                widget.GameObject.SetActive(!widget.GameObject.ActiveSelf);
         }
     }
 

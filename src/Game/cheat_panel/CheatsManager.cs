@@ -37,6 +37,7 @@ public static class CheatsManager
     internal static void Forget()
     {
         _cheatPanel = null;
+        (_content as IDisposable)?.Dispose();
         _content = null;
     }
 
@@ -46,6 +47,7 @@ public static class CheatsManager
         if (_cheatPanel is { IsDestroyed: false } panel)
             panel.World.Destroy(panel.GameObject);
         _cheatPanel = null;
+        (_content as IDisposable)?.Dispose();
         _content = null;
     }
 

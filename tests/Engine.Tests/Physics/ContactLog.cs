@@ -5,19 +5,19 @@ using Engine.Physics;
 namespace Engine.Tests.Physics;
 
 /// <summary>Writes "frame name+other" for every enter and "frame name-other" for every exit into a shared list.</summary>
-internal sealed class ContactLog : Component
+internal sealed class ContactLog : Component, ITriggerListener
 {
     public List<string> Lines { get; set; } = [];
 
     public Action<Collider>? OnEnter { get; set; }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    void ITriggerListener.OnTriggerEnter(Collider other)
     {
         Lines.Add($"{World.Time.FrameCount} {Name}+{other.Name}");
         OnEnter?.Invoke(other);
     }
 
-    protected internal override void OnTriggerExit(Collider other) => Lines.Add($"{World.Time.FrameCount} {Name}-{other.Name}");
+    void ITriggerListener.OnTriggerExit(Collider other) => Lines.Add($"{World.Time.FrameCount} {Name}-{other.Name}");
 }
 
 /// <summary>Builds logged trigger objects in a test world.</summary>

@@ -127,12 +127,23 @@ public sealed class JsonRecordsTests
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(JsonRecords.Deserialize<FloatBox>(text).value));
     }
 
+    [Fact]
+    public void An_enumeration_value_may_be_given_by_name_and_is_written_back_as_its_number()
+    {
+        var back = JsonRecords.Deserialize<ProgressFixture>("{\"mood\":\"Furious\",\"moods\":[\"Calm\",7]}");
+
+        Assert.Equal(Mood.Furious, back.mood);
+        Assert.Equal([Mood.Calm, Mood.Furious], back.moods);
+        Assert.Contains("\"mood\":7", JsonRecords.Serialize(back), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("", "$", 1, "the text is empty")]
     [InlineData("{\"levelData\":{\"levelDataIndex\":\"x\"}}", "$.levelData.levelDataIndex", 1, "expected a whole number that fits Int32, found \"x\"")]
     [InlineData("{\"levelData\":{\"levelDataIndex\":1.5}}", "$.levelData.levelDataIndex", 1, "expected a whole number that fits Int32, found 1.5")]
     [InlineData("{\n\"homeData\":{\"roomsData\":[{},{\"price\":true}]}}", "$.homeData.roomsData[1].price", 2, "expected a number, found true")]
-    [InlineData("{\"mood\":\"Happy\"}", "$.mood", 1, "expected a whole number that fits Int32, found \"Happy\"")]
+    [InlineData("{\"mood\":\"Glad\"}", "$.mood", 1, "expected a number or one of the names Calm, Happy, Furious of Mood, found \"Glad\"")]
+    [InlineData("{\"mood\":\"7\"}", "$.mood", 1, "expected a number or one of the names Calm, Happy, Furious of Mood, found \"7\"")]
     [InlineData("{\"moods\":{}}", "$.moods", 1, "expected an array (List<Mood>), found an object")]
     [InlineData("{\"metaData\":{\"guideShowed\":1}}", "$.metaData.guideShowed", 1, "expected true or false, found 1")]
     [InlineData("{\"metaData\":{\"money\":1e39}}", "$.metaData.money", 1, "expected a number within the range of a float, found 1e39")]

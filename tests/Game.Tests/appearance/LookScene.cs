@@ -5,11 +5,10 @@ using Content.Wardrobe;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering.Meshes;
-using Engine.Rendering.Particles;
 using Entities;
 using Entities.Clothes;
 using Entities.MorphsBuilder;
-using Game.Tests.StaticData;
+using Game.Tests.Doubles;
 using Infrastructure;
 using Infrastructure.Services;
 using Infrastructure.Services.FX;
@@ -17,7 +16,6 @@ using Infrastructure.Services.Money;
 using Infrastructure.Services.SDKHelper;
 using Infrastructure.Services.Sounds;
 using Infrastructure.Services.StaticData;
-using Data;
 using Runner.Player;
 using Runner.Rig;
 using SO.LevelBuilder;
@@ -135,129 +133,4 @@ internal sealed class LookScene : IDisposable
 
     private void Garment(string name, string bone) => GarmentBuilder.Register(World, name, b =>
         b.Part(bone, "Piece", b.Mesh("Test Box", static () => Primitives.Box(new Vector3(0.1f))), "Character/Pink", new Vector3(0f, 0.1f, 0f), sway: true));
-
-    internal sealed class RecordingFx : IFXService
-    {
-        public List<(FxEnum Fx, Vector3 Position)> Spawned { get; } = [];
-
-        public List<ParticleSystem> Foreign { get; } = [];
-
-        public void PoolStartFXs()
-        {
-        }
-
-        public void CleanUp()
-        {
-        }
-
-        public void SpawnFX(FxEnum fxEnum, Vector3 position, float playTime) => Spawned.Add((fxEnum, position));
-
-        public void SpawnFX(FxEnum fxEnum, Vector3 position, Quaternion rotation, float playTime) => Spawned.Add((fxEnum, position));
-
-        public void SpawnFX(FxEnum fxEnum, Vector3 position, Engine.Core.Transform parent, float playTime) => Spawned.Add((fxEnum, position));
-
-        public void SpawnRandomFX(IReadOnlyList<FxEnum> names, Vector3 position, float playTime)
-        {
-        }
-
-        public void SpawnRandomFX(IReadOnlyList<FxEnum> names, Vector3 position, Engine.Core.Transform parent, float playTime)
-        {
-        }
-
-        public ParticleSystem? SpawnForeignFX(FxEnum fxEnum, Vector3 position) => null;
-
-        public ParticleSystem? SpawnForeignFX(FxEnum fxEnum, Vector3 position, Engine.Core.Transform parent)
-        {
-            var effect = parent.GameObject.World.CreateObject(fxEnum.ToString(), parent).AddComponent(new ParticleSystem { PlayOnAwake = false });
-            Foreign.Add(effect);
-            return effect;
-        }
-    }
-
-    internal sealed class RecordingMoney : IMoneyService
-    {
-        public event Action<float>? OnMoneyUpdate;
-        public event Action<float>? OnAddWithEffect;
-
-        public float Money { get; private set; }
-
-        public void Use(float amount) => Money -= amount;
-
-        public void Add(float amount)
-        {
-            Money += amount;
-            OnMoneyUpdate?.Invoke(Money);
-        }
-
-        public void AddWithEffect(float amount)
-        {
-            Add(amount);
-            OnAddWithEffect?.Invoke(amount);
-        }
-
-        public bool EnoughMoney(float amount) => Money >= amount;
-
-        public void LoadProgress(PlayerProgress progress)
-        {
-        }
-
-        public void UpdateProgress(PlayerProgress progress)
-        {
-        }
-    }
-
-    internal sealed class RecordingSounds : ISoundsService
-    {
-        public List<SoundID> Played { get; } = [];
-
-        public void PlaySound(SoundID id, float volume = 1f) => Played.Add(id);
-
-        public void PlayLoopSound(SoundID id, float volume = 1f)
-        {
-        }
-
-        public void StopLoopSound(SoundID id)
-        {
-        }
-
-        public void PlayBGM()
-        {
-        }
-
-        public void ChangeBGM(SoundID id)
-        {
-        }
-    }
-
-    /// <summary>Rewarded adverts that are watched to the end (or skipped, with <see cref="Watch"/> false).</summary>
-    internal sealed class ScriptedSdk : ISDKService
-    {
-        public bool Watch { get; set; } = true;
-
-        public void SendLevelStart(int levelLoopIndex, int cycleIndex, int levelIndex)
-        {
-        }
-
-        public void SendLevelFailed()
-        {
-        }
-
-        public void SendLevelCompleted()
-        {
-        }
-
-        public void ShowInterstitial(PlacementID id)
-        {
-        }
-
-        public void ShowRewardAd(Action? onComplete)
-        {
-            if (Watch)
-                onComplete?.Invoke();
-        }
-
-        public bool InternetIsReachable() => true;
-
-        public bool CanShowReward() => true;
-    }
 }

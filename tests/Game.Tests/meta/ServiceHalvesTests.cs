@@ -1,6 +1,6 @@
 using Data;
 using Engine.Core;
-using Game.Tests.StaticData;
+using Game.Tests.Doubles;
 using HomeBuild;
 using Infrastructure.Services.Input;
 using Infrastructure.Services.Relationship;

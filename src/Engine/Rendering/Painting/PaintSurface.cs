@@ -27,6 +27,15 @@ public sealed class PaintSurface : Component
     /// <summary>The renderer's material slot (and sub-mesh) that receives the paint.</summary>
     public int MaterialIndex { get; set; }
 
+    /// <summary>
+    /// When set, only triangles whose surface faces this way (in the parent's space, within the angle of <see cref="FrontCosine"/>) count in
+    /// <see cref="CoverageMask"/>: the side a brush in front can reach, not the back of the part. Set before first use.
+    /// </summary>
+    public Vector3? Front { get; set; }
+
+    /// <summary>Smallest cosine between a counted triangle's normal and <see cref="Front"/>.</summary>
+    public float FrontCosine { get; set; } = 0.5f;
+
     /// <summary>The texture being painted (created on first use).</summary>
     public Texture Canvas
     {
@@ -194,8 +203,12 @@ public sealed class PaintSurface : Component
             return;
         var uvs = mesh.Uvs;
         var indices = mesh.GetIndices(Math.Min(MaterialIndex, mesh.SubMeshes.Count - 1));
+        var front = FrontInLocalSpace();
         for (var t = 0; t + 2 < indices.Length; t += 3)
         {
+            if (front is { } towards && mesh.Normals.Count == mesh.VertexCount
+                && Vector3.Dot(Vector3.Normalize(mesh.Normals[indices[t]] + mesh.Normals[indices[t + 1]] + mesh.Normals[indices[t + 2]]), towards) < FrontCosine)
+                continue;
             var ta = ToTexels(uvs[indices[t]], canvas);
             var tb = ToTexels(uvs[indices[t + 1]], canvas);
             var tc = ToTexels(uvs[indices[t + 2]], canvas);
@@ -223,6 +236,16 @@ public sealed class PaintSurface : Component
                 }
             }
         }
+    }
+
+    /// <summary><see cref="Front"/> turned into this object's own space, where the mesh's normals are.</summary>
+    private Vector3? FrontInLocalSpace()
+    {
+        if (Front is not { } front || front == Vector3.Zero)
+            return null;
+        var world = Transform.Parent is { } parent ? Vector3.TransformNormal(front, parent.LocalToWorldMatrix) : front;
+        var local = Vector3.TransformNormal(world, Transform.WorldToLocalMatrix);
+        return local == Vector3.Zero ? null : Vector3.Normalize(local);
     }
 
     private void RefreshWorldVertices(MeshRenderer renderer)

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Storage;
 using Game.Tools.Editor.Document;
 using Game.Tools.Levels;

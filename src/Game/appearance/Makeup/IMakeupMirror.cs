@@ -7,6 +7,9 @@ public interface IMakeupMirror
 {
     void StartMakeup(MakeupType makeupType);
 
+    /// <summary>Shows her own head, <paramref name="head"/>, in the glass.</summary>
+    void ShowFace(Transform head);
+
     /// <summary>Where the makeup camera is attached.</summary>
     Transform GetCameraPoint();
 }

@@ -6,4 +6,7 @@ public interface IMakeupMorph
     event Action? OnComplete;
 
     void Initialize(IMakeupMirror mirror);
+
+    /// <summary>Her head, which a mirror shows in its glass.</summary>
+    Engine.Core.Transform? Head { get; }
 }

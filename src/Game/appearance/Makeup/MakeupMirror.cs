@@ -19,11 +19,18 @@ public class MakeupMirror : Component, IMakeupMirror
     public const float CompleteHold = 1f;
     public const float LeaveSeconds = 1f;
 
+    /// <summary>How far the hint stripes go towards the chosen colour, and their width in texels.</summary>
+    public const float HintStrength = 0.5f;
+    public const int HintStripe = 16;
+
     public PaintBrush? paintSphere;
     public GameObject? toolHolder;
     public MakeupToolMove? toolMove;
     public MakeupPart[] parts = [];
     public GameObject? defaultFace;
+
+    /// <summary>How <see cref="defaultFace"/> is built, so her head can be shown in it before she arrives.</summary>
+    public MakeupPart? restingFace;
     public Collider? collider;
     public Transform? deactivatePoint;
 
@@ -31,6 +38,8 @@ public class MakeupMirror : Component, IMakeupMirror
     private MakeupType _makeupType;
     private Routine? _watch;
     private readonly WaitForSeconds _wait = new(WatchDelay);
+    private Color[]? _bare;
+    private Color[]? _hinted;
 
     /// <summary>Painting progress, 1 when complete.</summary>
     public event Action<float>? OnRatioUpdate;
@@ -38,6 +47,15 @@ public class MakeupMirror : Component, IMakeupMirror
     public event Action? OnComplete;
 
     public MakeupPart? CurrentPart => _currentPart;
+
+    /// <summary>Every face of the glass, the one shown before painting included, shows <paramref name="head"/>: hers, in her current look.</summary>
+    public virtual void ShowFace(Transform head)
+    {
+        if (restingFace is not null)
+            MirrorFace.Copy(restingFace, head);
+        foreach (var part in parts)
+            MirrorFace.Copy(part, head);
+    }
 
     public MakeupType MakeupType => _makeupType;
 
@@ -94,6 +112,46 @@ public class MakeupMirror : Component, IMakeupMirror
             counter.ReferenceColor = preset.color;
             counter.ReferenceTexture = texture;
         }
+
+        if (_currentPart.paintable is { } surface)
+            HintUnpainted(surface, preset.color);
+    }
+
+    /// <summary>
+    /// Shows where the makeup still has to go: the part's brushable side that is not painted yet carries faint stripes
+    /// of the chosen colour (still counted as unpainted), so the last bare patch is easy to find. Paint covers them.
+    /// </summary>
+    private void HintUnpainted(Engine.Rendering.Painting.PaintSurface surface, Color target)
+    {
+        var canvas = surface.Canvas;
+        var mask = surface.CoverageMask;
+        if (_bare is null || _bare.Length != mask.Length)
+        {
+            // The canvas as it was before anything was painted or hinted.
+            _bare = new Color[mask.Length];
+            _hinted = new Color[mask.Length];
+            for (var i = 0; i < mask.Length; i++)
+                _bare[i] = _hinted[i] = canvas.GetPixel(i % canvas.Width, i / canvas.Width);
+        }
+
+        for (var y = 0; y < canvas.Height; y++)
+        {
+            for (var x = 0; x < canvas.Width; x++)
+            {
+                var i = y * canvas.Width + x;
+                if (!mask[i])
+                    continue;
+                var pixel = canvas.GetPixel(x, y);
+                if (pixel != _bare[i] && pixel != _hinted![i])
+                    continue;
+                var bare = _bare[i];
+                canvas.SetPixel(x, y, (x + y) / HintStripe % 2 == 0 ? Color.Lerp(bare, target, HintStrength) with { A = bare.A } : bare);
+                // Kept as the canvas stores it, to know a hinted texel again at the next change of colour.
+                _hinted![i] = canvas.GetPixel(x, y);
+            }
+        }
+
+        canvas.MarkChanged();
     }
 
     public Transform GetCameraPoint() => _currentPart?.cameraPoint ?? Transform;

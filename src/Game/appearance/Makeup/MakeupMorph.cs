@@ -18,6 +18,9 @@ public class MakeupMorph : Component, IMakeupMorph
 
     public MakeupMirror? Mirror => _mirror;
 
+    /// <summary>Her head: where the face parts that show makeup sit.</summary>
+    public Transform? Head => Array.Find(makeupParts, p => p.renderer is not null)?.renderer!.Transform.Parent;
+
     public void Initialize(IMakeupMirror mirror)
     {
         Unsubscribe();

@@ -12,6 +12,18 @@ public sealed class MakeupPart
 
     /// <summary>The face in the mirror shown while painting; it carries <see cref="paintable"/>.</summary>
     public GameObject? face;
+
+    /// <summary>The head in <see cref="face"/>: her own head's parts are copied under it when she arrives.</summary>
+    public Transform? faceHead;
+
+    /// <summary>Parts of the mirror's head kept as they are (the painted part and what it needs); her parts of these names are not copied.</summary>
+    public string[] ownParts = [];
+
+    /// <summary>Parts of her head left out of the copy (an eye's glint that would poke through lowered lids).</summary>
+    public string[] leftOutParts = [];
+
+    /// <summary>The mirror's neck below the head, given her skin.</summary>
+    public MeshRenderer? neck;
     public PaintSurface? paintable;
     public PaintCoverage? counter;
     public GameObject? tool;

@@ -14,7 +14,7 @@ namespace Entities.MorphsBuilder;
 /// operation and answers the rating's questions about the finished look. Morphs the template leaves unset are taken
 /// from the components holder; a missing morph makes the gates that need it do nothing.
 /// </summary>
-public class EntityBuilder : Component, IRatedLook
+public class EntityBuilder : Component, IRatedLook, ITriggerListener
 {
     public const string UnsetMessage = "Action type is unset on customizer";
 
@@ -72,7 +72,7 @@ public class EntityBuilder : Component, IRatedLook
         _customizersData = AllServices.Container.Single<ILookConfiguration>()?.ForCustomizersData() ?? new CustomizersData();
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    void ITriggerListener.OnTriggerEnter(Collider other)
     {
         switch (other.Tag)
         {

@@ -16,11 +16,8 @@ public class FXService : PoolSystem<ParticleSystem>, IFXService
 
     public virtual void PoolStartFXs()
     {
-        for (var i = 1; i < _fxSettings.fxDatas.Length; i++)
+        foreach (var (fx, data) in _fxSettings.Entries)
         {
-            var fx = (FxEnum)i;
-            if (_fxSettings.Get(fx) is not { } data)
-                continue;
             for (var n = 0; n < data.pooledByDefaultCount; n++)
             {
                 var instance = Create(fx);

@@ -1,6 +1,6 @@
 namespace Infrastructure.Services.FX;
 
-/// <summary>The game's particle effects; <see cref="FxSettings.fxDatas"/> is indexed by these values.</summary>
+/// <summary>The game's particle effects; <see cref="FxSettings.fxDatas"/> names each entry's value.</summary>
 public enum FxEnum
 {
     None = 0,

@@ -30,5 +30,8 @@ public sealed class CheatMenuButton : Widget
     {
         public Action? callback = callback;
         public string text = text;
+
+        /// <summary>When set, the button is shown only while this holds (asked every frame the panel is open).</summary>
+        public Func<bool>? isShown;
     }
 }

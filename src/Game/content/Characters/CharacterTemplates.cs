@@ -19,7 +19,6 @@ using Runner.Player;
 using Runner.Rig;
 using UI.Screens.Goal;
 using UI.Screens.Shop;
-using UI.Style;
 
 namespace Content.Characters;
 
@@ -37,11 +36,6 @@ public static class CharacterTemplates
     /// <summary>How fast the runners reach full speed and slow to a stop: about 0.8 s either way.</summary>
     public const float ForwardInertiaSpeed = 1.25f;
 
-    private static readonly EffectRecipe Tears = new("Tears", UiPalette.Sky, UiPalette.White, 0, new(0.6f, 1.2f), new(0.05f, 0.09f), new(0.5f, 0.8f))
-    {
-        Loop = true, Rate = 16f, Shape = ParticleShape.Cone, Radius = 0.08f, Gravity = new(0f, -5f, 0f),
-    };
-
     public static void Register(World world)
     {
         // The player records what she wears whenever progress is saved; at home she comes back in it.
@@ -54,11 +48,18 @@ public static class CharacterTemplates
         world.Templates.Register(ShopTemplate.PreviewRunner, static w => ShopPreviewRunner(w));
     }
 
-    /// <summary>The goal card's figure: a runner in the player's look that dresses as the goal, saving nothing.</summary>
+    /// <summary>
+    /// The goal card's figure: a runner in the player's look that dresses as the goal, saving nothing, with an egg
+    /// holder in front of her chest for egg levels (as the player holds it).
+    /// </summary>
     private static GameObject GoalFigure(World world)
     {
         var model = RunnerModel.Build(world, "Goal Figure", RunnerModel.PlayerLook);
         RunnerLookRig.Attach(model, player: false, saver: null);
+        // Seen from the front, a smaller egg held lower leaves her face in view.
+        var eggHolder = world.CreateObject(GoalTemplate.FigureEggHolder, Model(model)).Transform;
+        eggHolder.LocalPosition = new Vector3(0f, 0.5f, 0.45f);
+        eggHolder.LocalScale = new Vector3(0.55f);
         return model;
     }
 
@@ -70,7 +71,7 @@ public static class CharacterTemplates
     {
         var root = RunnerModel.Build(world, "Home Player", RunnerModel.PlayerLook);
         root.Tag = "Player";
-        RunnerModel.AddContactBox(root);
+        RunnerModel.AddContactBox(root, RunnerModel.HomeContactSize);
         // At home she comes back in what she last wore.
         RunnerLookRig.Attach(root, player: true, SaverType.Reader);
         root.AddComponent(new Animator { Controller = HomeWalkAnimation.Controller });
@@ -114,11 +115,14 @@ public static class CharacterTemplates
     {
         var body = Model(root);
         var eggHolder = root.World.CreateObject("Egg Holder", body).Transform;
-        eggHolder.LocalPosition = new Vector3(0f, 0.82f, 0.5f);
+        eggHolder.LocalPosition = EggHolderPosition;
         root.AddComponent(new PetRider { model = body, riderTarget = body.Find(RunnerBones.Hips) });
         // Set up once the save is read, so the pet comes dressed as it was last saved.
         root.AddComponent(new PetController { eggHolder = eggHolder, mainHolder = body, startOnInitialize = false });
     }
+
+    /// <summary>Where she holds the egg of an egg level, in front of her chest.</summary>
+    private static readonly Vector3 EggHolderPosition = new(0f, 0.82f, 0.5f);
 
     private static GameObject BuildOpponent(World world)
     {
@@ -149,7 +153,9 @@ public static class CharacterTemplates
 
     private static ParticleSystem? AddTears(World world, GameObject root)
     {
-        var tears = EffectTemplates.Build(world, Tears);
+        if (EffectTemplates.Recipe(world, "Tears") is not { } recipe)
+            return null;
+        var tears = EffectTemplates.Build(world, recipe);
         tears.Transform.SetParent(Head(root), worldPositionStays: false);
         tears.Transform.LocalPosition = new Vector3(0f, 0.13f, 0.16f);
         return tears.GetComponent<ParticleSystem>();

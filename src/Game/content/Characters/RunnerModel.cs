@@ -49,13 +49,18 @@ public static class RunnerModel
     /// The runner's trigger box, standing on the ground: on a child of the body so it moves with her steering, tagged
     /// as the root is, with a rigidbody on the root so the root's components hear its contacts.
     /// </summary>
-    public static BoxCollider AddContactBox(GameObject root)
+    /// <summary>The contact of the home walker: a thin post along her middle, so a floor marker counts her on it exactly while her feet are inside its ring.</summary>
+    public static readonly Vector3 HomeContactSize = new(0.04f, 1.8f, 0.04f);
+
+    public static BoxCollider AddContactBox(GameObject root) => AddContactBox(root, ContactSize);
+
+    public static BoxCollider AddContactBox(GameObject root, Vector3 size)
     {
         root.AddComponent<Rigidbody>();
         var body = root.Transform.Find(RunnerBones.Body) ?? root.Transform;
         var holder = root.World.CreateObject(ContactBox, body);
         holder.Tag = root.Tag;
-        return holder.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, ContactSize.Y * 0.5f, 0f), Size = ContactSize });
+        return holder.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, size.Y * 0.5f, 0f), Size = size });
     }
 
     private static void BuildTorso(Transform hips, RunnerLook look)

@@ -1,48 +1,35 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Rendering.Particles;
-using UI.Style;
+using Engine.Storage;
+using Infrastructure.AssetManagement;
 
 namespace Content.Effects;
 
-/// <summary>The particle effect templates the effects table names ("FX/&lt;effect&gt;"), plus the locations' ambiences.</summary>
+/// <summary>The particle effects of the content file (<see cref="EffectsFile"/>): templates the effects table names ("FX/&lt;effect&gt;"), the locations' ambiences and her tears.</summary>
 public static class EffectTemplates
 {
     public const string Prefix = "FX/";
 
-    private static readonly Vector3 Fall = new(0f, -6f, 0f);
-
-    public static readonly EffectRecipe[] Recipes =
-    [
-        // Opaque, so a death reads against the pastel road: hot orange flashing to smoke.
-        new("BombExplosion", Color.FromHex("#FF7A1A"), Color.FromHex("#4A3F55"), 70, new(4f, 9f), new(0.35f, 0.9f), new(0.5f, 1f)),
-        new("Stink", Color.FromHex("#9BC53D"), Color.FromHex("#6B8E23"), 0, new(0.3f, 0.8f), new(0.3f, 0.6f), new(1f, 1.6f)) { Loop = true, Rate = 8f, Shape = ParticleShape.Cone, Gravity = new(0f, 0.6f, 0f) },
-        new("Dirt", Color.FromHex("#8B5E3C"), Color.FromHex("#5C3A21"), 24, new(2f, 4f), new(0.12f, 0.25f), new(0.5f, 0.9f)) { Gravity = Fall },
-        new("FairyAttack", UiPalette.Lilac, UiPalette.White, 30, new(2f, 5f), new(0.1f, 0.25f), new(0.4f, 0.7f)) { Additive = true },
-        new("MoneyCollect", UiPalette.Yellow, UiPalette.White, 14, new(2f, 4f), new(0.1f, 0.22f), new(0.3f, 0.6f)) { Additive = true, Gravity = new(0f, -3f, 0f) },
-        new("EggCollect", UiPalette.Mint, UiPalette.Yellow, 20, new(2f, 4f), new(0.12f, 0.25f), new(0.4f, 0.7f)) { Additive = true },
-        new("GateCollect", UiPalette.Mint, UiPalette.White, 24, new(2.5f, 5f), new(0.12f, 0.28f), new(0.4f, 0.7f)) { Additive = true },
-        new("Item3dCollect", UiPalette.Pink, UiPalette.Yellow, 24, new(2f, 4f), new(0.12f, 0.25f), new(0.4f, 0.7f)) { Additive = true },
-        new("GateExplosion", UiPalette.Wrong, UiPalette.Coral, 30, new(3f, 6f), new(0.15f, 0.35f), new(0.4f, 0.7f)) { Gravity = Fall },
-        new("PoolStart", UiPalette.Sky, UiPalette.White, 36, new(3f, 6f), new(0.12f, 0.3f), new(0.5f, 0.9f)) { Shape = ParticleShape.Cone, Gravity = new(0f, -9f, 0f) },
-        new("Swim", UiPalette.Sky, UiPalette.White, 0, new(0.5f, 1.2f), new(0.1f, 0.22f), new(0.4f, 0.8f)) { Loop = true, Rate = 18f, Shape = ParticleShape.Cone },
-        new("SmileEmoji", UiPalette.Yellow, UiPalette.Pink, 6, new(1f, 2f), new(0.3f, 0.45f), new(0.8f, 1.2f)) { Shape = ParticleShape.Cone, Gravity = new(0f, 1f, 0f) },
-        new("FinishConfetti", UiPalette.Pink, UiPalette.Sky, 90, new(5f, 10f), new(0.12f, 0.25f), new(1.5f, 2.5f)) { Shape = ParticleShape.Cone, Radius = 1f, Gravity = new(0f, -4f, 0f), Spin = 360f },
-        new("SummerUpgrade", UiPalette.Yellow, UiPalette.Coral, 40, new(2f, 4f), new(0.12f, 0.3f), new(0.6f, 1f)) { Additive = true },
-        new("VampireUpgrade", UiPalette.Magenta, UiPalette.Ink, 40, new(2f, 4f), new(0.12f, 0.3f), new(0.6f, 1f)),
-        new("MedusaUpgrade", UiPalette.Mint, Color.FromHex("#3E9E86"), 40, new(2f, 4f), new(0.12f, 0.3f), new(0.6f, 1f)) { Additive = true },
-        new("OfficeUpgrade", UiPalette.Sky, UiPalette.White, 40, new(2f, 4f), new(0.12f, 0.3f), new(0.6f, 1f)) { Additive = true },
-        new("CocktailUpgrade", UiPalette.Coral, UiPalette.Pink, 40, new(2f, 4f), new(0.12f, 0.3f), new(0.6f, 1f)) { Additive = true },
-        new("TrickBurst", UiPalette.Sky, UiPalette.Yellow, 28, new(3f, 6f), new(0.14f, 0.3f), new(0.35f, 0.6f)) { Shape = ParticleShape.Cone, Spin = 360f },
-        new("FlightSparkle", UiPalette.Lilac, UiPalette.White, 50, new(2f, 5f), new(0.12f, 0.28f), new(0.8f, 1.4f)) { Additive = true, Radius = 1f, Gravity = new(0f, -1f, 0f) },
-        new("TurtleSwim", UiPalette.Mint, UiPalette.Sky, 0, new(0.5f, 1.2f), new(0.1f, 0.2f), new(0.5f, 0.9f)) { Loop = true, Rate = 14f, Shape = ParticleShape.Cone },
-    ];
-
+    /// <summary>Registers every good effect of the content file as a template and a recipe others can name; bad ones are reported and left out.</summary>
     public static void Register(World world)
     {
-        foreach (var recipe in Recipes)
+        var problems = new List<ContentProblem>();
+        var recipes = AssetLibrary<EffectRecipe>.Of(world);
+        foreach (var recipe in Read(world.Resources, problems))
+        {
+            recipes.Add(recipe.Name, recipe);
             world.Templates.Register(Prefix + recipe.Name, w => Build(w, recipe));
+        }
+
+        ContentAsset.Report(world.Log, problems);
     }
+
+    /// <summary>The good effects of the content file; the bad ones are added to <paramref name="problems"/>.</summary>
+    public static List<EffectRecipe> Read(Resources resources, List<ContentProblem> problems) =>
+        ContentAsset.Read<EffectsFile, EffectEntry, EffectRecipe>(resources, EffectsFile.Path, static f => f.effects, static e => e.name, Make, problems);
+
+    /// <summary>The registered recipe of <paramref name="name"/>, or null when the content has none by that name.</summary>
+    public static EffectRecipe? Recipe(World world, string name) => AssetLibrary<EffectRecipe>.Of(world).Get(name);
 
     /// <summary>A root object with the recipe's particle system, stopped until someone plays it.</summary>
     public static GameObject Build(World world, EffectRecipe recipe)
@@ -73,5 +60,50 @@ public static class EffectTemplates
             system.Bursts.Add(new ParticleBurst(0f, recipe.Burst));
         root.AddComponent(system);
         return root;
+    }
+
+    private static EffectRecipe Make(EffectEntry entry, EntryCheck check)
+    {
+        var colour = check.Colour("colour", entry.colour);
+        var alternative = check.Colour("alternative", entry.alternative);
+        if (entry.burst is < 0 or > 1000)
+            check.Fail("burst", $"{entry.burst} is outside 0 to 1000");
+        var speed = Range(check, "speed", entry.speed, 0f, 100f);
+        var size = Range(check, "size", entry.size, 0f, 10f);
+        var lifetime = Range(check, "lifetime", entry.lifetime, 0.01f, 60f);
+        var shape = check.Named("shape", entry.shape, ParticleShape.Sphere);
+        check.Within("radius", entry.radius, 0f, 50f);
+        check.Within("rate", entry.rate, 0f, 1000f);
+        check.Within("spin", entry.spin, -3600f, 3600f);
+        check.Within("gravity.x", entry.gravity.X, -100f, 100f);
+        check.Within("gravity.y", entry.gravity.Y, -100f, 100f);
+        check.Within("gravity.z", entry.gravity.Z, -100f, 100f);
+        if (entry.burst == 0 && !(entry.loop && entry.rate > 0f))
+            check.Fail("burst", "an effect bursts (burst above 0) or streams (loop with a rate above 0); this one shows nothing");
+        return new EffectRecipe(entry.name, colour, alternative, entry.burst, speed, size, lifetime)
+        {
+            Shape = shape,
+            Radius = entry.radius,
+            Gravity = entry.gravity,
+            Loop = entry.loop,
+            Rate = entry.rate,
+            Additive = entry.additive,
+            Spin = entry.spin,
+        };
+    }
+
+    private static FloatRange Range(EntryCheck check, string field, float[] values, float min, float max)
+    {
+        if (values.Length != 2)
+        {
+            check.Fail(field, $"needs two numbers, from and to ({min} to {max}); it has {values.Length}");
+            return new FloatRange(min, min);
+        }
+
+        check.Within(field + "[0]", values[0], min, max);
+        check.Within(field + "[1]", values[1], min, max);
+        if (values[1] < values[0])
+            check.Fail(field, $"runs backwards, from {values[0]} to {values[1]}");
+        return new FloatRange(values[0], values[1]);
     }
 }

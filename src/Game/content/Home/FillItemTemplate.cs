@@ -21,7 +21,11 @@ public static class FillItemTemplate
 {
     public const string Name = "Home/Fill Item";
     public const string RoomMarker = "Home/Room Marker";
-    private const float Radius = 0.8f;
+    /// <summary>Radius of the marker's disc and of its drawn progress ring's outer edge; the trigger is as wide.</summary>
+    public const float Radius = 0.8f;
+
+    /// <summary>How high above the marker its label floats.</summary>
+    public const float LabelHeight = 1.55f;
 
     public static void Register(World world)
     {
@@ -41,7 +45,8 @@ public static class FillItemTemplate
     {
         var root = world.CreateObject("Fill Item");
         root.Tag = PlayerHome.FillItemTag;
-        root.AddComponent(new BoxCollider { Size = new Vector3(Radius * 1.6f, 1f, Radius * 1.6f), Center = new Vector3(0f, 0.5f, 0f) });
+        // Centred on the floor, the sphere meets her contact post exactly where her feet cross the ring.
+        root.AddComponent(new SphereCollider { Radius = Radius });
         var t = root.Transform;
         ModelKit.Part(t, "Base", MeshCache.Get(world, "Home/Marker Base", static () => Primitives.Cylinder(Radius, 0.02f, 32)), HomeMaterials.Marker, new Vector3(0f, 0.02f, 0f));
         var presence = ModelKit.Part(t, "Presence", MeshCache.Get(world, "Home/Marker Presence", static () => Primitives.Cylinder(Radius * 1.15f, 0.015f, 32)), HomeMaterials.MarkerHighlight, new Vector3(0f, 0.012f, 0f));
@@ -81,7 +86,7 @@ public static class FillItemTemplate
         var free = UiStyle.Label(rvPill.RectTransform, "Free", "FREE", 26f, UiStyle.OnCard);
         free.RectTransform.Fill(50f, 0f, 12f, 0f);
 
-        root.AddComponent(new WorldLabel { canvas = canvas, label = label, offset = new Vector3(0f, 1.55f, 0f) });
+        root.AddComponent(new WorldLabel { canvas = canvas, label = label, offset = new Vector3(0f, LabelHeight, 0f) });
         root.AddComponent(new FillItem
         {
             presenceImg = presence,

@@ -1,44 +1,70 @@
 using System.Numerics;
 using Content.Effects;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Rendering.Particles;
+using Engine.Storage;
+using Infrastructure.AssetManagement;
 using Runner.Locations;
 using SO.Locations;
-using UI.Style;
 
 namespace Content.Locations;
 
-/// <summary>The six location scenery templates ("Locations/&lt;name&gt;"), each with its sky, ground, props and ambience.</summary>
+/// <summary>The location scenery templates ("Locations/&lt;name&gt;") of the content file (<see cref="SceneriesFile"/>), each with its sky, ground, props and ambience.</summary>
 public static class LocationTemplates
 {
     public const string Prefix = "Locations/";
 
-    public static readonly LocationStyle[] Styles =
-    [
-        new(LocationID.WinterForest, "Winter Forest", "Ground/Snow", Color.FromHex("#8FB8F0"), Color.FromHex("#E8F4FF"), Color.FromHex("#FFFFFF"), 35f, 140f,
-            [SceneryProps.SnowyPine, SceneryProps.SnowyPine, SceneryProps.IceCrystal],
-            new("Snowfall", UiPalette.White, Color.FromHex("#DDEEFF"), 0, new(0.2f, 0.6f), new(0.06f, 0.14f), new(3f, 5f))
-            { Loop = true, Rate = 40f, Shape = ParticleShape.Box, Gravity = new(0f, -1.2f, 0f) }),
-        new(LocationID.LightForest, "Light Forest", "Ground/Meadow", Color.FromHex("#6DB8F2"), Color.FromHex("#DDF0FF"), Color.FromHex("#FCE9F3"), 40f, 150f,
-            [SceneryProps.RoundTree, SceneryProps.RoundTree, SceneryProps.Flowers], null),
-        new(LocationID.Clouds, "Clouds", "Ground/Cloud", Color.FromHex("#B69CFF"), Color.FromHex("#F1E9FF"), Color.FromHex("#FFE9F6"), 30f, 130f,
-            [SceneryProps.CloudPuff], null),
-        new(LocationID.Stones, "Stones", "Ground/Sand", Color.FromHex("#7FB6E8"), Color.FromHex("#FBE7C6"), Color.FromHex("#F6D7A7"), 40f, 150f,
-            [SceneryProps.Boulder, SceneryProps.Boulder, SceneryProps.Flowers], null),
-        new(LocationID.Lava, "Lava", "Ground/Rock", Color.FromHex("#2E1F2A"), Color.FromHex("#FF9E5E"), Color.FromHex("#5A2A2A"), 30f, 120f,
-            [SceneryProps.LavaRock, SceneryProps.LavaRock, SceneryProps.LavaPool],
-            new("Embers", UiPalette.Coral, UiPalette.Yellow, 0, new(0.3f, 1f), new(0.05f, 0.12f), new(2f, 3f))
-            { Loop = true, Rate = 25f, Shape = ParticleShape.Box, Gravity = new(0f, 0.8f, 0f), Additive = true }),
-        new(LocationID.Underwater, "Underwater", "Ground/Seabed", Color.FromHex("#0F6E8C"), Color.FromHex("#4FC3C9"), Color.FromHex("#2A9D9A"), 20f, 100f,
-            [SceneryProps.Coral, SceneryProps.Coral, SceneryProps.Kelp],
-            new("Bubbles", Color.FromHex("#E8FBFF"), UiPalette.White, 0, new(0.3f, 0.8f), new(0.08f, 0.2f), new(3f, 5f))
-            { Loop = true, Rate = 30f, Shape = ParticleShape.Box, Gravity = new(0f, 1f, 0f) }),
-    ];
-
+    /// <summary>Registers the template of every good scenery of the content file; bad ones are reported and left out.</summary>
     public static void Register(World world)
     {
-        foreach (var style in Styles)
+        var problems = new List<ContentProblem>();
+        var styles = Read(world.Resources, problems, AssetLibrary<Material>.Of(world).Names, name => EffectTemplates.Recipe(world, name));
+        foreach (var style in styles)
             world.Templates.Register(Prefix + style.Name, w => Build(w, style));
+        ContentAsset.Report(world.Log, problems);
+    }
+
+    /// <summary>
+    /// The good sceneries of the content file, their grounds among <paramref name="materials"/> and their ambiences
+    /// found by <paramref name="effects"/>; the bad ones are added to <paramref name="problems"/>, as is a second one of a location.
+    /// </summary>
+    public static List<LocationStyle> Read(Resources resources, List<ContentProblem> problems, IReadOnlyCollection<string> materials, Func<string, EffectRecipe?> effects)
+    {
+        var locations = new HashSet<LocationID>();
+        return ContentAsset.Read<SceneriesFile, SceneryEntry, LocationStyle>(
+            resources,
+            SceneriesFile.Path,
+            static f => f.sceneries,
+            static e => e.name,
+            (entry, check) =>
+            {
+                var id = check.Named("id", entry.id, LocationID.Unset);
+                if (entry.id == nameof(LocationID.Unset))
+                    check.Fail("id", "Unset dresses no location");
+                else if (id != LocationID.Unset && !locations.Add(id))
+                    check.Fail("id", $"{id} is dressed by an earlier entry too");
+                check.OneOf("ground", entry.ground, materials, "material");
+                check.Within("fogStart", entry.fogStart, 0f, 2000f);
+                check.Within("fogEnd", entry.fogEnd, entry.fogStart, 2000f);
+                if (entry.props.Length == 0)
+                    check.Fail("props", "a scenery needs at least one prop");
+                var props = new PropBuilder[entry.props.Length];
+                for (var i = 0; i < props.Length; i++)
+                {
+                    props[i] = SceneryProps.Named(entry.props[i])!;
+                    if (props[i] is null)
+                        check.Fail($"props[{i}]", $"\"{entry.props[i]}\" is no prop; the props are {string.Join(", ", SceneryProps.Names)}");
+                }
+
+                EffectRecipe? ambience = null;
+                if (entry.ambience.Length > 0 && (ambience = effects(entry.ambience)) is null)
+                    check.Fail("ambience", $"\"{entry.ambience}\" is no effect of {EffectsFile.Path}");
+                return new LocationStyle(
+                    id, entry.name, entry.ground, check.Colour("skyTop", entry.skyTop), check.Colour("skyHorizon", entry.skyHorizon),
+                    check.Colour("skyBottom", entry.skyBottom), entry.fogStart, entry.fogEnd, props, ambience);
+            },
+            problems);
     }
 
     public static GameObject Build(World world, LocationStyle style)

@@ -9,6 +9,25 @@ namespace Content.Locations;
 /// <summary>The low-poly props of the locations: round trees, snowy pines, cloud puffs, boulders, lava rocks, corals.</summary>
 public static class SceneryProps
 {
+    /// <summary>The names a scenery's props may have.</summary>
+    public static IReadOnlyList<string> Names => [nameof(RoundTree), nameof(Flowers), nameof(SnowyPine), nameof(IceCrystal), nameof(CloudPuff), nameof(Boulder), nameof(LavaRock), nameof(LavaPool), nameof(Coral), nameof(Kelp)];
+
+    /// <summary>The prop of <paramref name="name"/>, or null when there is none by that name.</summary>
+    public static PropBuilder? Named(string name) => name switch
+    {
+        nameof(RoundTree) => RoundTree,
+        nameof(Flowers) => Flowers,
+        nameof(SnowyPine) => SnowyPine,
+        nameof(IceCrystal) => IceCrystal,
+        nameof(CloudPuff) => CloudPuff,
+        nameof(Boulder) => Boulder,
+        nameof(LavaRock) => LavaRock,
+        nameof(LavaPool) => LavaPool,
+        nameof(Coral) => Coral,
+        nameof(Kelp) => Kelp,
+        _ => null,
+    };
+
     public static GameObject RoundTree(Transform parent, Rand random)
     {
         var (world, root) = Root(parent, "Round Tree");

@@ -28,6 +28,12 @@ internal static class MakeupMirrorSetup
 
     public const int PaintResolution = 128;
 
+    /// <summary>The painted share of the part's side facing the glass that completes it.</summary>
+    public const float CompleteShare = 0.85f;
+
+    private const string NeckPart = "Neck Skin";
+    private const string Glint = "Glint";
+
     public static readonly Vector3 ToolTilt = new(-35f, -30f, 0f);
 
     /// <summary>How far the lids come down over the eyes in the eyeshadow face, in degrees.</summary>
@@ -40,6 +46,8 @@ internal static class MakeupMirrorSetup
         var (defaultFace, _) = Face(t, "Default Face", null);
         var (lipsFace, lips) = Face(t, "Lipstick Face", RunnerBones.Lips);
         var (eyesFace, eyelid) = Face(t, "Eyeshadow Face", RunnerBones.EyelidL);
+        var lipsPart = Part(t, MakeupType.Lipstick, lipsFace, lips!, lipstick: true);
+        var eyesPart = Part(t, MakeupType.Eyeshadow, eyesFace, eyelid!, lipstick: false);
         lipsFace.SetActive(false);
         eyesFace.SetActive(false);
 
@@ -72,37 +80,52 @@ internal static class MakeupMirrorSetup
             toolHolder = holder,
             toolMove = move,
             defaultFace = defaultFace,
+            restingFace = new MakeupPart { face = defaultFace, faceHead = defaultFace.Transform.Find(RunnerBones.Head), neck = Neck(defaultFace) },
             collider = root.GetComponent<Engine.Physics.Collider>(),
             deactivatePoint = leave,
             parts =
             [
-                Part(t, MakeupType.Lipstick, lipsFace, lips!, lipstick, lipstickRenderer, lipsPoint, 0.045f, 0.16f),
-                Part(t, MakeupType.Eyeshadow, eyesFace, eyelid!, brush, brushRenderer, eyePoint, 0.055f, 0.07f),
+                Tooled(lipsPart, lipstick, lipstickRenderer, lipsPoint, 0.06f),
+                Tooled(eyesPart, brush, brushRenderer, eyePoint, 0.09f),
             ],
         });
     }
 
-    private static MakeupPart Part(Transform mirror, MakeupType type, GameObject face, PaintSurface surface, GameObject tool, MeshRenderer toolRenderer, Vector3 point, float brushRadius, float maxRatio)
+    /// <summary>
+    /// The painting setup of one makeup, without its tool: its face (which keeps only the painted part and, for
+    /// eyeshadow, both lowered lids of its own when her head is copied in), the counter and the goal. The counter counts
+    /// only the side of the part that faces the glass, the side the brush can reach, and most of it completes the part.
+    /// </summary>
+    private static MakeupPart Part(Transform mirror, MakeupType type, GameObject face, PaintSurface surface, bool lipstick) => new()
     {
+        type = type,
+        face = face,
+        faceHead = face.Transform.Find(RunnerBones.Head),
+        ownParts = lipstick ? [RunnerBones.Lips] : [RunnerBones.EyelidL, RunnerBones.EyelidR],
+        leftOutParts = lipstick ? [] : [Glint],
+        neck = Neck(face),
+        paintable = surface,
+        counter = surface.GetComponent<PaintCoverage>(),
+        toolMaterialIndex = 0,
+        maxRatio = CompleteShare,
+        materialIndex = 0,
+    };
+
+    private static MeshRenderer? Neck(GameObject face) => face.Transform.Find(NeckPart)?.GameObject.GetComponent<MeshRenderer>();
+
+    private static MakeupPart Tooled(MakeupPart part, GameObject tool, MeshRenderer toolRenderer, Vector3 point, float brushRadius)
+    {
+        var mirror = part.face!.Transform.Parent!;
         // The makeup camera looks 1.6 along its point's forward at the point 1.8 above it: turned to face the runner.
-        var camera = ModelKit.Point(mirror, type + " Camera Point", point - new Vector3(0f, 1.8f, 0f));
+        var camera = ModelKit.Point(mirror, part.type + " Camera Point", point - new Vector3(0f, 1.8f, 0f));
         camera.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
-        var toolPoint = ModelKit.Point(mirror, type + " Tool Point", new Vector3(point.X + 0.14f, point.Y + 0.02f, point.Z - ToolGap));
-        return new MakeupPart
-        {
-            type = type,
-            cameraPoint = camera,
-            face = face,
-            paintable = surface,
-            counter = surface.GetComponent<PaintCoverage>(),
-            tool = tool,
-            toolPoint = toolPoint,
-            toolRenderer = toolRenderer,
-            toolMaterialIndex = 0,
-            brushRadius = brushRadius,
-            maxRatio = maxRatio,
-            materialIndex = 0,
-        };
+        part.cameraPoint = camera;
+        // The tool waits beside the part, its brush clear of it: nothing is painted before she drags.
+        part.toolPoint = ModelKit.Point(mirror, part.type + " Tool Point", new Vector3(point.X + brushRadius + 0.16f, point.Y + 0.02f, point.Z - ToolGap));
+        part.tool = tool;
+        part.toolRenderer = toolRenderer;
+        part.brushRadius = brushRadius;
+        return part;
     }
 
     /// <summary>Her head in the glass; when <paramref name="painted"/> names a face part, that part gets a paint surface and its counter.</summary>
@@ -114,7 +137,7 @@ internal static class MakeupMirrorSetup
         face.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
         face.Transform.LocalScale = new Vector3(FaceScale);
         var look = RunnerModel.PlayerLook;
-        ModelKit.Part(face.Transform, "Neck Skin", RunnerShapes.Neck(world), look.Skin, new Vector3(0f, -0.08f, 0f));
+        ModelKit.Part(face.Transform, NeckPart, RunnerShapes.Neck(world), look.Skin, new Vector3(0f, -0.08f, 0f));
         var head = world.CreateObject(RunnerBones.Head, face.Transform).Transform;
         ModelKit.Part(head, "Skull", RunnerShapes.Head(world), look.Skin, Vector3.Zero);
         RunnerFace.Build(head, look);
@@ -129,11 +152,11 @@ internal static class MakeupMirrorSetup
             {
                 if (head.Find(side.Item1) is { } eyelid)
                     eyelid.LocalRotation *= MathUtil.Euler(LidLowered, 0f, 0f);
-                head.Find(side.Item2 + "/Iris/Glint")?.GameObject.SetActive(false);
+                head.Find(side.Item2 + "/Iris/" + Glint)?.GameObject.SetActive(false);
             }
         }
 
-        var surface = part.GameObject.AddComponent(new PaintSurface { Width = PaintResolution, Height = PaintResolution });
+        var surface = part.GameObject.AddComponent(new PaintSurface { Width = PaintResolution, Height = PaintResolution, Front = Vector3.UnitZ });
         part.GameObject.AddComponent(new PaintCoverage { Surface = surface });
         return (face, surface);
     }

@@ -183,9 +183,13 @@ public static class ObstacleTemplates
         ModelKit.Part(cloud.Transform, "Eye", eye, RoadMaterials.Eye, new Vector3(-0.18f, 0.12f, -0.52f));
         ModelKit.Part(cloud.Transform, "Eye", eye, RoadMaterials.Eye, new Vector3(0.18f, 0.12f, -0.52f));
         cloud.AddComponent(new Scaler { targetScale = new Vector3(1.12f, 0.9f, 1.1f), duration = 0.8f });
-        var fumes = Effects.EffectTemplates.Build(world, Array.Find(Effects.EffectTemplates.Recipes, r => r.Name == "Stink")!);
-        fumes.Transform.SetParent(cloud.Transform, worldPositionStays: false);
-        fumes.GetComponent<ParticleSystem>()!.PlayOnAwake = true;
+        if (Effects.EffectTemplates.Recipe(world, "Stink") is { } stink)
+        {
+            var fumes = Effects.EffectTemplates.Build(world, stink);
+            fumes.Transform.SetParent(cloud.Transform, worldPositionStays: false);
+            fumes.GetComponent<ParticleSystem>()!.PlayOnAwake = true;
+        }
+
         root.AddComponent(new BoxCollider { Size = new Vector3(2.2f, 2.2f, 1.4f), Center = new Vector3(0f, 1.1f, 0f) });
         root.AddComponent(new BlobShadow { Radius = 0.9f, Opacity = 0.25f });
         return root;

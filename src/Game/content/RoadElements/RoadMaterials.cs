@@ -1,3 +1,4 @@
+using Content.Materials;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -50,33 +51,10 @@ public static class RoadMaterials
     public const string Glow = "Road Element/Glow";
     public const string Eye = "Road Element/Eye";
 
-    private static readonly (string Name, string Hex)[] Solid =
-    [
-        (Frame, "#FFFFFF"), (GoldRim, "#F2A81D"), (Danger, "#FF4D5E"), (Metal, "#D5DAE3"), (Dark, "#3A2340"),
-        (Stripe, "#FFD34D"), (Wood, "#B07A5A"), (WoodEnd, "#E8C597"), (Mud, "#6E4A30"), (MudLight, "#8E6443"),
-        (ZombieSkin, "#9FD89A"), (ZombieRags, "#7E6BA8"), (Wall, "#B69CFF"), (WallTop, "#D9CCFF"), (Ramp, "#FFD34D"),
-        (Bar, "#FF5FA2"), (Tile, "#FFFFFF"), (Horse, "#FFFFFF"), (Hoof, "#F2C46D"), (Mane, "#FF9CCB"), (Wing, "#F4F0FF"),
-        (FairySkin, "#FFD7C2"), (FairyDress, "#B69CFF"), (Pink, "#FF5FA2"), (Lilac, "#B69CFF"), (Mint, "#6FE3C1"),
-        (Sky, "#7CC8FF"), (Cloud, "#FFFFFF"), (Belt, "#4A3B55"), (Parcel, "#FFB36B"), (Egg, "#FFF4E8"), (EggSpot, "#6FE3C1"),
-        (Eye, "#3A2340"),
-    ];
+    /// <summary>The content file of these materials, read like <see cref="MaterialsFile"/>.</summary>
+    public const string Path = "Content/Road Materials";
 
-    public static void Register(World world)
-    {
-        var library = AssetLibrary<Material>.Of(world);
-        foreach (var (name, hex) in Solid)
-            library.Add(name, new Material(name, Color.FromHex(hex)));
-        library.Add(Panel, new Material(Panel, Color.White, RenderMode.Unlit));
-        library.Add(Decal, new Material(Decal, Color.White, RenderMode.TransparentUnlit) { DoubleSided = true });
-        library.Add(Hint, new Material(Hint, Color.White.WithAlpha(0.9f), RenderMode.TransparentUnlit));
-        library.Add(Water, new Material(Water, Color.FromHex("#7CC8FF").WithAlpha(0.7f), RenderMode.Transparent));
-        library.Add(Stink, new Material(Stink, Color.FromHex("#A8D45A").WithAlpha(0.6f), RenderMode.Transparent));
-        library.Add(FairyWing, new Material(FairyWing, Color.FromHex("#CFF6FF").WithAlpha(0.6f), RenderMode.Transparent) { DoubleSided = true });
-        library.Add(Glass, Glowing(Glass, "#CFEFFF", 0.35f));
-        library.Add(Bulb, Glowing(Bulb, "#FFF1A8", 0.9f));
-        library.Add(Gold, Glowing(Gold, "#FFD34D", 0.25f));
-        library.Add(Glow, Glowing(Glow, "#FFF4E8", 0.6f));
-    }
+    public static void Register(World world) => GameMaterials.Register(world, Path);
 
     /// <summary>The material of one band of the rainbow road, made on first use.</summary>
     public static Material Rainbow(World world, Color color)
@@ -88,12 +66,5 @@ public static class RoadMaterials
         var material = new Material(name, color);
         material.SetFloat(Material.EmissionProperty, 0.2f);
         return library.Add(name, material);
-    }
-
-    private static Material Glowing(string name, string hex, float emission)
-    {
-        var material = new Material(name, Color.FromHex(hex));
-        material.SetFloat(Material.EmissionProperty, emission);
-        return material;
     }
 }

@@ -65,7 +65,8 @@ public static class GameScenes
         SceneKit.AddLightsAndSky(world, Color.FromHex("#FFD9E8"), Color.FromHex("#FFF4E8"), Color.FromHex("#FFE9F3"), 60f, 200f);
         SceneKit.AddMainCamera(world, new Vector3(0f, 10f, -9f), new Vector3(45f, 0f, 0f));
         var cameras = SceneKit.AddCameraController(world,
-            (CameraType.Follow, new Vector3(0f, 11.5f, -9.5f), new Vector3(0f, 0.5f, 1.5f), new Vector3(0.25f, 0.25f, 0.25f)),
+            // Aimed a little ahead of her, so the room in front of her and the pets' row before the house show above the buttons.
+            (CameraType.Follow, new Vector3(0f, 11.5f, -10.5f), new Vector3(0f, 0.5f, 0.5f), new Vector3(0.25f, 0.25f, 0.25f)),
             (CameraType.HomeItemFocus, new Vector3(0f, 2.6f, 4.4f), new Vector3(0f, 0.9f, 0f), new Vector3(0.3f, 0.3f, 0.3f)));
         // She turns as she walks; the camera keeps its view of the house (a pet in focus is seen from its front).
         cameras.cameras[0].camera!.OffsetSpace = Engine.Cameras.CameraOffsetSpace.World;

@@ -26,6 +26,12 @@ public static class HomeModel
     public const float DoorwayHalfWidth = 1.1f;
     private const float Wall = 0.25f;
 
+    /// <summary>Where she starts in each room, from its centre: open floor between the rows of markers, beside the furniture.</summary>
+    private static readonly Vector3[] StartPoints = [new(0f, 0f, -2.1f), new(0f, 0f, -2.1f), new(0f, 0f, -2.1f), new(-1f, 0f, -2.4f)];
+
+    /// <summary>Where the marker that opens a room stands in the room before it, from that room's centre: by the door, in its row of markers.</summary>
+    private static readonly Vector3 OpenerPoint = new(2.85f, 0f, -0.6f);
+
     private static readonly string[] WallMaterials = ["Home/Wall", "Home/Wall Mint", "Home/Wall Lilac", "Home/Wall Sky"];
     private static readonly string[] FloorMaterials = ["Home/Floor", "Home/Floor Tiles", "Home/Floor Rose", "Home/Floor Grey"];
 
@@ -55,7 +61,7 @@ public static class HomeModel
             if (i < Rooms - 1)
                 room.accessPoints.Add(new AccessPoints { openRoomIndex = i + 1, objects = [blockers[i]], door = doors[i] });
             holder.rooms.Add(room);
-            points.Add(ModelKit.Point(house, "Player Point " + i, new Vector3(i * RoomSpacing, 0f, -2f)));
+            points.Add(ModelKit.Point(house, "Player Point " + i, new Vector3(i * RoomSpacing, 0f, 0f) + StartPoints[i]));
         }
 
         holder.playerPoints = [.. points];
@@ -123,7 +129,8 @@ public static class HomeModel
         var door = doorObject.AddComponent(new Door
         {
             target = hinge,
-            openVector = new Vector3(0f, 95f, 0f),
+            // It swings back into the room before it, by the marker that opened it, clear of the new room's markers.
+            openVector = new Vector3(0f, -95f, 0f),
             openDuration = 0.8f,
             walkArea = new Rect(x - 0.6f, -DoorwayHalfWidth + 0.25f, 1.2f, DoorwayHalfWidth * 2f - 0.5f),
         });
@@ -145,7 +152,7 @@ public static class HomeModel
         {
             // The marker that opens this room stands in the room before it, in front of the locked door.
             var markerObject = world.Templates.Instantiate(FillItemTemplate.RoomMarker, roomObject.Transform);
-            markerObject.Transform.LocalPosition = new Vector3(-RoomSpacing * 0.5f - 1.3f, 0f, 0f);
+            markerObject.Transform.LocalPosition = new Vector3(-RoomSpacing, 0f, 0f) + OpenerPoint;
             marker = markerObject.GetComponent<FillItem>();
         }
 

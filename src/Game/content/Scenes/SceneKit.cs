@@ -13,8 +13,13 @@ public static class SceneKit
 {
     public const string BootstrapperTemplate = "Core/GameBootstrapper";
 
-    /// <summary>The screen manager with its UI camera; it survives loads, so a later scene's copy removes itself.</summary>
-    public static void AddScreenManager(World world) => world.Templates.Instantiate(ModuleUiTemplates.ScreenManager);
+    /// <summary>The screen manager with its UI camera, unless an earlier scene's one survived the load: one per game.</summary>
+    public static void AddScreenManager(World world)
+    {
+        if (UiScreenManager.Instance is { } lasting && lasting.World == world)
+            return;
+        world.Templates.Instantiate(ModuleUiTemplates.ScreenManager);
+    }
 
     /// <summary>The input event system of the first scene, kept for the whole run so screens always find one.</summary>
     public static void AddLastingEventSystem(World world) =>

@@ -1,24 +1,44 @@
 using System.Numerics;
 using Engine.Splines;
+using Engine.Storage;
+using Infrastructure.AssetManagement;
 
 namespace Content.Tracks;
 
 /// <summary>
-/// The shapes of the tracks: way points on the ground from the origin heading +Z, made into smooth control points
-/// whose handles follow the neighbouring points (a third of the neighbouring segment long).
+/// The shapes of the tracks (<see cref="TrackShapesFile"/>): way points on the ground from the origin heading +Z, made
+/// into smooth control points whose handles follow the neighbouring points (a third of the neighbouring segment long).
 /// </summary>
 public static class TrackShapes
 {
-    public static readonly Dictionary<string, Vector2[]> WayPoints = new(StringComparer.Ordinal)
+    /// <summary>The way points of every good shape of the content file, by name; the bad ones are added to <paramref name="problems"/>.</summary>
+    public static List<(string Name, Vector2[] WayPoints)> Read(Resources resources, List<ContentProblem> problems) =>
+        ContentAsset.Read<TrackShapesFile, TrackShapeEntry, (string, Vector2[])>(
+            resources, TrackShapesFile.Path, static f => f.shapes, static e => e.name, static (e, check) => (e.name, WayPointsOf(e, check)), problems);
+
+    private static Vector2[] WayPointsOf(TrackShapeEntry entry, EntryCheck check)
     {
-        ["Gentle S"] = Wave(320f, 40f, 9f, 140f),
-        ["Long Sweep"] = [new(0f, 0f), new(0f, 45f), new(6f, 95f), new(22f, 140f), new(40f, 185f), new(48f, 235f), new(46f, 285f), new(44f, 320f)],
-        ["Zigzag"] = Wave(300f, 30f, 7f, 90f),
-        // The longer levels' tracks: about 45 s at full speed, where two tiles of the shapes above took 65 s.
-        ["Grand S"] = Wave(440f, 40f, 9f, 140f),
-        ["Grand Sweep"] = [new(0f, 0f), new(0f, 50f), new(8f, 120f), new(28f, 185f), new(52f, 250f), new(62f, 315f), new(60f, 380f), new(58f, 440f)],
-        ["Long Zigzag"] = Wave(440f, 30f, 7f, 90f),
-    };
+        if (entry.wave is { } wave)
+        {
+            if (entry.points.Length > 0)
+                check.Fail("points", "a shape has way points or a wave, not both");
+            check.Within("wave.length", wave.length, Step, 5000f);
+            check.Within("wave.lead", wave.lead, 0f, wave.length - Step);
+            check.Within("wave.amplitude", wave.amplitude, -200f, 200f);
+            check.Within("wave.wavelength", wave.wavelength, 1f, 5000f);
+            return check.Passed ? Wave(wave.length, wave.lead, wave.amplitude, wave.wavelength) : [];
+        }
+
+        if (entry.points.Length < 2)
+            check.Fail("points", "a shape needs at least two way points, or a wave");
+        for (var i = 0; i < entry.points.Length; i++)
+        {
+            check.Within($"points[{i}].x", entry.points[i].X, -5000f, 5000f);
+            check.Within($"points[{i}].y", entry.points[i].Y, -5000f, 5000f);
+        }
+
+        return entry.points;
+    }
 
     /// <summary>Smooth control points through <paramref name="wayPoints"/> (x, z on the ground).</summary>
     public static List<PathPoint> Smooth(IReadOnlyList<Vector2> wayPoints)

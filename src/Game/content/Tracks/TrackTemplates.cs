@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Splines;
+using Infrastructure.AssetManagement;
 
 namespace Content.Tracks;
 
@@ -10,7 +11,10 @@ public static class TrackTemplates
 
     public static void Register(World world)
     {
-        foreach (var (shape, wayPoints) in TrackShapes.WayPoints)
+        var problems = new List<ContentProblem>();
+        var shapes = TrackShapes.Read(world.Resources, problems);
+        ContentAsset.Report(world.Log, problems);
+        foreach (var (shape, wayPoints) in shapes)
         {
             var points = TrackShapes.Smooth(wayPoints);
             world.Templates.Register(Prefix + shape, w =>

@@ -41,15 +41,6 @@ public static class WardrobeIcons
         (["Headband", "Headset", "Clip", "Bow"], "Band", DrawBand),
     ];
 
-    private static readonly (string Name, string Outline, Action<SpritePainter> Draw)[] Themes =
-    [
-        ("Angel", "#B8860B", DrawHalo), ("Mermaid", "#0F6E73", DrawTail), ("NightHero", "#141A3D", DrawMask),
-        ("Jester", "#8C1B22", DrawJester), ("DesertPrincess", "#8A5A12", DrawCrown), ("Genie", "#3E1A70", DrawLamp),
-        ("Medusa", "#2E5A25", DrawSnake), ("Nun", "#1E1424", DrawCross), ("Gothic", "#2A0F36", DrawWeb),
-        ("Manager", "#1E1C26", DrawTie), ("PinkHero", "#8F0F4A", DrawStar), ("ManagerColour", "#5F7F12", DrawChart),
-        ("CuteVampire", "#5E3DA8", DrawFangs),
-    ];
-
     /// <summary>Registers the icon of <paramref name="item"/> of <paramref name="outfit"/> under its catalogue name.</summary>
     public static void Add(World world, string outfit, string item)
     {
@@ -61,19 +52,43 @@ public static class WardrobeIcons
         sprites.Add(Prefix + outfit + "/" + item, sprite);
     }
 
-    /// <summary>The themes' icons and label styles for the outfits the screens' theme set leaves out.</summary>
-    public static void RegisterThemes(World world)
+    /// <summary>The icons and label styles of the outfits' own themes (the ones the screens' theme set leaves out).</summary>
+    public static void RegisterThemes(World world, IEnumerable<OutfitRecipe> outfits)
     {
         var sprites = AssetLibrary<Sprite>.Of(world);
         var texts = AssetLibrary<TextMaterial>.Of(world);
-        foreach (var (name, outline, draw) in Themes)
+        foreach (var outfit in outfits)
         {
-            if (!sprites.Has(ThemeAssets.IconPrefix + name))
-                sprites.Add(ThemeAssets.IconPrefix + name, SpritePainter.Icon(ThemeAssets.IconPrefix + name, ScreenIcons.Size, draw));
-            if (!texts.Has(ThemeAssets.TextPrefix + name))
-                texts.Add(ThemeAssets.TextPrefix + name, new TextMaterial(ThemeAssets.TextPrefix + name, Color.White, 5f, Color.FromHex(outline)));
+            if (outfit.Theme is not { } theme || ThemeDrawing(theme.Icon) is not { } draw)
+                continue;
+            if (!sprites.Has(ThemeAssets.IconPrefix + outfit.Name))
+                sprites.Add(ThemeAssets.IconPrefix + outfit.Name, SpritePainter.Icon(ThemeAssets.IconPrefix + outfit.Name, ScreenIcons.Size, draw));
+            if (!texts.Has(ThemeAssets.TextPrefix + outfit.Name))
+                texts.Add(ThemeAssets.TextPrefix + outfit.Name, new TextMaterial(ThemeAssets.TextPrefix + outfit.Name, Color.White, 5f, theme.Outline));
         }
     }
+
+    /// <summary>The names a theme's icon may have.</summary>
+    public static IReadOnlyList<string> ThemeDrawings => ["Halo", "Tail", "Mask", "Jester", "Crown", "Lamp", "Snake", "Cross", "Web", "Tie", "Star", "Chart", "Fangs"];
+
+    /// <summary>The drawing of the theme icon <paramref name="name"/>, or null when there is none by that name.</summary>
+    public static Action<SpritePainter>? ThemeDrawing(string name) => name switch
+    {
+        "Halo" => DrawHalo,
+        "Tail" => DrawTail,
+        "Mask" => DrawMask,
+        "Jester" => DrawJester,
+        "Crown" => DrawCrown,
+        "Lamp" => DrawLamp,
+        "Snake" => DrawSnake,
+        "Cross" => DrawCross,
+        "Web" => DrawWeb,
+        "Tie" => DrawTie,
+        "Star" => DrawStar,
+        "Chart" => DrawChart,
+        "Fangs" => DrawFangs,
+        _ => null,
+    };
 
     private static void DrawWings(SpritePainter p)
     {

@@ -1,35 +1,24 @@
-using Content.Wardrobe.Outfits;
 using Engine.Core;
+using Engine.Rendering;
+using Infrastructure.AssetManagement;
 
 namespace Content.Wardrobe;
 
-/// <summary>The wardrobe: the garment materials, every outfit's garment templates and icons, and the themes' icons.</summary>
+/// <summary>The wardrobe: the garment materials, every outfit's garment templates and icons (<see cref="OutfitsFile"/>), and the themes' icons.</summary>
 public static class WardrobeTemplates
 {
     public static void Register(World world)
     {
         WardrobeMaterials.Register(world);
-        GlamOutfit.Register(world);
-        AngelOutfit.Register(world);
-        MermaidOutfit.Register(world);
-        NightHeroOutfit.Register(world);
-        JesterOutfit.Register(world);
-        DesertPrincessOutfit.Register(world);
-        GenieOutfit.Register(world);
-        MedusaOutfit.Register(world);
-        NunOutfit.Register(world);
-        SummerOutfit.Register(world);
-        VampireOutfit.Register(world);
-        GothicOutfit.Register(world);
-        WinterOutfit.Register(world);
-        CocktailOutfit.Register(world);
-        OfficeOutfit.Register(world);
-        ManagerOutfit.Register(world);
-        SportyOutfit.Register(world);
-        PinkHeroOutfit.Register(world);
-        ManagerColourOutfit.Register(world);
-        CuteVampireOutfit.Register(world);
-        UpgradeGarments.Register(world);
-        WardrobeIcons.RegisterThemes(world);
+        var problems = new List<ContentProblem>();
+        var outfits = OutfitsFile.Read(world.Resources, problems, AssetLibrary<Material>.Of(world).Names);
+        foreach (var outfit in outfits)
+        {
+            foreach (var (item, build) in outfit.Garments)
+                Wear.Item(world, outfit.Name, item, build);
+        }
+
+        WardrobeIcons.RegisterThemes(world, outfits);
+        ContentAsset.Report(world.Log, problems);
     }
 }

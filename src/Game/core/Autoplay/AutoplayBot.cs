@@ -132,6 +132,9 @@ public sealed class AutoplayBot
             case HomeItemUpgradeScreen upgrade:
                 Click(world, upgrade.denyBtn);
                 break;
+            case UI.Screens.PetArrival.PetArrivalScreen arrival:
+                Click(world, arrival.helloBtn);
+                break;
             case HomeBuildScreen home:
                 Click(world, home.doneBtn);
                 break;

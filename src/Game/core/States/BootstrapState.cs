@@ -93,6 +93,7 @@ public class BootstrapState : IState
         _services.RegisterSingle<IMoneyService>(new MoneyService(Tweens.Of(_world)));
         _services.RegisterSingle<IUISpawnerService>(new UISpawnerService(_services.Require<ILevelLoadService>(), new ScreenManagerScreens()));
         _services.RegisterSingle<IHomeUpgradeOffer>(_services.Require<IUISpawnerService>());
+        _services.RegisterSingle<Runner.Pets.IPetArrivalShow>(_services.Require<IUISpawnerService>());
         _services.RegisterSingle<IRelationshipService>(new RelationshipService(staticData.ForRelationshipData(), _world.Log));
         _services.RegisterSingle<IShopService>(new ShopService(staticData.ForShop()));
         _services.RegisterSingle<ISettingsService>(new SettingsService(_world.Platform, _world.Time, _inputHandler.Bindings, _world.Log));

@@ -131,7 +131,7 @@ public class GameLoopState : IState
             _sceneControl.OnAppFocus += OnAppFocus;
         }
 
-        EventBus.TriggerWin += Win;
+        EventBus.TriggerWin += OnTriggerWin;
     }
 
     private void RemoveListeners()
@@ -169,7 +169,7 @@ public class GameLoopState : IState
             _sceneControl.OnAppFocus -= OnAppFocus;
         }
 
-        EventBus.TriggerWin -= Win;
+        EventBus.TriggerWin -= OnTriggerWin;
     }
 
     private void LaunchStart()
@@ -314,6 +314,13 @@ public class GameLoopState : IState
     {
         _sdkService.ShowInterstitial(PlacementID.BetweenLevels);
         _levelLoad.NextLevel(true);
+    }
+
+    /// <summary>A debug win takes the same path as any win, but only once the level has started: a menu has no run to end.</summary>
+    private void OnTriggerWin()
+    {
+        if (_gameState != GameLoopStateType.Initial)
+            Win();
     }
 
     /// <summary>Whether the level's result is decided: from then on only the result screens act.</summary>

@@ -22,6 +22,7 @@ public class SaveLoadService : ISaveLoadService
     private readonly ProgressWatchers _watchers;
     private readonly PreferenceStore _preferences;
     private readonly Log _log;
+    private readonly List<Action<PlayerProgress>> _amendments = [];
 
     public SaveLoadService(IPersistentProgressService progressService, ProgressWatchers watchers, PreferenceStore preferences, Log log)
     {
@@ -42,10 +43,23 @@ public class SaveLoadService : ISaveLoadService
             writer.UpdateProgress(progress);
         foreach (var writer in _watchers.PersistentWriters)
             writer.UpdateProgress(progress);
+        if (_amendments.Count > 0)
+            Amend(progress);
         var text = progress.ToJson();
         KeepBackupOfCurrent(text);
         _preferences.SetString(ProgressKey, text);
         _preferences.Save();
+    }
+
+    public virtual void AmendNextSave(Action<PlayerProgress> edit) => _amendments.Add(edit);
+
+    private void Amend(PlayerProgress progress)
+    {
+        foreach (var edit in _amendments)
+            edit(progress);
+        _amendments.Clear();
+        foreach (var writer in _watchers.PersistentWriters)
+            writer.LoadProgress(progress);
     }
 
     public virtual PlayerProgress? LoadProgress()

@@ -16,7 +16,7 @@ namespace Runner.Opponent;
 /// pools on her way, jumps onto her finish point when the player's finish is announced, and then dances when the
 /// player loses or cries when the player wins.
 /// </summary>
-public class OpponentBase : Component
+public class OpponentBase : Component, ITriggerListener
 {
     public EntityAnimator? animator;
 
@@ -99,7 +99,7 @@ public class OpponentBase : Component
             ResetMove();
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    void ITriggerListener.OnTriggerEnter(Collider other)
     {
         if (other.GameObject.Tag != "TrickZone" || other.GameObject.GetComponentInParent<TrickZone>() is not { type: TrickType.SwimmingPool } zone)
             return;

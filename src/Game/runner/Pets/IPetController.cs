@@ -14,4 +14,7 @@ public interface IPetController
     void PlaceEggOnFinish(Action? onComplete);
 
     void SpawnPetOnEgg();
+
+    /// <summary>The level was won: its pet is the player's from now on (kept at the next save).</summary>
+    void KeepWonPet();
 }

@@ -18,7 +18,8 @@ namespace Runner.Pets;
 /// <summary>
 /// The player's pet in pet levels: in an egg level the egg she carries (grown by the scale gates, hatching on a
 /// win), in a pet-dressing level the pet under her (coloured and dressed by the gates, its look saved). Reads the
-/// pet's saved look and, in pet-dressing levels, writes it back.
+/// pet's saved look and, in pet-dressing levels, writes it back. A pet becomes hers only by winning its level: until
+/// then nothing of it is written, so loading or losing a pet level leaves the owned pets as they were.
 /// </summary>
 public class PetController : Component, ISavedProgress, IPetController, IEggGrowth
 {
@@ -45,6 +46,7 @@ public class PetController : Component, ISavedProgress, IPetController, IEggGrow
     private ISoundsService? _soundsService;
     private IFXService? _fxService;
     private bool _setUp;
+    private bool _won;
 
     /// <summary>The egg she carries in an egg level (the scale gates grow its local scale), else null.</summary>
     public GameObject? Egg => _egg;
@@ -97,23 +99,41 @@ public class PetController : Component, ISavedProgress, IPetController, IEggGrow
             SetUpLevel();
     }
 
-    /// <summary>In pet-dressing levels: the pet's colour and garments go to its saved record (added when there is none).</summary>
+    public virtual void KeepWonPet()
+    {
+        if (_levelMeta.IsPetLevel && _petData is not null)
+            _won = true;
+    }
+
+    /// <summary>
+    /// A won pet level adds its pet to the owned ones (a hatched pet as it came out of the egg); in pet-dressing levels
+    /// the colour and garments of an owned pet go to its saved record.
+    /// </summary>
     public virtual void UpdateProgress(PlayerProgress progress)
     {
-        if (_levelMeta.levelType != LevelType.PetCustomize || _petData is null)
+        if (_petData is null || !_levelMeta.IsPetLevel)
             return;
-        // The colour morph paints her and the pet together; a colour gate of this run is the pet's new colour.
-        if (_colorMorph is { CurrentColor: not (SkinColorType.Unset or SkinColorType.Default) } morph)
-            _petSaveData.colorType = morph.CurrentColor;
-        if (_petClothProvider is not null)
-            _petSaveData.clothesIndexes = [.. _petClothProvider.Indexes];
+        _petSaveData.id = _levelMeta.petID;
         var saved = progress.petsData.pets.Find(p => p.id == _petSaveData.id);
+        if (saved is null && !_won)
+            return;
+        if (_levelMeta.levelType == LevelType.PetCustomize)
+        {
+            // The colour morph paints her and the pet together; a colour gate of this run is the pet's new colour.
+            if (_colorMorph is { CurrentColor: not (SkinColorType.Unset or SkinColorType.Default) } morph)
+                _petSaveData.colorType = morph.CurrentColor;
+            if (_petClothProvider is not null)
+                _petSaveData.clothesIndexes = [.. _petClothProvider.Indexes];
+        }
+
         if (saved is null)
         {
             progress.petsData.pets.Add(_petSaveData);
             return;
         }
 
+        if (_levelMeta.levelType != LevelType.PetCustomize)
+            return;
         saved.colorType = _petSaveData.colorType;
         saved.clothesIndexes = _petSaveData.clothesIndexes;
     }

@@ -37,6 +37,7 @@ public class PetsHolder : Component, ISavedProgress
     private IStaticDataService? _staticDataService;
     private IFXService? _fxService;
     private ISoundsService? _soundsService;
+    private readonly List<PetID> _arrivals = [];
 
     public IReadOnlyList<PetSaveData> PetSaves => _petSaves;
 
@@ -92,6 +93,7 @@ public class PetsHolder : Component, ISavedProgress
     private void SpawnOwnedPets()
     {
         _pets.Clear();
+        _arrivals.Clear();
         for (var k = 0; k < _petSaves.Count; k++)
         {
             var save = _petSaves[k];
@@ -111,7 +113,7 @@ public class PetsHolder : Component, ISavedProgress
             _pets.Add(pet);
             Customize(pet, save);
             if (!save.placedAtHome)
-                Arrive(individual.Transform, pet, data);
+                Arrive(individual.Transform, pet, data, first: _arrivals.Count == 0);
             save.placedAtHome = true;
         }
     }
@@ -134,13 +136,17 @@ public class PetsHolder : Component, ISavedProgress
             clothProvider.ChangeCloth(index);
     }
 
-    private void Arrive(Transform individual, Pet pet, PetData data)
+    /// <summary>A newly won pet appears with confetti; once the first has appeared, a card greets every pet that arrived.</summary>
+    private void Arrive(Transform individual, Pet pet, PetData data, bool first)
     {
+        _arrivals.Add(data.id);
         CameraController.Instance?.ChangeCameraToWithReset(CameraType.HomeItemFocus, pet.Transform, ArrivalFocusSeconds);
         AnimateHelper.AppearScaleWithDelay(individual, ArrivalScaleSeconds, ArrivalDelaySeconds, () =>
         {
             _fxService!.SpawnFX(FxEnum.FinishConfetti, individual.Position, 1f);
             _soundsService!.PlaySound(data.soundID, 1f);
+            if (first)
+                AllServices.Container.Single<IPetArrivalShow>()?.ShowPetArrival([.. _arrivals]);
         });
     }
 

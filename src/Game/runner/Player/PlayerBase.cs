@@ -24,7 +24,7 @@ namespace Runner.Player;
 /// elements she touches, runs the finish and the win and loss reactions, and reports the run to the play loop
 /// through its events.
 /// </summary>
-public class PlayerBase : Component
+public class PlayerBase : Component, ITriggerListener
 {
     /// <summary>Seconds the winner waits on her finish point before jumping onto the winner's platform.</summary>
     public const float WinJumpDelay = 1.5f;
@@ -170,7 +170,7 @@ public class PlayerBase : Component
 
     public virtual void StartMove() => _movement?.StartMove();
 
-    protected override void OnTriggerEnter(Collider other) => PlayerContacts.Handle(this, other);
+    void ITriggerListener.OnTriggerEnter(Collider other) => PlayerContacts.Handle(this, other);
 
     internal void HitObstacle(Obstacle obstacle)
     {
@@ -284,9 +284,11 @@ public class PlayerBase : Component
         switch (_levelType)
         {
             case LevelType.PetCustomize:
+                _petController?.KeepWonPet();
                 RaiseWinPlace();
                 break;
             case LevelType.PetGrow:
+                _petController?.KeepWonPet();
                 _petController?.SpawnPetOnEgg();
                 animator?.PlayWinEggRaise();
                 RaiseWinPlace();

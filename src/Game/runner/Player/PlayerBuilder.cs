@@ -2,6 +2,7 @@ using Entities.Clothes;
 using Entities.Customizers;
 using Entities.Makeup;
 using Entities.MorphsBuilder;
+using Engine.Core;
 using Engine.Tweening;
 using Infrastructure.Services;
 using Infrastructure.Services.FX;
@@ -39,6 +40,8 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
     private IStaticDataService? _staticDataService;
     private ISDKService? _sdkService;
     private bool _subscribed;
+    private readonly List<MakeupMirror> _mirrors = [];
+    private Action? _showFaceInMirrors;
 
     public IMakeupMorph? Morph => _makeupMorph;
 
@@ -60,10 +63,19 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
         Subscribe();
     }
 
-    protected override void Start() => Subscribe();
+    /// <summary>Seconds after a gate before the mirrors ahead show her new look: its garments and sizes have grown in by then.</summary>
+    public const float MirrorRefreshDelay = 0.6f;
+
+    protected override void Start()
+    {
+        Subscribe();
+        _mirrors.AddRange(World.FindObjectsOfType<MakeupMirror>());
+        ShowFaceInMirrors();
+    }
 
     protected override void OnDestroy()
     {
+        Tweens.Of(World).Kill(this);
         if (_subscribed && _makeupMorph is not null)
             _makeupMorph.OnComplete -= OnMakeupComplete;
     }
@@ -82,6 +94,8 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
         _soundsService?.PlaySound(right ? SoundID.Collect : SoundID.WrongGate, 1f);
         React(right);
         OnGateTaken?.Invoke(right);
+        if (_mirrors.Exists(static m => !m.IsDestroyed && m.CurrentPart is null))
+            Tweens.Of(World).DelayedCall(MirrorRefreshDelay, _showFaceInMirrors ??= ShowFaceInMirrors).SetId(this);
     }
 
     /// <summary>A right gate makes her bounce, a wrong one shakes her, so the two read apart at a glance.</summary>
@@ -95,9 +109,23 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
             model.TweenPunchRotation(WrongShake, ReactSeconds, 8);
     }
 
+    /// <summary>The mirrors still ahead of her show her head as it looks now.</summary>
+    private void ShowFaceInMirrors()
+    {
+        if (IsDestroyed || _makeupMorph?.Head is not { } head)
+            return;
+        foreach (var mirror in _mirrors)
+        {
+            if (!mirror.IsDestroyed && mirror.CurrentPart is null)
+                mirror.ShowFace(head);
+        }
+    }
+
     public override void OnMakeupMirrorCollide(IMakeupMirror mirror)
     {
         _movement?.StopMove(true);
+        if (_makeupMorph?.Head is { } head)
+            mirror.ShowFace(head);
         mirror.StartMakeup(_levelOutfit?.makeupType ?? default);
         CameraController.Instance?.ChangeCameraTo(CameraType.Makeup, mirror.GetCameraPoint());
         _makeupMorph?.Initialize(mirror);

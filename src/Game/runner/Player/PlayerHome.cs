@@ -14,7 +14,7 @@ namespace Runner.Player;
 /// (or the arrow keys) over the floors of open rooms and open doorways, paying into a marker while standing on it.
 /// Every walk step plays a soft footstep.
 /// </summary>
-public class PlayerHome : Component, IPlayerHome
+public class PlayerHome : Component, IPlayerHome, ITriggerListener
 {
     public const string FillItemTag = "HomeFillItem";
     public const float StepVolume = 0.1f;
@@ -78,13 +78,13 @@ public class PlayerHome : Component, IPlayerHome
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _heading * MathUtil.Deg2Rad);
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    void ITriggerListener.OnTriggerEnter(Collider other)
     {
         if (other.GameObject.CompareTag(FillItemTag) && other.GetComponentInParent<FillItem>() is { } fillItem)
             fillItem.PlayerOn(true);
     }
 
-    protected override void OnTriggerExit(Collider other)
+    void ITriggerListener.OnTriggerExit(Collider other)
     {
         if (other.GameObject.CompareTag(FillItemTag) && other.GetComponentInParent<FillItem>() is { } fillItem)
             fillItem.PlayerOn(false);

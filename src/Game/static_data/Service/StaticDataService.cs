@@ -3,6 +3,7 @@ using Engine.Storage;
 using Entities.Clothes;
 using Entities.MorphsBuilder;
 using HomeBuild;
+using Infrastructure.AssetManagement;
 using Infrastructure.Services.FX;
 using Infrastructure.Services.Relationship;
 using Infrastructure.Services.Shop;
@@ -89,6 +90,7 @@ public class StaticDataService : IStaticDataService
         _levelsStorage = LoadAsset<LevelsStorage>(AssetPath.LevelsStorage);
         _metaSettings = LoadAsset<MetaSettings>(AssetPath.MetaSettings);
         _fxSettings = LoadAsset<FxSettings>(AssetPath.FXSettings);
+        ReportBadEffects();
         _soundsData = LoadRequired<SoundsData>(AssetPath.SoundsData, s => s.MissingField());
         _entitiesData = LoadRequired<EntitiesData>(AssetPath.EntitiesData, e => e.MissingField());
         _locationStorage = LoadAsset<LocationStorage>(AssetPath.LocationsStorage);
@@ -140,6 +142,14 @@ public class StaticDataService : IStaticDataService
     };
 
     public CustomizersData ForCustomizersData() => _customizersData;
+
+    /// <summary>Bad entries of the effects table are reported and left out; the others play.</summary>
+    private void ReportBadEffects()
+    {
+        var problems = new List<ContentProblem>();
+        _fxSettings.Check(AssetPath.FXSettings, problems);
+        ContentAsset.Report(_log, problems);
+    }
 
     private T LoadAsset<T>(string path) where T : new()
     {

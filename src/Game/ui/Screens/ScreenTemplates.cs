@@ -37,6 +37,7 @@ public static class ScreenTemplates
         (ScreenKeys.HomeItemUpgrade, HomeTemplates.BuildUpgrade),
         (ScreenKeys.Pause, PauseTemplate.Build),
         (ScreenKeys.Settings, SettingsTemplate.Build),
+        (ScreenKeys.PetArrival, PetArrival.PetArrivalTemplate.Build),
     ];
 
     public static string TemplateOf(string key) => Prefix + key;

@@ -7,7 +7,7 @@ namespace Infrastructure.Services.UI;
 /// The one place screens are opened and closed through. It re-raises the events of the short-lived screens it shows,
 /// so the play loop and other screens listen to one long-lived object.
 /// </summary>
-public interface IUISpawnerService : IHomeUpgradeOffer
+public interface IUISpawnerService : IHomeUpgradeOffer, Runner.Pets.IPetArrivalShow
 {
 #pragma warning disable IDE1006 // the play loop and the main menu know this event by this name
     event Action? StartGameTriggered;

@@ -12,9 +12,10 @@ public static class ScreenKeys
     public const string ShopMenu = "ShopMenu";
     public const string HomeBuild = "HomeBuild";
     public const string HomeItemUpgrade = "HomeItemUpgrade";
+    public const string PetArrival = "PetArrival";
     public const string Pause = "PauseScreen";
     public const string Settings = "Settings";
 
     /// <summary>Every screen the game shows: the screens table must name a template for each.</summary>
-    public static readonly string[] All = [MainMenu, Ingame, GuideScreen, Lose, Win, RewardScreen, ShopMenu, HomeBuild, HomeItemUpgrade, Pause, Settings];
+    public static readonly string[] All = [MainMenu, Ingame, GuideScreen, Lose, Win, RewardScreen, ShopMenu, HomeBuild, HomeItemUpgrade, Pause, Settings, PetArrival];
 }

@@ -152,6 +152,8 @@ public class UISpawnerService : IUISpawnerService
         OnHomeUpgradeScreenShow?.Invoke();
     }
 
+    public virtual void ShowPetArrival(IReadOnlyList<Runner.Pets.PetID> pets) => _screens.ShowScreen(ScreenKeys.PetArrival, pets);
+
     /// <summary>Skips the reward screen: the win screen goes on to its relationship display.</summary>
     public virtual void RelationshipDisplay() => OnSwitchRewardScreen?.Invoke(false);
 

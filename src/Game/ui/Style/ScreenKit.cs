@@ -113,6 +113,19 @@ public static class ScreenKit
         return card;
     }
 
+    /// <summary>Why advert buttons are greyed: shown beside them, while no rewarded advert can play.</summary>
+    public const string VideosNeedConnection = "Videos need a connection";
+
+    /// <summary>The note of <see cref="VideosNeedConnection"/> at <paramref name="position"/>, magenta, hidden until needed.</summary>
+    public static Text UnavailableNote(RectTransform parent, Vector2 position, float width = 800f)
+    {
+        var caption = Line(parent, "Unavailable", VideosNeedConnection, UiMetrics.CaptionSize, position, new Vector2(width, 46f));
+        caption.Color = UiPalette.Magenta;
+        caption.RaycastTarget = false;
+        caption.GameObject.SetActive(false);
+        return caption;
+    }
+
     /// <summary>A one-line label of <paramref name="size"/> placed at <paramref name="position"/> in <paramref name="parent"/>'s centre frame.</summary>
     public static Text Line(RectTransform parent, string name, string value, float fontSize, Vector2 position, Vector2 size, TextMaterial? material = null)
     {

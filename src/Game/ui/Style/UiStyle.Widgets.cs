@@ -75,6 +75,61 @@ public static partial class UiStyle
     }
 
     /// <summary>
+    /// A thin timer bar along the bottom of <paramref name="parent"/>: a translucent ink track of <paramref name="height"/>
+    /// inset <paramref name="inset"/> from each side, <paramref name="lift"/> above the bottom, and a fill of
+    /// <paramref name="fillColor"/> over all of it that shrinks from the right.
+    /// </summary>
+    public static Image TimerBar(RectTransform parent, string name, float height, float inset, float lift, Color fillColor)
+    {
+        var track = parent.CreateChild(name);
+        track.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f));
+        track.SizeDelta = new Vector2(-2f * inset, height);
+        track.AnchoredPosition = new Vector2(0f, lift);
+        var trackImage = track.GameObject.AddComponent<Image>();
+        trackImage.Color = UiPalette.Track;
+        trackImage.CornerRadius = height * 0.5f;
+        trackImage.RaycastTarget = false;
+        var fillRect = track.CreateChild("Fill");
+        fillRect.Fill();
+        var fill = fillRect.GameObject.AddComponent<Image>();
+        fill.Color = fillColor;
+        fill.CornerRadius = height * 0.5f;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = Engine.Rendering.FillMethod.Horizontal;
+        fill.FillAmount = 1f;
+        fill.RaycastTarget = false;
+        return fill;
+    }
+
+    /// <summary>
+    /// A white card filling <paramref name="parent"/> with a pink selection ring <paramref name="ringWidth"/> wide
+    /// round it (drawn first, so only its rim shows) and, when asked, a soft shadow; the ring starts shown.
+    /// </summary>
+    public static (Image Ring, Image Card) RingedCard(RectTransform parent, string ringName, float radius, float ringRadius, float ringWidth, bool shadow)
+    {
+        var ringRect = parent.CreateChild(ringName);
+        ringRect.Fill(-ringWidth, -ringWidth, -ringWidth, -ringWidth);
+        var ring = ringRect.GameObject.AddComponent<Image>();
+        ring.Color = UiPalette.Pink;
+        ring.CornerRadius = ringRadius;
+        ring.RaycastTarget = false;
+        var face = parent.CreateChild("Card");
+        face.Fill();
+        var card = face.GameObject.AddComponent<Image>();
+        card.Color = UiPalette.White;
+        card.CornerRadius = radius;
+        if (shadow)
+        {
+            var soft = face.GameObject.AddComponent<Shadow>();
+            soft.EffectColor = UiPalette.Shadow;
+            soft.EffectDistance = new Vector2(0f, -6f);
+            soft.Softness = 14f;
+        }
+
+        return (ring, card);
+    }
+
+    /// <summary>
     /// A horizontal slider on <paramref name="rect"/> (which catches the pointer): a rounded track with a
     /// <paramref name="fill"/> part and a white knob of <paramref name="handleRadius"/> with a soft edge.
     /// </summary>

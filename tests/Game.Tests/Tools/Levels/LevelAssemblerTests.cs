@@ -4,6 +4,7 @@ using Content.Levels;
 using Game.Tools.Levels;
 using Engine.Core;
 using Engine.Splines;
+using Engine.Storage;
 using SO.GlobalSettings;
 using SO.LevelBuilder;
 
@@ -65,6 +66,26 @@ public sealed class LevelAssemblerTests
         Assert.All(coins, c => Assert.Equal(0f, Lateral(path, c), 2));
         Assert.Equal(2, level.objects.Count(o => o.id == ObjectID.ObstacleBomb));
         Assert.Equal(["MakeupMirror (not in the objects pool)"], assembler.Skipped);
+    }
+
+    [Fact]
+    public void A_recipe_may_name_its_enumeration_values_and_assembles_to_the_numbers_a_numbered_one_does()
+    {
+        const string named = """
+            {"metaData": {"levelType": "Regular", "levelTrackType": "Double"}, "template": "Levels/Test", "track": {"splineTemplate": "Tracks/Gentle S"},
+             "objects": [{"id": "GateCloth", "positionType": "Double"}, {"id": "ObstacleBomb", "positionType": "Left"},
+                         {"id": "PositionersStraight", "positionType": "Unset", "includeObjID": "Money"}]}
+            """;
+        const string numbered = """
+            {"metaData": {"levelType": 0, "levelTrackType": 0}, "template": "Levels/Test", "track": {"splineTemplate": "Tracks/Gentle S"},
+             "objects": [{"id": 12, "positionType": 1}, {"id": 23, "positionType": 2}, {"id": 36, "positionType": 0, "includeObjID": 34}]}
+            """;
+        var assembler = new LevelAssembler(_world, _pool);
+
+        var fromNames = JsonRecords.Serialize(assembler.Assemble(JsonRecords.Deserialize<LevelBuilder>(named)));
+
+        Assert.Equal(JsonRecords.Serialize(assembler.Assemble(JsonRecords.Deserialize<LevelBuilder>(numbered))), fromNames);
+        Assert.Contains("\"id\":23", fromNames, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -179,6 +179,7 @@ public sealed class MakeupMirrorTests
         var variants = scene.Outfit.makeupVariants;
         var price = GameHost.Service<Infrastructure.Services.StaticData.IStaticDataService>().ForGameplaySettings().makeupBuyPrice;
         Assert.Equal(offline, !panel.options[2].button!.Interactable);
+        Assert.Equal(offline, panel.rewardUnavailable!.GameObject.ActiveInHierarchy);
 
         scene.Game.Click(panel.options[1]);
         Assert.Equal(atStop - price, money.Money);

@@ -52,7 +52,7 @@ public sealed class FXServiceTests : IDisposable
 
         _fx.PoolStartFXs();
 
-        Assert.Equal(data.ForFXSettings().fxDatas[(int)FxEnum.MoneyCollect].pooledByDefaultCount, _fx.PooledCount("MoneyCollect"));
+        Assert.Equal(data.ForFXSettings().Get(FxEnum.MoneyCollect)!.pooledByDefaultCount, _fx.PooledCount("MoneyCollect"));
         Assert.True(_fx.PooledCount("MoneyCollect") > 0);
         Assert.All(_world.FindObjectsOfType<ParticleSystem>(), p => Assert.False(p.IsPlaying));
         _fx.CleanUp();

@@ -14,7 +14,7 @@ namespace Game.Tests.Core;
 public sealed class GameStaticsTests
 {
     /// <summary>Read-only tables and caches of values that never change once built (no game's state lives in them).</summary>
-    private static readonly string[] FixedTables = ["TrackShapes.WayPoints", "ObjectSpawner.Positions", "ClothesStaticData.Replaceable"];
+    private static readonly string[] FixedTables = ["ObjectSpawner.Positions", "ClothesStaticData.Replaceable"];
 
     [Fact]
     public void A_second_game_in_the_same_process_starts_with_no_trace_of_the_first()

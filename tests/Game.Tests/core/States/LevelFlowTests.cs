@@ -104,4 +104,22 @@ public sealed class LevelFlowTests
 
         Assert.Equal(("Runner", 0, 1), (game.World.Scenes.ActiveSceneName, levels.LevelIndex, levels.LevelLoopIndex));
     }
+
+    [Fact]
+    public void A_start_and_three_level_changes_keep_one_screen_manager()
+    {
+        using var game = new GameHost().Boot();
+        var levels = GameHost.Service<ILevelLoadService>();
+        var manager = Module.Ui.UiScreenManager.Instance;
+
+        levels.NextLevel(true);
+        game.StepUntilNextLevel();
+        levels.GoToScene(LevelType.HomeBuild);
+        game.StepUntilNextLevel();
+        levels.Restart();
+        game.StepUntilNextLevel();
+
+        Assert.Same(manager, Assert.Single(game.World.FindObjectsOfType<Module.Ui.UiScreenManager>(includeInactive: true)));
+        Assert.DoesNotContain(game.Log.Messages(LogLevel.Info), m => m.Contains("Duplicate", StringComparison.Ordinal));
+    }
 }

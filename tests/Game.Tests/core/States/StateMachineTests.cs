@@ -1,3 +1,4 @@
+using Engine.Core;
 using Infrastructure.Factory;
 using Infrastructure.States;
 

@@ -140,4 +140,26 @@ public sealed class FillItemTests
             Assert.Equal(0f, coins.CurrentValue);
         }
     }
+
+    /// <summary>Where she stands from a marker's centre, in marker radii, and whether that is on the marker.</summary>
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(0.95f, 0f, true)]
+    [InlineData(0f, -0.95f, true)]
+    [InlineData(0.66f, 0.66f, true)]
+    [InlineData(1.08f, 0f, false)]
+    [InlineData(0f, 1.08f, false)]
+    [InlineData(0.78f, 0.78f, false)]
+    public void She_is_on_a_marker_exactly_while_her_feet_are_inside_its_drawn_ring(float x, float z, bool on)
+    {
+        using var home = new HomeGame();
+        var marker = home.Marker(0, home.OfferedMarkers(0)[0]);
+        var player = Infrastructure.GameSceneControl.Instance!.Player!;
+        var radius = Content.Home.FillItemTemplate.Radius;
+
+        player.Transform.Position = marker.Transform.Position + new System.Numerics.Vector3(x * radius, 0f, z * radius);
+        home.StepSeconds(0.1f);
+
+        Assert.Equal(on, marker.PlayerIsOn);
+    }
 }

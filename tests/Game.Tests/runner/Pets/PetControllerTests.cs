@@ -36,6 +36,7 @@ public sealed class PetControllerTests
         cloth.ChangeCloth((ClothCategory)7, OutfitType.Unset, 0, out var dressed);
         paint.DoMorph(SkinColorType.TrueBlue, out _);
 
+        controller.KeepWonPet();
         controller.UpdateProgress(Progress);
 
         Assert.False(unset);
@@ -246,5 +247,39 @@ public sealed class PetControllerTests
         scale.Multiply(BodyPart.Unset, 2f);
         game.Host.Step(60);
         Assert.Equal(0.75f, controller.EggGrowthResult(), 3);
+    }
+
+    /// <summary>Level 04 carries the dragon's egg, level 06 is ridden on the turtle.</summary>
+    [Theory]
+    [InlineData(3, "win", new[] { PetID.Dragon })]
+    [InlineData(3, "lose", new PetID[0])]
+    [InlineData(3, "leave", new PetID[0])]
+    [InlineData(5, "win", new[] { PetID.Turtle })]
+    [InlineData(5, "lose", new PetID[0])]
+    [InlineData(5, "leave", new PetID[0])]
+    public void A_pet_is_kept_exactly_when_its_level_is_won_and_a_reload_still_has_it(int level, string outcome, PetID[] owned)
+    {
+        var preferences = Engine.Storage.PreferenceStore.InMemory();
+        using (var game = new GameHost(preferences).Boot())
+        {
+            Progress.levelData.levelDataIndex = level;
+            var levels = GameHost.Service<Infrastructure.Services.LevelLoad.ILevelLoadService>();
+            levels.Restart();
+            game.StepUntilNextLevel();
+            if (outcome == "win")
+                Infrastructure.EventBus.RaiseWin();
+            else if (outcome == "lose")
+                Infrastructure.EventBus.RaiseLose();
+            game.Host.Step(5);
+            levels.NextLevel(outcome == "win");
+            game.StepUntilNextLevel();
+            Assert.Equal(owned, Progress.petsData.pets.Select(p => p.id));
+        }
+
+        using var reloaded = new GameHost(preferences).Boot();
+        Assert.Equal(owned, Progress.petsData.pets.Select(p => p.id));
+        GameHost.Service<Infrastructure.Services.LevelLoad.ILevelLoadService>().GoToScene(LevelType.HomeBuild);
+        reloaded.StepUntilNextLevel();
+        Assert.Equal(owned, reloaded.World.FindObjectOfType<PetsHolder>()!.Pets.Select(p => p.Data!.id));
     }
 }

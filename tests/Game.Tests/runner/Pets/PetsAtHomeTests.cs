@@ -61,4 +61,25 @@ public sealed class PetsAtHomeTests
 
     private static IEnumerable<string> ChildNames(Engine.Core.Transform parent) =>
         Enumerable.Range(0, parent.ChildCount).Select(i => parent.GetChild(i).GameObject.Name);
+
+    [Fact]
+    public void Pets_won_since_the_last_visit_are_greeted_one_after_another_on_a_modal_card_once()
+    {
+        using var home = new HomeGame(p => p.petsData.pets = [new PetSaveData { id = PetID.Wolf }, new PetSaveData { id = PetID.Dog }]);
+        home.StepSeconds(PetsHolder.ArrivalDelaySeconds + PetsHolder.ArrivalScaleSeconds + 0.3f);
+
+        var card = Module.Ui.UiScreenManager.Instance!.GetActiveScreen<global::UI.Screens.PetArrival.PetArrivalScreen>(Infrastructure.Services.UI.ScreenKeys.PetArrival)!;
+        Assert.NotNull(card);
+        Assert.Equal(PetID.Wolf, card.Current);
+        Assert.NotNull(card.petHolder!.Model);
+        card.helloBtn!.Click();
+        Assert.Equal(PetID.Dog, card.Current);
+        card.helloBtn.Click();
+        home.StepSeconds(0.1f);
+        Assert.True(card.IsDestroyed);
+
+        home.Revisit();
+        home.StepSeconds(PetsHolder.ArrivalDelaySeconds + PetsHolder.ArrivalScaleSeconds + 0.3f);
+        Assert.False(Module.Ui.UiScreenManager.Instance!.IsScreenActive(Infrastructure.Services.UI.ScreenKeys.PetArrival));
+    }
 }

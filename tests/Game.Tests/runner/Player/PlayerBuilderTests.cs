@@ -1,3 +1,4 @@
+using Engine.Core;
 using Entities.Clothes;
 using Entities.MorphsBuilder;
 using Game.Tests.Appearance;

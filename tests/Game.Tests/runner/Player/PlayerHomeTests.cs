@@ -15,17 +15,20 @@ public sealed class PlayerHomeTests
     {
         using var home = new HomeGame(p => p.metaData.money = 1000f);
         var player = GameSceneControl.Instance!.Player!.Transform;
-        var sofa = home.Marker(0, HomeItemID.Sofa);
+        // The rug's marker is ahead of her and to her left.
+        var rug = home.Marker(0, HomeItemID.RoundCarpet);
         var start = player.Position;
 
         home.Game.World.Input.PressKey(KeyCode.UpArrow);
-        Assert.True(home.Game.Host.StepUntil(() => sofa.PlayerIsOn, 240));
+        home.Game.World.Input.PressKey(KeyCode.LeftArrow);
+        Assert.True(home.Game.Host.StepUntil(() => rug.PlayerIsOn, 240));
         Assert.True(player.GameObject.GetComponent<PlayerHome>()!.animator!.Animator!.IsInState("Walk"));
         home.Game.World.Input.ReleaseKey(KeyCode.UpArrow);
-        home.StepSeconds(sofa.delay + 0.5f);
+        home.Game.World.Input.ReleaseKey(KeyCode.LeftArrow);
+        home.StepSeconds(rug.delay + 0.5f);
 
         Assert.True(player.Position.Z > start.Z);
-        Assert.True(sofa.CurrentPrice < home.Configuration.GetItem(HomeItemID.Sofa)!.price);
+        Assert.True(rug.CurrentPrice < home.Configuration.GetItem(HomeItemID.RoundCarpet)!.price);
 
         home.Game.World.Input.PressKey(KeyCode.RightArrow);
         home.StepSeconds(6f);

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Entities.Clothes;
 using Entities.MorphsBuilder;
-using Game.Tests.StaticData;
+using Game.Tests.Doubles;
 using Runner.Opponent;
 using Runner.Player;
 using Runner.Rating;

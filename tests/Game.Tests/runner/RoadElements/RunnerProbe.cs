@@ -6,7 +6,7 @@ using Runner.RoadElements;
 namespace Game.Tests.Runner.RoadElements;
 
 /// <summary>Stands in for a runner's contact handling: finds the element by the other collider's tag and uses it.</summary>
-internal sealed class RunnerProbe : Component
+internal sealed class RunnerProbe : Component, ITriggerListener
 {
     public List<string> Contacts { get; } = [];
 
@@ -20,7 +20,7 @@ internal sealed class RunnerProbe : Component
 
     public List<ICustomizer> Looks { get; } = [];
 
-    protected override void OnTriggerEnter(Collider other)
+    void ITriggerListener.OnTriggerEnter(Collider other)
     {
         Contacts.Add(other.Tag);
         switch (other.Tag)

@@ -1,6 +1,7 @@
 using Data;
 using Engine.Core;
 using Engine.Hosting;
+using Game.Tests.Doubles;
 using Infrastructure.Services.LevelLoad;
 using Infrastructure.Services.SaveLoad;
 using SO.GlobalSettings;
@@ -164,5 +165,9 @@ public sealed class LevelLoadServiceTests
         }
 
         public PlayerProgress? LoadProgress() => null;
+
+        public void AmendNextSave(Action<PlayerProgress> edit)
+        {
+        }
     }
 }

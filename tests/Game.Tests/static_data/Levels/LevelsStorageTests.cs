@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Tests.Doubles;
 using SO.LevelBuilder;
 
 namespace Game.Tests.StaticData;

@@ -19,6 +19,9 @@ public static class GoalTemplate
 
     public const string Name = "UI/Goal";
 
+    /// <summary>The object in the figure where the goal's egg is held on egg levels.</summary>
+    public const string FigureEggHolder = "Egg Holder";
+
     public static readonly Vector2 OutfitSize = new(640f, 700f);
     public static readonly Vector2 OutfitCornerSize = new(300f, 380f);
     public static readonly Vector2 ThemeSize = new(760f, 440f);
@@ -52,7 +55,14 @@ public static class GoalTemplate
         var previewRect = holder.CreateChild("Preview");
         previewRect.Fill(16f, 16f, 16f, 84f);
         var model = world.Templates.Instantiate(FigureTemplate, previewRect.Transform);
-        var preview = previewRect.GameObject.AddComponent(new PlayerGoalUI { playerModel = model });
+        // The level's pet on pet levels: the pet itself, or the egg in the figure's hands; in the saved look, saving nothing.
+        var pet = world.CreateObject("Goal Pet", previewRect.Transform);
+        var petCloth = pet.AddComponent<Runner.Pets.PetClothProvider>();
+        var petController = pet.AddComponent(new Runner.Pets.PetController
+        {
+            eggHolder = model.Transform.Find(Runner.Rig.RunnerBones.Body)?.Find(FigureEggHolder), startOnInitialize = false, playSound = false, playFX = false,
+        });
+        var preview = previewRect.GameObject.AddComponent(new PlayerGoalUI { playerModel = model, petController = petController, petClothProvider = petCloth });
 
         var menu = holder.CreateChild("MenuContent");
         menu.Fill();

@@ -4,6 +4,9 @@ using Engine.Rendering;
 using Engine.UI;
 using Entities.Clothes;
 using Entities.MorphsBuilder;
+using Infrastructure.Services;
+using Infrastructure.Services.PersistentProgress;
+using Runner.Pets;
 using SO.LevelBuilder;
 
 namespace UI.Screens.Goal;
@@ -12,7 +15,8 @@ namespace UI.Screens.Goal;
 /// The goal's 3D preview figure, drawn by the UI camera. Canvas units are not world units, so the figure is kept
 /// out of the canvas hierarchy: every frame it stands on the bottom edge of this component's rectangle (or on top
 /// of <see cref="standOn"/> while that is shown), as tall as the space above, facing the camera with a gentle sway. It hides while this component is inactive and goes
-/// with it.
+/// with it. On pet levels the level's pet stands there instead (pet-dressing levels) or the figure holds its egg (egg
+/// levels), in the look the pet was saved in.
 /// </summary>
 public class PlayerGoalUI : Component
 {
@@ -24,7 +28,15 @@ public class PlayerGoalUI : Component
 
     public float swayDegrees = 18f;
     public float swaySpeed = 0.9f;
+    /// <summary>A pet at scale 1 stands about this tall; it is drawn as tall as the figure would be.</summary>
+    public float petHeight = 1.8f;
+
     public GameObject? playerModel;
+
+    /// <summary>Sets the level's pet or egg up (on an object of its own, moved with the figure).</summary>
+    public PetController? petController;
+
+    public PetClothProvider? petClothProvider;
 
     /// <summary>A panel inside the rectangle the figure stands on while it is shown (the menu's description strip).</summary>
     public RectTransform? standOn;
@@ -35,17 +47,37 @@ public class PlayerGoalUI : Component
     public LevelMetaData LevelMeta => _levelMeta;
 
     /// <summary>
-    /// Shows the goal for the level: the figure in the goal outfit and the skin colour it asks for, or nothing for a
-    /// pet-dressing level (its pet comes with the pets).
+    /// Shows the goal for the level: the figure in the goal outfit and the skin colour it asks for, the level's pet
+    /// alone on a pet-dressing level, the figure with the pet's egg on an egg level.
     /// </summary>
     public void Initialize(LevelMetaData levelMeta)
     {
         _levelMeta = levelMeta;
-        if (levelMeta.levelType == LevelType.PetCustomize)
-            playerModel?.SetActive(false);
-        else
-            Dress(levelMeta.goalOutfit);
+        switch (levelMeta.levelType)
+        {
+            case LevelType.PetCustomize:
+                playerModel?.SetActive(false);
+                ShowPet(levelMeta);
+                break;
+            case LevelType.PetGrow:
+                ShowPet(levelMeta);
+                break;
+            default:
+                Dress(levelMeta.goalOutfit);
+                break;
+        }
+
         playerModel?.SetLayerRecursively(UiLayers.Ui);
+        petController?.GameObject.SetLayerRecursively(UiLayers.Ui);
+    }
+
+    private void ShowPet(LevelMetaData levelMeta)
+    {
+        if (petController is null)
+            return;
+        petController.Initialize(levelMeta, null, null, petClothProvider);
+        if (AllServices.Container.Single<IPersistentProgressService>() is { } progress)
+            petController.LoadProgress(progress.Progress);
     }
 
     private void Dress(OutfitType goal)
@@ -67,18 +99,23 @@ public class PlayerGoalUI : Component
             return;
         playerModel.Transform.SetParent(null, worldPositionStays: false);
         playerModel.SetLayerRecursively(UiLayers.Ui);
+        petController?.Transform.SetParent(null, worldPositionStays: false);
     }
 
     protected override void OnEnable()
     {
         if (playerModel is { IsDestroyed: false } && _levelMeta.levelType != LevelType.PetCustomize)
             playerModel.SetActive(true);
+        if (petController is { IsDestroyed: false })
+            petController.GameObject.SetActive(true);
     }
 
     protected override void OnDisable()
     {
         if (playerModel is { IsDestroyed: false })
             playerModel.SetActive(false);
+        if (petController is { IsDestroyed: false })
+            petController.GameObject.SetActive(false);
     }
 
     protected override void LateUpdate()
@@ -97,14 +134,22 @@ public class PlayerGoalUI : Component
         var visibleHeight = 2f * Depth * tanHalf;
         var scale = height / Math.Max(1, screen.Height) * visibleHeight / modelHeight;
         var sway = swayDegrees * MathF.Sin((float)World.Time.RealtimeSinceStartup * swaySpeed);
+        var position = camera.Transform.TransformPoint(feet);
+        var rotation = camera.Transform.Rotation * MathUtil.Euler(0f, 180f + sway, 0f);
         var model = playerModel.Transform;
-        model.SetPositionAndRotation(camera.Transform.TransformPoint(feet), camera.Transform.Rotation * MathUtil.Euler(0f, 180f + sway, 0f));
+        model.SetPositionAndRotation(position, rotation);
         model.LocalScale = new Vector3(scale);
+        if (petController is not { } pet)
+            return;
+        pet.Transform.SetPositionAndRotation(position, rotation);
+        pet.Transform.LocalScale = new Vector3(scale * modelHeight / petHeight);
     }
 
     protected override void OnDestroy()
     {
         if (playerModel is { IsDestroyed: false })
             World.Destroy(playerModel);
+        if (petController is { IsDestroyed: false })
+            World.Destroy(petController.GameObject);
     }
 }

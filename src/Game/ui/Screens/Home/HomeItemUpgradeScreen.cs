@@ -24,6 +24,9 @@ public class HomeItemUpgradeScreen : AnimatedScreen
     public ModelPreview? currentItemHolder;
     public ModelPreview? upgradeItemHolder;
 
+    /// <summary>Says why the upgrade button is greyed while no advert can play.</summary>
+    public Text? rewardUnavailable;
+
     private ItemUpgradeData? _upgradeData;
     private RoomsHolder? _roomsHolder;
     private IMoneyService? _moneyService;
@@ -48,7 +51,7 @@ public class HomeItemUpgradeScreen : AnimatedScreen
 
     protected override void Start()
     {
-        // The models are drawn under the interface: the markers' labels would stand in front of them.
+        // The markers' labels float over the room and would stand in front of the offer.
         WorldLabel.HideAll(World, true);
         if (_moneyService is not null)
             new MoneyCounter(moneyCounter, _moneyService).Show();
@@ -60,7 +63,7 @@ public class HomeItemUpgradeScreen : AnimatedScreen
 
         _soundsService?.PlaySound(SoundID.Achieve, 1f);
         if (upgradeBtn is not null && _sdkService is not null && !_sdkService.CanShowReward())
-            upgradeBtn.Interactable = false;
+            InteractableState.Set(upgradeBtn, false, rewardUnavailable);
     }
 
     protected override void OnDestroy()

@@ -29,34 +29,32 @@ public static class HomeTemplates
         hint.RectTransform.SizeDelta = new Vector2(600f, 60f);
         hint.RectTransform.AnchoredPosition = new Vector2(0f, UiMetrics.Margin * 4f + ButtonStyle.Primary.Height + 30f);
         var particles = Coins(safe, money.RectTransform.Parent!.GetComponentInChildren<RectTransform>()!);
-        root.AddComponent(new HomeBuildScreen { moneyCounter = money, doneBtn = done, moneyParticles = particles, joystick = joystick });
+        var hintGroup = hint.GameObject.AddComponent<CanvasGroup>();
+        hintGroup.BlocksRaycasts = false;
+        root.AddComponent(new HomeBuildScreen { moneyCounter = money, doneBtn = done, moneyParticles = particles, joystick = joystick, walkHint = hintGroup });
         return root;
     }
 
     /// <summary>
-    /// The upgrade offer. The two models are drawn under the interface, so the screen has no backdrop and no card
-    /// behind them: a title card above, a button card below, and glass panels where the models stand.
+    /// The upgrade offer, modal: over a dimmed backdrop one card holds the model standing now and the better one, each
+    /// turning on an opaque panel of its own, and the buttons (with why the advert is unavailable offline).
     /// </summary>
     public static GameObject BuildUpgrade(World world)
     {
-        var (root, _, safe) = ScreenKit.Root(world, "HomeItemUpgradeScreen");
-        var blocker = safe.CreateChild("Touch Blocker");
-        blocker.Fill();
-        blocker.GameObject.AddComponent<Image>().Color = Color.Clear;
+        var (root, _, safe) = ScreenKit.Root(world, "HomeItemUpgradeScreen", backdrop: true);
         var bar = ScreenKit.TopBar(safe);
         var money = ScreenKit.MoneyCounter(bar);
-        var top = ScreenKit.ModalCard(safe, new Vector2(940f, 210f), "UPGRADE", UiPalette.Mint);
-        top.AnchoredPosition = new Vector2(0f, 520f);
-        var question = ScreenKit.Line(top, "Question", "A better model is ready!", UiMetrics.BodySize, new Vector2(0f, -40f), new Vector2(860f, 70f));
+        var card = ScreenKit.ModalCard(safe, new Vector2(960f, 1260f), "UPGRADE", UiPalette.Mint);
+        card.AnchoredPosition = new Vector2(0f, -40f);
+        var question = ScreenKit.Line(card, "Question", "A better model is ready!", UiMetrics.BodySize, new Vector2(0f, 440f), new Vector2(860f, 70f));
         question.RaycastTarget = false;
-        var current = Preview(safe, "Current", "NOW", -235f);
-        var better = Preview(safe, "Better", "NEW", 235f);
-        var arrow = ScreenKit.Line(safe, "Arrow", ">", UiMetrics.TitleSize * 1.4f, new Vector2(0f, 150f), new Vector2(120f, 140f), UiStyle.Title);
+        var current = Preview(card, "Current", "NOW", -225f);
+        var better = Preview(card, "Better", "NEW", 225f);
+        var arrow = ScreenKit.Line(card, "Arrow", ">", UiMetrics.TitleSize * 1.4f, new Vector2(0f, 110f), new Vector2(80f, 140f), UiStyle.Title);
         arrow.RaycastTarget = false;
-        var bottom = UiStyle.Card(safe, "Buttons", new Vector2(940f, 400f)).RectTransform;
-        bottom.AnchoredPosition = new Vector2(0f, -330f);
-        var upgrade = ScreenKit.WideButton(bottom, "Upgrade", "UPGRADE", ButtonStyle.Reward, 660f, 80f);
-        var deny = ScreenKit.WideButton(bottom, "Deny", "NO THANKS", ButtonStyle.Secondary, 660f, -95f);
+        var upgrade = ScreenKit.WideButton(card, "Upgrade", "UPGRADE", ButtonStyle.Reward, 660f, -300f);
+        var unavailable = ScreenKit.UnavailableNote(card, new Vector2(0f, -400f));
+        var deny = ScreenKit.WideButton(card, "Deny", "NO THANKS", ButtonStyle.Secondary, 560f, -500f);
         root.AddComponent(new HomeItemUpgradeScreen
         {
             moneyCounter = money,
@@ -64,6 +62,7 @@ public static class HomeTemplates
             denyBtn = deny,
             currentItemHolder = current,
             upgradeItemHolder = better,
+            rewardUnavailable = unavailable,
         });
         return root;
     }
@@ -105,13 +104,13 @@ public static class HomeTemplates
 
     private static ModelPreview Preview(RectTransform parent, string name, string caption, float x)
     {
-        var panel = UiStyle.Card(parent, name, new Vector2(400f, 500f), UiPalette.White.WithAlpha(0.3f));
+        var panel = UiStyle.Card(parent, name, new Vector2(390f, 520f), UiPalette.White);
         panel.RaycastTarget = false;
-        panel.RectTransform.AnchoredPosition = new Vector2(x, 150f);
-        var label = ScreenKit.Line(panel.RectTransform, "Caption", caption, UiMetrics.HeadingSize, new Vector2(0f, -205f), new Vector2(300f, 70f), UiStyle.Title);
+        panel.RectTransform.AnchoredPosition = new Vector2(x, 110f);
+        var label = ScreenKit.Line(panel.RectTransform, "Caption", caption, UiMetrics.HeadingSize, new Vector2(0f, -210f), new Vector2(300f, 70f), UiStyle.Title);
         label.RaycastTarget = false;
         var holder = panel.RectTransform.CreateChild("Model");
-        holder.Fill(20f, 70f, 20f, 20f);
-        return holder.GameObject.AddComponent(new ModelPreview());
+        holder.Fill(20f, 90f, 20f, 20f);
+        return ModelPreview.AddTo(holder);
     }
 }

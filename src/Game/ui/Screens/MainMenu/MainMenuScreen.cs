@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
 using Infrastructure;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.UI;
 using Infrastructure.Services.Input;
 using UI.Screens.Goal;
@@ -105,23 +104,7 @@ public static class MainMenuTemplate
         var label = ScreenKit.Line(rect, "Label", "MAGIC HELPER", UiMetrics.CaptionSize, new Vector2(0f, -34f), new Vector2(HelperSize - 30f, 60f));
         label.Color = UiPalette.Ink;
 
-        var track = rect.CreateChild("Timer");
-        track.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f));
-        track.SizeDelta = new Vector2(-60f, 20f);
-        track.AnchoredPosition = new Vector2(0f, 40f);
-        var trackImage = track.GameObject.AddComponent<Image>();
-        trackImage.Color = UiPalette.Track;
-        trackImage.CornerRadius = 10f;
-        trackImage.RaycastTarget = false;
-        var fillRect = track.CreateChild("Fill");
-        fillRect.Fill();
-        var fill = fillRect.GameObject.AddComponent<Image>();
-        fill.Color = UiPalette.Magenta;
-        fill.CornerRadius = 10f;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 1f;
-        fill.RaycastTarget = false;
+        var fill = UiStyle.TimerBar(rect, "Timer", 20f, 30f, 40f, UiPalette.Magenta);
 
         // The note stays fully opaque while the disabled tile fades.
         var unavailable = ScreenKit.Line(rect, "Unavailable", "Videos need a connection", UiMetrics.CaptionSize, Vector2.Zero, new Vector2(HelperSize + 60f, 100f), UiStyle.Overlay);

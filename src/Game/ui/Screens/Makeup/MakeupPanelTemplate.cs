@@ -31,7 +31,12 @@ public static class MakeupPanelTemplate
         var options = new MakeupOptionBtn[3];
         for (var i = 0; i < options.Length; i++)
             options[i] = Option(root, i, (i - 1) * 290f);
-        root.GameObject.AddComponent(new MakeupUI { options = options, label = label, progressBar = bar });
+        var unavailable = ScreenKit.UnavailableNote(root, Vector2.Zero, 860f);
+        unavailable.RectTransform.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        unavailable.RectTransform.AnchoredPosition = new Vector2(0f, 40f);
+        unavailable.Material = UiStyle.Overlay;
+        unavailable.Color = UiPalette.White;
+        root.GameObject.AddComponent(new MakeupUI { options = options, label = label, progressBar = bar, rewardUnavailable = unavailable });
         // The arrows and the stick move the tool meanwhile: Tab or the pad's shoulders pick a variant, Enter or A takes it.
         root.GameObject.AddComponent(new NavigationScope { TabOnly = true });
         return root.GameObject;
@@ -43,17 +48,8 @@ public static class MakeupPanelTemplate
         rect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         rect.SizeDelta = OptionSize;
         rect.AnchoredPosition = new Vector2(x, 220f);
-        var outline = rect.CreateChild("Outline");
-        outline.Fill(-12f, -12f, -12f, -12f);
-        var outlineImage = outline.GameObject.AddComponent<Image>();
-        outlineImage.Color = UiPalette.Pink;
-        outlineImage.CornerRadius = 46f;
-        outlineImage.RaycastTarget = false;
-        var face = rect.CreateChild("Card");
-        face.Fill();
-        var card = face.GameObject.AddComponent<Image>();
-        card.Color = UiPalette.White;
-        card.CornerRadius = 36f;
+        var (outlineImage, card) = UiStyle.RingedCard(rect, "Outline", 36f, 46f, 12f, shadow: false);
+        var face = card.RectTransform;
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = card;
         button.PressedScale = UiMetrics.PressedScale;

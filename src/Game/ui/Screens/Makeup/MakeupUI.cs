@@ -27,6 +27,9 @@ public class MakeupUI : Component, IMakeupPanel
     public Engine.UI.Text? label;
     public ProgressBar? progressBar;
 
+    /// <summary>Says why the advert variant is greyed while no advert can play.</summary>
+    public Engine.UI.Text? rewardUnavailable;
+
     private int _selectedIndex;
     private float _buyPrice = 500f;
     private MakeupMorph? _morph;
@@ -98,7 +101,7 @@ public class MakeupUI : Component, IMakeupPanel
             foreach (var option in options)
             {
                 if (option.BuyState == BuyState.Reward && option.button is { } button)
-                    InteractableState.Set(button, false);
+                    InteractableState.Set(button, false, rewardUnavailable);
             }
         }
     }

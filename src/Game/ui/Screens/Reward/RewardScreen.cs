@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
@@ -49,7 +48,7 @@ public class RewardScreen : AnimatedScreen
     public Text? itemNameText;
 
     /// <summary>Parent of the item's preview.</summary>
-    public RectTransform? itemHolder;
+    public ModelPreview? itemHolder;
 
     /// <summary>The item's icon in the reward part, for items without a preview model.</summary>
     public Image? itemIcon;
@@ -152,6 +151,8 @@ public class RewardScreen : AnimatedScreen
             InteractableState.Set(addRvBtn, false);
         if (getRewardBtn is not null)
             InteractableState.Set(getRewardBtn, false);
+        foreach (var caption in rewardUnavailable)
+            caption.GameObject.SetActive(true);
     }
 
     protected override void OnDestroy()
@@ -240,10 +241,12 @@ public class RewardScreen : AnimatedScreen
         var template = _itemData.templates.Count > 0 ? _itemData.templates[0] : "";
         if (itemHolder is not null && template.Length > 0 && World.Templates.Has(template))
         {
-            var preview = World.Templates.Instantiate(template, itemHolder.Transform);
-            preview.Transform.LocalPosition = Vector3.Zero;
-            preview.Transform.LocalScale = _itemData.uiScale;
-            preview.SetLayerRecursively(UiLayers.Ui);
+            var model = World.Templates.Instantiate(template);
+            // A preview is only a picture: it must not count as a placed item.
+            if (model.GetComponent<ObjectItem>() is { } item)
+                item.Enabled = false;
+            itemHolder.uiScale = _itemData.uiScale;
+            itemHolder.Show(model);
             itemIcon?.GameObject.SetActive(false);
         }
         else if (itemIcon is not null)

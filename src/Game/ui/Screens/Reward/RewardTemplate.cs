@@ -47,7 +47,8 @@ public static class RewardTemplate
         holderFrame.AnchoredPosition = new Vector2(0f, 90f);
         var holder = holderFrame.CreateChild("Holder");
         holder.SizeDelta = new Vector2(IconSize);
-        var itemIcon = ScreenKit.Icon(holder, "Icon", RewardIcons.Gift, IconSize * 0.86f, Color.White);
+        var itemIcon = ScreenKit.Icon(holder, "Icon", RewardIcons.Gift, IconSize * 0.86f, UiPalette.Lilac);
+        var preview = UI.Widgets.ModelPreview.AddTo(holder);
         var getBtn = ScreenKit.WideButton(get, "Get Reward", "GET IT", ButtonStyle.Reward, 660f, -300f);
         var getUnavailable = Unavailable(get, -410f);
         var noThanks = ScreenKit.WideButton(get, "No Thanks", "NO, THANKS", ButtonStyle.Secondary, 560f, -500f);
@@ -65,7 +66,7 @@ public static class RewardTemplate
             addRVText = ScreenKit.LabelOf(add),
             getRewardContainer = get.GameObject,
             itemNameText = name,
-            itemHolder = holder,
+            itemHolder = preview,
             itemIcon = itemIcon,
             getRewardBtn = getBtn,
             noThanksBtn = noThanks,
@@ -75,10 +76,5 @@ public static class RewardTemplate
         return root;
     }
 
-    private static Text Unavailable(RectTransform parent, float y)
-    {
-        var caption = ScreenKit.Line(parent, "Unavailable", "Videos need a connection", UiMetrics.CaptionSize, new Vector2(0f, y), new Vector2(800f, 46f));
-        caption.Color = UiPalette.Magenta;
-        return caption;
-    }
+    private static Text Unavailable(RectTransform parent, float y) => ScreenKit.UnavailableNote(parent, new Vector2(0f, y));
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Helpers;
 using Infrastructure.Services.Settings;
 using UI.Style;
 
@@ -10,7 +11,7 @@ namespace UI.Screens.Settings;
 /// <summary>
 /// The settings card's rows on a cream card, each with its name in words: sound and music (a round switch with its
 /// icon and a volume slider with the number), vibration, motion, fullscreen and vertical sync (round switches and
-/// check boxes), the frame cap as three segments, the keys button, and a footer line kept free under them.
+/// check boxes), the frame cap as three segments, the keys button, and a footer line with the game's version.
 /// </summary>
 public static class SettingsPanelTemplate
 {
@@ -20,6 +21,9 @@ public static class SettingsPanelTemplate
     public const float SwitchSize = 112f;
     public const int Rows = 9;
     public const float Height = Rows * (RowHeight + RowGap) + RowGap;
+
+    /// <summary>The footer's line: the version the build stamped.</summary>
+    public static string VersionText => "Runway Rush " + GameVersion.Number;
 
     /// <summary>
     /// Fills <paramref name="card"/> (a rectangle of <see cref="Width"/> × <see cref="Height"/>) and puts the panel on
@@ -47,8 +51,9 @@ public static class SettingsPanelTemplate
         var caps = FrameCapRow(card, 6);
         var keysRow = RowRect(card, "Keys", 7);
         var keys = UiStyle.Button(keysRow, "KeysButton", "KEYS AND PAD", ButtonStyle.Secondary, Width - 80f);
-        // Row 8 stays free for a footer line (the game's version).
-        RowRect(card, "Footer", 8);
+        // The footer names the game's version, for a player's report of a problem.
+        var footer = RowRect(card, "Footer", 8);
+        UiStyle.Label(footer, "Version", VersionText, UiMetrics.CaptionSize);
         return host.AddComponent(new SettingsPanel
         {
             soundSetting = sound.Option,

@@ -21,23 +21,8 @@ public static class ShopItemTemplate
         rect.SizeDelta = Size;
         var radius = UiStyle.CornerRadius(Size) * 2f;
 
-        // The ring comes before the card, so only its rim shows around it.
-        var selected = rect.CreateChild("Selected");
-        selected.Fill(-12f, -12f, -12f, -12f);
-        var ring = selected.GameObject.AddComponent<Image>();
-        ring.Color = UiPalette.Pink;
-        ring.CornerRadius = radius + 12f;
-        ring.RaycastTarget = false;
-
-        var face = rect.CreateChild("Card");
-        face.Fill();
-        var card = face.GameObject.AddComponent<Image>();
-        card.Color = UiPalette.White;
-        card.CornerRadius = radius;
-        var shadow = face.GameObject.AddComponent<Shadow>();
-        shadow.EffectColor = UiPalette.Shadow;
-        shadow.EffectDistance = new Vector2(0f, -6f);
-        shadow.Softness = 14f;
+        var (ring, card) = UiStyle.RingedCard(rect, "Selected", radius, radius + 12f, 12f, shadow: true);
+        var face = card.RectTransform;
         var button = root.AddComponent<Button>();
         button.TargetGraphic = card;
         button.PressedScale = UiMetrics.PressedScale;

@@ -30,6 +30,9 @@ public class ShopMenuScreen : AnimatedScreen
     public ShopEntityHolder? entityHolder;
     public Button? rvBtn;
     public Text? rvMoneyText;
+
+    /// <summary>Says why the advert coins and the advert-only items are greyed while no advert can play.</summary>
+    public Text? rewardUnavailable;
     public ShopPageUI[] pages = [];
     public Color selectedColor = Color.White;
     public Color unselectedColor = Color.White;
@@ -254,7 +257,8 @@ public class ShopMenuScreen : AnimatedScreen
         if (_sdkService!.CanShowReward())
             return;
         if (rvBtn is not null)
-            InteractableState.Set(rvBtn, false);
+            InteractableState.Set(rvBtn, false, rewardUnavailable);
+        rewardUnavailable?.GameObject.SetActive(true);
         if (_currentPage is null)
             return;
         foreach (var cell in _currentPage.items)

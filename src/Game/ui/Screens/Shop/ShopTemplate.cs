@@ -73,6 +73,10 @@ public static class ShopTemplate
         rvCoin.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
         rvCoin.AnchoredPosition = new Vector2(-60f, 0f);
 
+        var unavailable = ScreenKit.UnavailableNote(bottom, Vector2.Zero);
+        unavailable.RectTransform.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        unavailable.RectTransform.AnchoredPosition = new Vector2(0f, -188f);
+
         var items = bottom.CreateChild("Items");
         items.Fill(40f, 40f, 40f, 210f);
         var grid = items.GameObject.AddComponent<GridLayoutGroup>();
@@ -89,6 +93,7 @@ public static class ShopTemplate
             entityHolder = holder,
             rvBtn = rv,
             rvMoneyText = ScreenKit.LabelOf(rv),
+            rewardUnavailable = unavailable,
             pages =
             [
                 new ShopPageUI { button = dances, category = ShopCategory.DanceAnimation },

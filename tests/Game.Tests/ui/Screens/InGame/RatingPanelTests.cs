@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
+using Game.Tests.Doubles;
 using Infrastructure;
 using Infrastructure.Services;
 using Infrastructure.Services.Sounds;
@@ -141,28 +142,5 @@ public sealed class RatingPanelTests : IDisposable
 
         private static void Add(EntityRating rating, string id, float value, bool complete) =>
             rating.criterias[id] = new RatingData { rating = value, complete = complete };
-    }
-
-    private sealed class RecordingSounds : ISoundsService
-    {
-        public List<SoundID> Played { get; } = [];
-
-        public void PlaySound(SoundID id, float volume = 1f) => Played.Add(id);
-
-        public void PlayLoopSound(SoundID id, float volume = 1f)
-        {
-        }
-
-        public void StopLoopSound(SoundID id)
-        {
-        }
-
-        public void PlayBGM()
-        {
-        }
-
-        public void ChangeBGM(SoundID id)
-        {
-        }
     }
 }

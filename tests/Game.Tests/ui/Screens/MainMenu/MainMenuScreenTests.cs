@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Input;
 using Infrastructure.Services.LevelLoad;
 using Infrastructure.Services.Settings;

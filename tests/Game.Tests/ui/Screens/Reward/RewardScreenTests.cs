@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Tests.PlayLoop;
 using Infrastructure.Services.Rewards;
 using Infrastructure.Services.StaticData;
@@ -51,6 +52,35 @@ public sealed class RewardScreenTests
         Assert.True(screen.getRewardContainer.ActiveSelf);
         Assert.False(screen.fillContainer!.ActiveSelf);
         Assert.Equal("GET " + screen.Item!.name, screen.itemNameText!.Value);
+
+        // The item's model is shown by the UI camera outside the canvas, above its card, as large as its frame.
+        game.Step();
+        var model = screen.itemHolder!.Model!;
+        Assert.True(model.ActiveInHierarchy);
+        Assert.Null(model.Transform.Parent);
+        Assert.All(model.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(), r => Assert.Equal(Engine.UI.UiLayers.Ui, r.GameObject.Layer));
+        Assert.NotNull(screen.itemHolder.GetComponentInChildren<Engine.UI.LayerPicture>());
+        Assert.True(PictureHeight(game, model) > 0.5f * screen.itemHolder.GetComponent<Engine.UI.RectTransform>()!.ScreenRect().Height);
+    }
+
+    /// <summary>How tall the model stands on the screen, in pixels.</summary>
+    private static float PictureHeight(PlayLoopGame game, Engine.Core.GameObject model)
+    {
+        var camera = Engine.Rendering.Camera.Ui(game.World)!;
+        var low = float.MaxValue;
+        var high = float.MinValue;
+        foreach (var renderer in model.GetComponentsInChildren<Engine.Rendering.MeshRenderer>())
+        {
+            var box = renderer.Mesh!.Bounds;
+            foreach (var y in new[] { box.Min.Y, box.Max.Y })
+            {
+                var screenY = camera.WorldToScreenPoint(renderer.Transform.TransformPoint(box.Center with { Y = y }), game.World.Screen).Y;
+                low = MathF.Min(low, screenY);
+                high = MathF.Max(high, screenY);
+            }
+        }
+
+        return high - low;
     }
 
     [Fact]

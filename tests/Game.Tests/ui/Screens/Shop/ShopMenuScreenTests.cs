@@ -108,6 +108,8 @@ public sealed class ShopMenuScreenTests
         Assert.Equal(!offline, advertCell.button!.Interactable);
         game.StepSeconds(ShopMenuScreen.AdButtonPauseSeconds + 0.1f);
         Assert.Equal(!offline, shop.rvBtn.Interactable);
+        // Offline, the shop says why its advert items are greyed.
+        Assert.Equal(offline, shop.rewardUnavailable!.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

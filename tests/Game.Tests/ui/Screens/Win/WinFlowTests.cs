@@ -1,3 +1,4 @@
+using Engine.Core;
 using Infrastructure.Services.Money;
 using Infrastructure.Services.Relationship;
 using Infrastructure.Services.Rewards;
