@@ -1,19 +1,26 @@
 using System.Numerics;
+using Content.Characters;
+using Content.Characters.Animation;
+using Content.Materials;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Rendering.Meshes;
+using Runner.Companion;
 
 namespace Game.Bench;
 
 /// <summary>
 /// A typical runner frame: a road of 60 segments, 40 boxes, 30 spinning coins, two characters of 20 parts each
-/// running forward with the camera following, and a HUD of 20 rounded rectangles and 10 labels.
+/// running forward with the camera following, and a HUD of 20 rounded rectangles and 10 labels. Skinned, the
+/// characters are the game's own: the runner and the opponent (skinned body, legs, lips and rigid face, hair and
+/// sneakers) playing the run, and Beau in his casual clothes (skinned body, top, sleeves and trouser legs) waiting.
 /// </summary>
 internal static class RunnerFrameWorld
 {
     public const int LitRenderers = 60 + 40 + 30 + 2 * 20;
 
-    public static void Build(World world)
+    public static void Build(World world, bool skinned = false)
     {
         var segment = Primitives.Box(new Vector3(4f, 0.2f, 2f));
         var road = new Material("Road", Color.FromHex("#F4AFCF"));
@@ -37,8 +44,18 @@ internal static class RunnerFrameWorld
         camera.AddComponent(new Camera { FieldOfView = 55f, FarClip = 200f });
         camera.AddComponent<RunForward>();
         world.CreateObject("Sun", Vector3.Zero, MathUtil.Euler(50f, 35f, 0f)).AddComponent<Light>();
-        Character(world, new Vector3(-0.8f, 0f, 2f));
-        Character(world, new Vector3(0.9f, 0f, 1.5f));
+        if (skinned)
+        {
+            GameMaterials.Register(world);
+            foreach (var (x, z, which) in new[] { (-0.8f, 2f, 0), (0.9f, 1.5f, 1), (0f, 3.5f, 2) })
+                SkinnedCharacter(world, new Vector3(x, 0f, z), which);
+        }
+        else
+        {
+            Character(world, new Vector3(-0.8f, 0f, 2f));
+            Character(world, new Vector3(0.9f, 0f, 1.5f));
+        }
+
         world.CreateObject("HUD").AddComponent<Hud>();
     }
 
@@ -56,6 +73,22 @@ internal static class RunnerFrameWorld
             var part = Renderer(world, $"Part {i}", i % 3 == 0 ? ball : limb, i % 2 == 0 ? skin : dress, new Vector3((i % 4 - 1.5f) * 0.2f, 0.2f + i * 0.09f, 0f), root.Transform);
             part.Transform.LocalScale = new Vector3(i % 3 == 0 ? 0.5f : 1f);
             part.AddComponent<Swing>();
+        }
+    }
+
+    private static void SkinnedCharacter(World world, Vector3 position, int which)
+    {
+        var root = which == 2 ? BeauModel.Build(world, "Beau") : RunnerModel.Build(world, "Runner", which == 0 ? RunnerModel.PlayerLook : RunnerModel.OpponentLook);
+        root.Transform.Position = position;
+        root.AddComponent<RunForward>();
+        if (which == 2)
+        {
+            BeauOutfits.Dress(root.Transform, BeauOutfits.Casual);
+            root.AddComponent(new Animator { Controller = BeauClips.Controller });
+        }
+        else
+        {
+            root.AddComponent(new Animator { Controller = RunnerAnimatorController.Instance }).Play("Run");
         }
     }
 

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
-using Engine.Raylib;
 using Engine.Rendering;
 using Engine.Rendering.Meshes;
 
@@ -50,39 +48,12 @@ public sealed class StillPictureWindowTests
 
     private static void AssertAlike(PngImage expected, PngImage actual)
     {
-        var stray = 0;
-        for (var i = 0; i < expected.Rgba.Length; i += 4)
-        {
-            var worst = Math.Max(Math.Abs(expected.Rgba[i] - actual.Rgba[i]),
-                Math.Max(Math.Abs(expected.Rgba[i + 1] - actual.Rgba[i + 1]), Math.Abs(expected.Rgba[i + 2] - actual.Rgba[i + 2])));
-            if (worst > Tolerance)
-                stray++;
-        }
-
+        var stray = WindowShots.Stray(expected, actual, Tolerance);
         Assert.True(stray <= StrayPixels, $"{stray} pixels differ by more than {Tolerance}");
     }
 
-    private static (PngImage Image, int Builds) Screenshot(bool stillPicture, int frame, int jumpAt)
-    {
-        var path = Path.Combine(Path.GetTempPath(), $"runwayrush-still-{Guid.NewGuid():N}.png");
-        try
-        {
-            var world = new World(seed: 1);
-            Build(world, jumpAt);
-            var backend = new RaylibBackend(new RaylibBackendOptions
-            {
-                Width = Width, Height = Height, MinimumWidth = Width, MinimumHeight = Height, FixedStep = 1f / 60f, Audio = false,
-                ScreenshotPath = path, ScreenshotFrame = frame, StillBackdrop = stillPicture,
-            });
-            using (var host = new EngineHost(world, backend))
-                host.Step(frame);
-            return (PngImage.Load(path), backend.BackdropBuilds);
-        }
-        finally
-        {
-            File.Delete(path);
-        }
-    }
+    private static (PngImage Image, int Builds) Screenshot(bool stillPicture, int frame, int jumpAt) =>
+        WindowShots.Take(world => Build(world, jumpAt), frame, stillPicture, Width, Height);
 
     /// <summary>A camera over a row of trees, a spinning box among them and, with <paramref name="jumpAt"/>, a tree that jumps then.</summary>
     private static void Build(World world, int jumpAt)

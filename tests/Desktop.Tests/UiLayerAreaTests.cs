@@ -106,6 +106,28 @@ public sealed class UiLayerAreaTests
     }
 
     [Fact]
+    public void A_skinned_figure_moves_as_its_bones_do_while_its_renderer_stands_still()
+    {
+        var (world, view) = Scene();
+        var bone = world.CreateObject("Bone", new Vector3(0f, 0f, 12f), Quaternion.Identity);
+        var mesh = Primitives.Box(new Vector3(1f, 2f, 1f));
+        mesh.SetSkin([.. Enumerable.Repeat(BoneWeight.One(0), mesh.VertexCount)], [Matrix4x4.Identity]);
+        var figure = world.CreateObject("Skinned Figure");
+        figure.Layer = 5;
+        figure.AddComponent(new SkinnedMeshRenderer { Mesh = mesh, Bones = [bone.Transform], SharedMaterial = new Material("Figure", Color.White) });
+        var poses = new PicturePoses();
+        poses.Capture(world, UiMask);
+        var focal = view.FocalPixels(Height);
+        var signature = UiLayerArea.Signature(world, view, UiMask, Width, Height);
+
+        Assert.Equal(0f, poses.Pixels(world, view, UiMask, focal));
+        bone.Transform.Rotation = MathUtil.Euler(0f, 1f, 0f);
+        // As the rigid figure swaying 1° above: the pose is left to the poses, not the signature.
+        Assert.InRange(poses.Pixels(world, view, UiMask, focal), 1.92f, 3f * 1.92f);
+        Assert.Equal(signature, UiLayerArea.Signature(world, view, UiMask, Width, Height));
+    }
+
+    [Fact]
     public void Poses_of_a_layer_that_gained_an_object_or_reaches_behind_the_camera_are_never_close()
     {
         var (world, view) = Scene();

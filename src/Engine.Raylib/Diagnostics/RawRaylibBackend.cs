@@ -15,7 +15,8 @@ namespace Engine.Raylib.Diagnostics;
 /// The benchmark's yardstick: the same world drawn the plainest way raylib offers — a sky gradient over the whole
 /// window, one DrawMesh per renderer with a small lit shader, a flat disc per blob shadow, rounded rectangles and
 /// text in the interface font from raylib's own calls, no sorting, batching or culling. Multisampling is chosen
-/// as the desktop backend chooses it (left to it: on for a graphics card, off on a software GL).
+/// as the desktop backend chooses it (left to it: on for a graphics card, off on a software GL). Skinned renderers are
+/// drawn through raylib's own GPU skinning: bone ids and weights uploaded with the mesh, the bone matrices set by DrawMesh.
 /// </summary>
 internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960, bool? antialiasing = null) : IBackend
 {
@@ -38,6 +39,29 @@ internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960,
         }
         """;
 
+    // raylib's own skinning: bone ids and weights as vertex attributes, the bone matrices as a uniform array that
+    // DrawMesh sets from the mesh.
+    private const string SkinnedVertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexBoneIds;
+        in vec4 vertexBoneWeights;
+        uniform mat4 mvp;
+        uniform mat4 boneMatrices[48];
+        out vec3 fragNormal;
+        out vec3 fragPosition;
+        void main()
+        {
+            mat4 skin = boneMatrices[int(vertexBoneIds.x)] * vertexBoneWeights.x + boneMatrices[int(vertexBoneIds.y)] * vertexBoneWeights.y
+                + boneMatrices[int(vertexBoneIds.z)] * vertexBoneWeights.z + boneMatrices[int(vertexBoneIds.w)] * vertexBoneWeights.w;
+            vec4 world = skin * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragNormal = normalize(mat3(skin) * vertexNormal);
+            gl_Position = mvp * world;
+        }
+        """;
+
     private const string FragmentShader = """
         #version 330
         in vec3 fragNormal;
@@ -57,8 +81,10 @@ internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960,
     private readonly Dictionary<Mesh, RMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly UiDrawList _ui = new();
     private RMaterial _material;
+    private RMaterial _skinnedMaterial;
     private Font _font;
     private int _cameraLocation;
+    private int _skinnedCameraLocation;
     private bool _open;
 
     /// <summary>Whether the window was opened with multisampling.</summary>
@@ -95,6 +121,13 @@ internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960,
         _cameraLocation = Raylib_cs.Raylib.GetShaderLocation(shader, "cameraPosition");
         _material = Raylib_cs.Raylib.LoadMaterialDefault();
         _material.Shader = shader;
+        var skinned = Raylib_cs.Raylib.LoadShaderFromMemory(SkinnedVertexShader, FragmentShader);
+        skinned.Locs[(int)ShaderLocationIndex.VertexBoneIds] = Raylib_cs.Raylib.GetShaderLocationAttrib(skinned, "vertexBoneIds");
+        skinned.Locs[(int)ShaderLocationIndex.VertexBoneWeights] = Raylib_cs.Raylib.GetShaderLocationAttrib(skinned, "vertexBoneWeights");
+        skinned.Locs[(int)ShaderLocationIndex.BoneMatrices] = Raylib_cs.Raylib.GetShaderLocation(skinned, "boneMatrices");
+        _skinnedCameraLocation = Raylib_cs.Raylib.GetShaderLocation(skinned, "cameraPosition");
+        _skinnedMaterial = Raylib_cs.Raylib.LoadMaterialDefault();
+        _skinnedMaterial.Shader = skinned;
         world.Screen.SetSize(width, height);
     }
 
@@ -121,6 +154,7 @@ internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960,
             Raylib_cs.Raylib.BeginMode3D(view);
             var mirrored = Mirror(position);
             Raylib_cs.Raylib.SetShaderValue(_material.Shader, _cameraLocation, &mirrored, ShaderUniformDataType.Vec3);
+            Raylib_cs.Raylib.SetShaderValue(_skinnedMaterial.Shader, _skinnedCameraLocation, &mirrored, ShaderUniformDataType.Vec3);
             var renderers = RenderRegistry.Of(world).Renderers;
             for (var i = 0; i < renderers.Count; i++)
             {
@@ -128,6 +162,17 @@ internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960,
                 if (!renderer.Visible)
                     continue;
                 var material = renderer.GetMaterial(0);
+                if (renderer is SkinnedMeshRenderer { Mesh.Skin: not null } skinned)
+                {
+                    _skinnedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Rendering.RaylibColors.From(material.Color);
+                    var gpu = Upload(renderer.Mesh!);
+                    var skin = skinned.SkinMatrices;
+                    for (var b = 0; b < skin.Length; b++)
+                        gpu.BoneMatrices[b] = Matrix4x4.Transpose(skin[b] * Matrix4x4.CreateScale(-1f, 1f, 1f));
+                    Raylib_cs.Raylib.DrawMesh(gpu, _skinnedMaterial, Matrix4x4.Identity);
+                    continue;
+                }
+
                 _material.Maps[(int)MaterialMapIndex.Albedo].Color = Rendering.RaylibColors.From(material.Color);
                 var model = renderer.Transform.LocalToWorldMatrix * Matrix4x4.CreateScale(-1f, 1f, 1f);
                 Raylib_cs.Raylib.DrawMesh(Upload(renderer.Mesh!), _material, Matrix4x4.Transpose(model));
@@ -195,6 +240,23 @@ internal sealed unsafe class RawRaylibBackend(int width = 540, int height = 960,
         {
             vertices[i] = mesh.Vertices[i];
             normals[i] = mesh.Normals[i];
+        }
+
+        if (mesh.Skin is { } skin)
+        {
+            gpu.BoneIds = (byte*)Raylib_cs.Raylib.MemAlloc((uint)(mesh.VertexCount * 4));
+            gpu.BoneWeights = (float*)Raylib_cs.Raylib.MemAlloc((uint)(mesh.VertexCount * 4 * sizeof(float)));
+            gpu.BoneMatrices = (Matrix4x4*)Raylib_cs.Raylib.MemAlloc((uint)(skin.BoneCount * sizeof(Matrix4x4)));
+            gpu.BoneCount = skin.BoneCount;
+            for (var i = 0; i < mesh.VertexCount; i++)
+            {
+                var w = skin.Weights[i];
+                for (var slot = 0; slot < 4; slot++)
+                {
+                    gpu.BoneIds[i * 4 + slot] = (byte)w[slot].Bone;
+                    gpu.BoneWeights[i * 4 + slot] = w[slot].Weight;
+                }
+            }
         }
 
         // Mirroring flips winding, so the clockwise front faces come out counter-clockwise as raylib expects.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Color = Engine.Core.Color;
 
 namespace Engine.Raylib.Rendering;
@@ -25,6 +26,11 @@ internal struct DrawItem
 
     public int TextureVersion;
 
+    /// <summary>The skinned renderer whose bones bend this draw (null for a rigid one), and its pose as drawn.</summary>
+    public SkinnedMeshRenderer? Skin;
+
+    public int PoseVersion;
+
     /// <summary>Lies wholly under an opaque panel: not drawn in the view, though it may be part of its still picture.</summary>
     public bool Hidden;
 
@@ -41,5 +47,5 @@ internal struct DrawItem
         Mesh == other.Mesh && SubMesh == other.SubMesh && MeshVersion == other.MeshVersion && Texture == other.Texture
         && TextureVersion == other.TextureVersion && Model == other.Model && Color == other.Color
         && Parameters == other.Parameters && TextureTransform == other.TextureTransform
-        && DoubleSided == other.DoubleSided && Variant == other.Variant;
+        && DoubleSided == other.DoubleSided && Variant == other.Variant && Skin == other.Skin && PoseVersion == other.PoseVersion;
 }

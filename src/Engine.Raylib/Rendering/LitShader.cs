@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Rendering.Meshes;
 using Raylib_cs;
 using Color = Engine.Core.Color;
 
@@ -27,8 +28,9 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _fogRange;
     private readonly int _cameraPosition;
     private readonly int _texture;
+    private readonly int _bones;
 
-    public LitShader(ShaderVariant variant)
+    public LitShader(ShaderVariant variant, bool skinned = false)
     {
         var defines = variant switch
         {
@@ -36,6 +38,8 @@ internal sealed unsafe class LitShader : IDisposable
             ShaderVariant.Cutout => "#version 330\n#define TEXTURED\n#define CUTOUT",
             _ => "#version 330",
         };
+        if (skinned)
+            defines += $"\n#define SKINNED\n#define MAX_BONES {MeshSkin.MaxBones}";
         Id = ShaderCode.Load(
             LitShaderSource.Vertex.Replace("#version 330", defines, StringComparison.Ordinal),
             LitShaderSource.Fragment.Replace("#version 330", defines, StringComparison.Ordinal));
@@ -52,6 +56,7 @@ internal sealed unsafe class LitShader : IDisposable
         _fogRange = Location("fogRange");
         _cameraPosition = Location("cameraPosition");
         _texture = Location("texture0");
+        _bones = skinned ? Location("bones") : -1;
     }
 
     public uint Id { get; }
@@ -73,6 +78,13 @@ internal sealed unsafe class LitShader : IDisposable
         Vector3(_cameraPosition, view.CameraPosition);
         var slot = 0;
         Rlgl.SetUniform(_texture, &slot, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    /// <summary>Sets the skin matrices of the next draw (skinned variants only).</summary>
+    public void SetBones(ReadOnlySpan<Matrix4x4> skin)
+    {
+        fixed (Matrix4x4* matrices = skin)
+            Rlgl.SetUniformMatrices(_bones, matrices, skin.Length);
     }
 
     public void Dispose() => Rlgl.UnloadShaderProgram(Id);

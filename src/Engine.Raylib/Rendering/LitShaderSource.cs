@@ -6,6 +6,7 @@ namespace Engine.Raylib.Rendering;
 /// (emission, hidden arc, lit, unused) and the texture scale and offset. Variants: untextured (no texture
 /// coordinates at all, the common case for flat-coloured low-poly parts), textured, and cut-out, which also
 /// discards the hidden arc; only the cut-out one discards, which keeps early depth rejection on software rasterisers.
+/// Each has a skinned form, which first bends the vertex by its weighted bone matrices (uniforms, one draw per skin).
 /// </summary>
 internal static class LitShaderSource
 {
@@ -26,6 +27,12 @@ internal static class LitShaderSource
         layout(location = 14) in vec4 instanceParams;
         layout(location = 15) in vec4 instanceTexture;
         uniform mat4 viewProjection;
+        #ifdef SKINNED
+        layout(location = 4) in vec4 vertexBones;
+        layout(location = 5) in vec4 vertexWeights;
+        // Row-vector matrices (a vertex multiplies from the left), from the mesh's space to the world.
+        uniform mat4 bones[MAX_BONES];
+        #endif
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -38,9 +45,18 @@ internal static class LitShaderSource
         {
             mat4 model = mat4(instanceModel0, instanceModel1, instanceModel2, instanceModel3);
             mat3 normalMatrix = mat3(instanceNormal0, instanceNormal1, instanceNormal2);
-            vec4 world = model * vec4(vertexPosition, 1.0);
+        #ifdef SKINNED
+            mat4 skin = bones[int(vertexBones.x)] * vertexWeights.x + bones[int(vertexBones.y)] * vertexWeights.y
+                + bones[int(vertexBones.z)] * vertexWeights.z + bones[int(vertexBones.w)] * vertexWeights.w;
+            vec4 local = vec4(vertexPosition, 1.0) * skin;
+            vec3 normal = (vec4(vertexNormal, 0.0) * skin).xyz;
+        #else
+            vec4 local = vec4(vertexPosition, 1.0);
+            vec3 normal = vertexNormal;
+        #endif
+            vec4 world = model * local;
             fragPosition = world.xyz;
-            fragNormal = normalMatrix * vertexNormal;
+            fragNormal = normalMatrix * normal;
         #ifdef TEXTURED
             vec2 uv = vertexTexCoord * instanceTexture.xy + instanceTexture.zw;
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);

@@ -5,7 +5,8 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// Uploads each engine mesh once (again only when its version changes) as an interleaved buffer of position,
-/// texture coordinate, normal and colour, with the instance attributes of the lit shader wired to the shared
+/// texture coordinate, normal and colour (and a skinned mesh's bones and weights beside it, see
+/// <see cref="SkinBuffer"/>), with the instance attributes of the lit shader wired to the shared
 /// instance buffer. Meshes unused for a while are released.
 /// </summary>
 internal sealed unsafe class MeshCache(InstanceBuffer instances) : IDisposable
@@ -108,6 +109,7 @@ internal sealed unsafe class MeshCache(InstanceBuffer instances) : IDisposable
         Rlgl.EnableVertexAttribute(2);
         Rlgl.SetVertexAttribute(3, 4, GlUnsignedByte, true, Stride, 8 * sizeof(float));
         Rlgl.EnableVertexAttribute(3);
+        gpu.SkinBuffer = SkinBuffer.Upload(mesh);
         fixed (ushort* index = indices)
             gpu.IndexBuffer = Rlgl.LoadVertexBufferElement(index, indices.Length * sizeof(ushort), false);
         instances.Attach();
@@ -127,6 +129,9 @@ internal sealed unsafe class MeshCache(InstanceBuffer instances) : IDisposable
             return;
         Rlgl.UnloadVertexBuffer(gpu.VertexBuffer);
         Rlgl.UnloadVertexBuffer(gpu.IndexBuffer);
+        if (gpu.SkinBuffer != 0)
+            Rlgl.UnloadVertexBuffer(gpu.SkinBuffer);
+        gpu.SkinBuffer = 0;
         Rlgl.UnloadVertexArray(gpu.VertexArray);
         gpu.VertexArray = 0;
     }

@@ -7,7 +7,8 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// Where the UI layer's renderers and shadows stood when their picture was last drawn, and how far, in window pixels,
 /// any point of them has moved since. The goal figure sways by a tenth of a pixel a frame; its picture need not be
-/// drawn again until that adds up to something a pixel could show.
+/// drawn again until that adds up to something a pixel could show. A skinned renderer stands where its bones do: each
+/// bone's skin matrix counts as the matrix of the whole mesh, which bounds the move of every vertex it weighs in on.
 /// </summary>
 internal sealed class PicturePoses
 {
@@ -22,8 +23,17 @@ internal sealed class PicturePoses
         var renderers = registry.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i].Visible && UiLayerArea.OnLayer(renderers[i].GameObject, layerMask))
+            if (!renderers[i].Visible || !UiLayerArea.OnLayer(renderers[i].GameObject, layerMask))
+                continue;
+            if (RendererShape.Of(renderers[i]).Skin is { } skinned)
+            {
+                foreach (var matrix in skinned.SkinMatrices)
+                    _models.Add(matrix);
+            }
+            else
+            {
                 _models.Add(renderers[i].Transform.LocalToWorldMatrix);
+            }
         }
 
         var shadows = registry.Shadows;
@@ -51,18 +61,23 @@ internal sealed class PicturePoses
             var renderer = renderers[i];
             if (!renderer.Visible || !UiLayerArea.OnLayer(renderer.GameObject, layerMask))
                 continue;
-            if (index == _models.Count)
-                return float.PositiveInfinity;
-            var before = _models[index++];
-            var now = renderer.Transform.LocalToWorldMatrix;
             var bounds = renderer.Mesh!.Bounds;
-            // A point within the bounds' sphere moves by at most its centre's move plus the change of the linear part times the radius.
-            var center = Vector3.Transform(bounds.Center, now);
-            var move = Vector3.Distance(center, Vector3.Transform(bounds.Center, before)) + LinearChange(before, now) * bounds.Radius;
-            var depth = Vector3.Dot(center - view.CameraPosition, view.Forward) - bounds.Radius * SceneRenderer.MaxScale(now);
-            if (depth <= 0f)
-                return float.PositiveInfinity;
-            worst = MathF.Max(worst, move * focalPixels / depth);
+            var skinned = RendererShape.Of(renderer).Skin;
+            var matrices = skinned is null ? 1 : skinned.SkinMatrices.Length;
+            for (var m = 0; m < matrices; m++)
+            {
+                if (index == _models.Count)
+                    return float.PositiveInfinity;
+                var before = _models[index++];
+                var now = skinned is null ? renderer.Transform.LocalToWorldMatrix : skinned.SkinMatrices[m];
+                // A point within the bounds' sphere moves by at most its centre's move plus the change of the linear part times the radius.
+                var center = Vector3.Transform(bounds.Center, now);
+                var move = Vector3.Distance(center, Vector3.Transform(bounds.Center, before)) + LinearChange(before, now) * bounds.Radius;
+                var depth = Vector3.Dot(center - view.CameraPosition, view.Forward) - bounds.Radius * SceneRenderer.MaxScale(now);
+                if (depth <= 0f)
+                    return float.PositiveInfinity;
+                worst = MathF.Max(worst, move * focalPixels / depth);
+            }
         }
 
         if (index != _models.Count)

@@ -18,6 +18,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
+    private const int Variants = 3;
 
     /// <summary>
     /// A mesh's coarse form is drawn where the detail it lacks would cover less than this many pixels: a rounded
@@ -28,8 +29,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
     private readonly InstanceBuffer _instances = new();
-    // Each variant is compiled when first drawn with: the first frames (the sky alone) need none of them.
-    private readonly LitShader?[] _shaders = new LitShader?[3];
+    // Each variant is compiled when first drawn with: the first frames (the sky alone) need none of them. The skinned
+    // forms follow the rigid ones.
+    private readonly LitShader?[] _shaders = new LitShader?[2 * Variants];
     private uint _whiteTexture;
     private readonly EffectsRenderer _effects;
     private DrawItem[] _opaque = new DrawItem[256];
@@ -224,8 +226,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!renderer.Visible || (layerMask & (1 << renderer.GameObject.Layer)) == 0)
                 continue;
             var mesh = renderer.Mesh!;
-            var model = renderer.Transform.LocalToWorldMatrix;
-            var bounds = mesh.Bounds;
+            var (bounds, model, skin) = RendererShape.Of(renderer);
             var center = Vector3.Transform(bounds.Center, model);
             var scale = MaxScale(model);
             if (!view.Sees(center, bounds.Radius * scale))
@@ -243,7 +244,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             var slots = Math.Min(renderer.MaterialCount, gpu.SubMeshes.Length);
             for (var s = 0; s < slots; s++)
-                Add(gpu, s, renderer.GetMaterial(s), model, Color.White, center, view, frame, renderer.SortingOrder, renderer, under);
+                Add(gpu, s, renderer.GetMaterial(s), model, Color.White, center, view, frame, renderer.SortingOrder, renderer, under, skin);
         }
 
         var systems = registry.ParticleSystems;
@@ -308,7 +309,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     private void Add(GpuMesh mesh, int subMesh, Material material, in Matrix4x4 model, Color tint, Vector3 center, in ViewInfo view, int frame, int sortingOrder,
-        object? source, bool hidden)
+        object? source, bool hidden, SkinnedMeshRenderer? skin = null)
     {
         if (_whiteTexture == 0)
             _whiteTexture = Rlgl.GetTextureIdDefault();
@@ -329,6 +330,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             MeshVersion = mesh.Version,
             TextureVersion = material.MainTexture?.Version ?? 0,
             Hidden = hidden,
+            Skin = skin,
+            PoseVersion = skin?.PoseVersion ?? 0,
         };
         if (material.IsTransparent)
         {
@@ -373,7 +376,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var run = 1;
             while (merge && i + run < count && SameState(first, items[i + run]))
                 run++;
-            var wanted = _shaders[(int)first.Variant] ??= new LitShader(first.Variant);
+            var skinned = first.Skin is not null;
+            var wanted = _shaders[(int)first.Variant + (skinned ? Variants : 0)] ??= new LitShader(first.Variant, skinned);
             if (wanted != shader)
             {
                 shader = wanted;
@@ -393,6 +397,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableTexture(first.Texture);
             Rlgl.EnableVertexArray(first.Mesh.VertexArray);
             _instances.Bind(first.Instance);
+            if (first.Skin is { } skin)
+                shader.SetBones(skin.SkinMatrices);
             var (start, length) = first.Mesh.SubMeshes[first.SubMesh];
             Rlgl.DrawVertexArrayElementsInstanced(start, length, null, run);
             calls++;
@@ -404,7 +410,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     private static bool SameState(in DrawItem a, in DrawItem b) =>
-        a.Mesh == b.Mesh && a.SubMesh == b.SubMesh && a.Texture == b.Texture && a.Variant == b.Variant && a.DoubleSided == b.DoubleSided;
+        a.Mesh == b.Mesh && a.SubMesh == b.SubMesh && a.Texture == b.Texture && a.Variant == b.Variant && a.DoubleSided == b.DoubleSided
+        && a.Skin == b.Skin;
 
     /// <summary>The largest factor the matrix scales any axis by.</summary>
     internal static float MaxScale(in Matrix4x4 m)

@@ -36,8 +36,8 @@ internal static class UiLayerArea
             var renderer = renderers[i];
             if (!renderer.Visible || !OnLayer(renderer.GameObject, layerMask))
                 continue;
-            var bounds = renderer.Mesh!.Bounds;
-            if (!ProjectedBox.Extend(bounds.Center, bounds.Extents, renderer.Transform.LocalToWorldMatrix, view, ref min, ref max))
+            var (bounds, model, _) = RendererShape.Of(renderer);
+            if (!ProjectedBox.Extend(bounds.Center, bounds.Extents, model, view, ref min, ref max))
                 return whole;
         }
 

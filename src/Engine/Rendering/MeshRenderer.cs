@@ -8,7 +8,7 @@ namespace Engine.Rendering;
 /// by default; <see cref="Material"/> and <see cref="Materials"/> hand out per-renderer copies made on first access,
 /// while <see cref="SharedMaterial"/> and <see cref="SharedMaterials"/> read and replace the shared ones.
 /// </summary>
-public sealed class MeshRenderer : Component
+public class MeshRenderer : Component
 {
     private Material[] _materials = [];
     private bool _ownsMaterials;

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Tools.Hosting;
 
 namespace Game.Tools.Showcase;
 
@@ -11,9 +12,30 @@ internal static class ShowcaseRuns
         return ShowcaseScene.Name;
     }
 
-    public static string Wardrobe(World world)
+    public const string WardrobeSyntax = "[--pose STATE] " + ToolWindowOptions.Syntax;
+
+    /// <summary>
+    /// The wardrobe grid; with <c>--pose STATE</c> every runner plays that state of her animator (a dance, a trick,
+    /// the cry), the other arguments as for every scene tool.
+    /// </summary>
+    public static int Wardrobe(IReadOnlyList<string> args)
     {
-        WardrobeShowcase.Register(world);
+        var at = args.ToList().IndexOf("--pose");
+        if (at < 0)
+            return ToolWindow.Run("--wardrobe", args, world => Wardrobe(world, null));
+        if (at + 1 >= args.Count || args[at + 1].Length == 0 || args[at + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            Console.Error.WriteLine("--pose needs the name of an animation state, such as \"Dance Cheer\".");
+            return 2;
+        }
+
+        var pose = args[at + 1];
+        return ToolWindow.Run("--wardrobe", [.. args.Take(at), .. args.Skip(at + 2)], world => Wardrobe(world, pose));
+    }
+
+    private static string Wardrobe(World world, string? pose)
+    {
+        WardrobeShowcase.Register(world, pose);
         return WardrobeShowcase.Name;
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Content;
 using Content.Characters;
+using Content.Characters.Animation;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Rendering.Meshes;
@@ -14,6 +16,8 @@ namespace Game.Tools.Showcase;
 /// <summary>
 /// Every outfit worn by the runner at a glance: twenty runners in a grid of five columns, each in one outfit of the
 /// catalogue (all its garments and the skin colour its goal asks for), turned a little so capes, wings and tails show.
+/// Given a pose, every runner plays that state of the runner's animator from the start (a dance, a trick, the cry), so
+/// a screenshot at a chosen frame shows every garment at that moment of it.
 /// </summary>
 public static class WardrobeShowcase
 {
@@ -22,14 +26,16 @@ public static class WardrobeShowcase
     private const float CellWidth = 1.25f;
     private const float CellHeight = 2.45f;
 
-    public static void Register(World world)
+    public static void Register(World world, string? pose = null)
     {
         GameContent.RegisterAssets(world);
-        world.Scenes.Register(Name, Build);
+        world.Scenes.Register(Name, w => Build(w, pose));
     }
 
-    private static void Build(World world)
+    private static void Build(World world, string? pose)
     {
+        if (pose is not null && RunnerAnimatorController.Instance.FindState(pose) is null)
+            world.Log.Error($"The runner's animator has no state \"{pose}\"; the runners stand at rest.");
         var storage = world.Resources.Load<OutfitsStorage>(AssetPath.OutfitsStorage);
         var skins = world.Resources.Load<SkinColorsData>(AssetPath.SkinColorsData);
         var sets = storage.entityOutfits.OrderBy(s => (int)s.type).ToList();
@@ -55,6 +61,8 @@ public static class WardrobeShowcase
             builder.ClothProvider!.UseStorage(storage);
             builder.ClothProvider.ChangeFullOutfit(set.type);
             builder.ColorMorph!.ChangeColor(skins.GetColor(set.skinColorType == SkinColorType.Unset ? SkinColorType.Default : set.skinColorType));
+            if (pose is not null && RunnerAnimatorController.Instance.FindState(pose) is not null)
+                runner.AddComponent(new Animator { Controller = RunnerAnimatorController.Instance }).Play(pose);
         }
     }
 }

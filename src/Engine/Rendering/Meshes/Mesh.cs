@@ -7,7 +7,8 @@ namespace Engine.Rendering.Meshes;
 /// Triangle mesh data kept on the CPU: positions, normals, texture coordinates, optional vertex colours and
 /// one index range per sub-mesh (a renderer draws sub-mesh i with its material i). Triangles wind clockwise
 /// seen from their front, as usual for left-handed engines. Backends upload a mesh once and again whenever
-/// <see cref="Version"/> rises; at most 65 535 vertices fit one mesh.
+/// <see cref="Version"/> rises; at most 65 535 vertices fit one mesh. A mesh with a <see cref="Skin"/> is drawn bent
+/// by bones (see <see cref="Engine.Rendering.SkinnedMeshRenderer"/>).
 /// </summary>
 public sealed class Mesh
 {
@@ -20,6 +21,7 @@ public sealed class Mesh
     private int[] _indices = [];
     private SubMesh[] _subMeshes = [];
     private Func<Mesh>? _buildCoarse;
+    private MeshSkin? _skin;
     private Mesh? _coarse;
 
     public Mesh(string name = "Mesh") => Name = name;
@@ -43,6 +45,9 @@ public sealed class Mesh
     public int VertexCount => _vertices.Length;
 
     public int TriangleCount => _indices.Length / 3;
+
+    /// <summary>Bone weights and bind poses, or null for a rigid mesh.</summary>
+    public MeshSkin? Skin => _skin;
 
     /// <summary>Object-space bounds of the vertices.</summary>
     public Bounds Bounds { get; private set; }
@@ -80,6 +85,18 @@ public sealed class Mesh
         return this;
     }
 
+    /// <summary>
+    /// Makes the mesh skinned: one weight per vertex (normalised here to sum to one) and one bind pose per bone. The
+    /// arrays are kept, not copied. A later <see cref="SetData"/> drops the skin, as its vertices may no longer match.
+    /// </summary>
+    public void SetSkin(BoneWeight[] weights, Matrix4x4[] bindPoses)
+    {
+        ArgumentNullException.ThrowIfNull(weights);
+        ArgumentNullException.ThrowIfNull(bindPoses);
+        _skin = new MeshSkin(Name, _vertices, weights, bindPoses);
+        Changed();
+    }
+
     /// <summary>Replaces the whole mesh. Arrays are kept, not copied; per-vertex arrays must match in length.</summary>
     public void SetData(Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices, SubMesh[]? subMeshes = null, Color[]? colors = null)
     {
@@ -108,6 +125,7 @@ public sealed class Mesh
         _colors = colors;
         _indices = indices;
         _subMeshes = subMeshes;
+        _skin = null;
         RecalculateBounds();
         Changed();
     }
@@ -179,6 +197,7 @@ public sealed class Mesh
         }
 
         Bounds = Bounds.FromMinMax(min, max);
+        _skin?.RecalculateBounds(_vertices);
     }
 }
 

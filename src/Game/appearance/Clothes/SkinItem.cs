@@ -4,8 +4,9 @@ using Engine.Rendering;
 namespace Entities.Clothes;
 
 /// <summary>
-/// The root of a worn model. Its rigid parts hang under bones of the model's own copy of the skeleton; binding moves
-/// each part under the runner's bone of the same name, keeping its local placement, so it moves, grows and shrinks
+/// The root of a worn model. Its skinned parts are bent by bones of the model's own copy of the skeleton, and its rigid
+/// parts hang under them; binding gives each skinned part the runner's bones of the same names and moves each rigid
+/// part under the runner's bone of the same name, keeping its local placement, so it moves, bends, grows and shrinks
 /// with her. The model's skeleton copy is destroyed once bound.
 /// </summary>
 public class SkinItem : Component
@@ -13,6 +14,7 @@ public class SkinItem : Component
     /// <summary>Authored flag kept with the model; nothing reads it.</summary>
     public bool regularRoot = true;
     public Transform? skelet;
+    public List<SkinnedMeshRenderer> skinRenderers = [];
     public List<MeshRenderer> meshRenderers = [];
     public List<GameObject> simpleObjects = [];
 
@@ -24,7 +26,7 @@ public class SkinItem : Component
         get
         {
             CollectSimpleRenderers();
-            return [.. meshRenderers, .. _simpleObjRenderers];
+            return [.. skinRenderers, .. meshRenderers, .. _simpleObjRenderers];
         }
     }
 
@@ -32,6 +34,8 @@ public class SkinItem : Component
 
     public virtual void Setup(Transform root)
     {
+        foreach (var part in skinRenderers)
+            BindSkin(part, root);
         foreach (var part in meshRenderers)
             Bind(part.Transform, root);
         foreach (var part in simpleObjects)
@@ -46,6 +50,8 @@ public class SkinItem : Component
     /// <summary>Destroys every part (they no longer hang under the item) and the item itself.</summary>
     public virtual void DestroyItems()
     {
+        foreach (var part in skinRenderers)
+            World.Destroy(part.GameObject);
         foreach (var part in meshRenderers)
             World.Destroy(part.GameObject);
         foreach (var part in simpleObjects)
@@ -65,6 +71,24 @@ public class SkinItem : Component
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The runner's bones in place of the model's, slot by slot by name (a slot with no such bone stays empty); the part
+    /// then hangs under the item, as the skeleton copy it was bent by goes.
+    /// </summary>
+    private void BindSkin(SkinnedMeshRenderer part, Transform root)
+    {
+        var bones = part.Bones;
+        for (var i = 0; i < bones.Length; i++)
+        {
+            if (bones[i] is { } bone)
+                bones[i] = FindBone(root, bone.GameObject.Name);
+        }
+
+        part.RootBone = root;
+        part.Bones = bones;
+        part.Transform.SetParent(Transform, worldPositionStays: false);
     }
 
     private static void Bind(Transform part, Transform root)

@@ -2,7 +2,10 @@ using Engine.Rendering;
 
 namespace Entities.MorphsBuilder;
 
-/// <summary>An explicit copy of one renderer's object (name, place, active state, mesh and materials) under the same parent.</summary>
+/// <summary>
+/// An explicit copy of one renderer's object (name, place, active state, mesh and materials) under the same parent; a
+/// skinned renderer's copy is bent by the same bones.
+/// </summary>
 public static class RendererCopy
 {
     public static MeshRenderer Of(MeshRenderer source, string suffix)
@@ -15,7 +18,9 @@ public static class RendererCopy
         t.LocalPosition = original.Transform.LocalPosition;
         t.LocalRotation = original.Transform.LocalRotation;
         t.LocalScale = original.Transform.LocalScale;
-        var renderer = copy.AddComponent(new MeshRenderer { Mesh = source.Mesh, SharedMaterials = source.SharedMaterials });
+        var renderer = source is SkinnedMeshRenderer skinned
+            ? copy.AddComponent(new SkinnedMeshRenderer { Mesh = source.Mesh, SharedMaterials = source.SharedMaterials, Bones = skinned.Bones, RootBone = skinned.RootBone })
+            : copy.AddComponent(new MeshRenderer { Mesh = source.Mesh, SharedMaterials = source.SharedMaterials });
         copy.SetActive(original.ActiveSelf);
         return renderer;
     }

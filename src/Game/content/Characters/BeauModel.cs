@@ -8,8 +8,8 @@ namespace Content.Characters;
 
 /// <summary>
 /// The companion: a young man of the runner's style, about 1.85 units tall, on the runner's bone tree (the same bone
-/// names), with broad shoulders, short hair and a face with eyes, eyelids and lips. Skin, eyes and hair hang under
-/// the bones here; his clothes come from <see cref="BeauOutfits"/>.
+/// names), with broad shoulders, short hair and a face with eyes, eyelids and lips. His skin is skinned over the bones
+/// (see <see cref="BeauBody"/>), his head, eyes and hair hang under them; his clothes come from <see cref="BeauOutfits"/>.
 /// </summary>
 public static class BeauModel
 {
@@ -27,14 +27,11 @@ public static class BeauModel
         root.AddComponent(new BlobShadow { Radius = 0.55f, Opacity = 0.4f });
         var body = world.CreateObject("Body", root.Transform);
         body.Tag = "Body";
-        var hips = Bone(body.Transform, "Hips", new Vector3(0f, 0.96f, 0f));
-        var spine = Bone(hips, "Spine", new Vector3(0f, 0.08f, 0f));
-        var chest = Bone(spine, "Chest", new Vector3(0f, 0.3f, 0f));
-        var neck = Bone(chest, "Neck", new Vector3(0f, 0.26f, 0f));
-        var head = Bone(neck, "Head", new Vector3(0f, 0.11f, 0f));
-        Bone(head, "HairSlot", new Vector3(0f, 0.2f, 0f));
+        var bones = new Dictionary<string, Transform>(StringComparer.Ordinal) { ["Body"] = body.Transform };
+        foreach (var (bone, parent, position) in Rig)
+            bones[bone] = Bone(bones[parent], bone, position);
+        var head = bones["Head"];
 
-        Part(neck, "Neck Skin", Mesh(world, "Neck", static () => Primitives.Cylinder(0.075f, 0.16f, 10)), Skin, new Vector3(0f, 0.04f, 0f));
         Part(head, "Head Skin", Mesh(world, "Head", static () => Primitives.Sphere(0.25f, 20, 14)), Skin, new Vector3(0f, 0.2f, 0f), scale: new Vector3(0.96f, 1.04f, 1f));
         Part(head, "Ear L", Mesh(world, "Ear", static () => Primitives.Sphere(0.055f, 8, 6)), Skin, new Vector3(-0.245f, 0.19f, 0f));
         Part(head, "Ear R", Mesh(world, "Ear", static () => Primitives.Sphere(0.055f, 8, 6)), Skin, new Vector3(0.245f, 0.19f, 0f));
@@ -51,29 +48,41 @@ public static class BeauModel
         Part(head, "Hair Top", Mesh(world, "Hair Top", static () => Primitives.Sphere(0.27f, 18, 12)), Hair, new Vector3(0f, 0.27f, -0.025f), scale: new Vector3(1.02f, 0.72f, 1.04f));
         Part(head, "Hair Quiff", Mesh(world, "Hair Quiff", static () => Primitives.Capsule(0.08f, 0.3f, 10, 4)), Hair, new Vector3(0.02f, 0.39f, 0.13f), new Vector3(0f, 0f, 90f), new Vector3(1f, 1f, 0.9f));
 
-        foreach (var (side, label) in Sides)
-        {
-            var shoulder = Bone(chest, "Shoulder " + label, new Vector3(side * 0.17f, 0.2f, 0f));
-            var upper = Bone(shoulder, "UpperArm " + label, new Vector3(side * 0.1f, 0f, 0f));
-            var lower = Bone(upper, "LowerArm " + label, new Vector3(0f, -0.3f, 0f));
-            var hand = Bone(lower, "Hand " + label, new Vector3(0f, -0.27f, 0f));
-            Part(upper, "UpperArm Skin " + label, Mesh(world, "Upper Arm", static () => Primitives.Capsule(0.062f, 0.32f, 10, 4)), Skin, new Vector3(0f, -0.15f, 0f));
-            Part(lower, "LowerArm Skin " + label, Mesh(world, "Lower Arm", static () => Primitives.Capsule(0.055f, 0.3f, 10, 4)), Skin, new Vector3(0f, -0.13f, 0f));
-            Part(hand, "Hand Skin " + label, Mesh(world, "Hand", static () => Primitives.Sphere(0.07f, 10, 8)), Skin, new Vector3(0f, -0.05f, 0.01f), scale: new Vector3(0.8f, 1.1f, 0.7f));
-
-            var upperLeg = Bone(hips, "UpperLeg " + label, new Vector3(side * 0.11f, -0.04f, 0f));
-            var lowerLeg = Bone(upperLeg, "LowerLeg " + label, new Vector3(0f, -0.42f, 0f));
-            var foot = Bone(lowerLeg, "Foot " + label, new Vector3(0f, -0.42f, 0f));
-            Part(upperLeg, "UpperLeg Skin " + label, Mesh(world, "Upper Leg", static () => Primitives.Capsule(0.085f, 0.44f, 10, 4)), Skin, new Vector3(0f, -0.21f, 0f));
-            Part(lowerLeg, "LowerLeg Skin " + label, Mesh(world, "Lower Leg", static () => Primitives.Capsule(0.07f, 0.42f, 10, 4)), Skin, new Vector3(0f, -0.2f, 0f));
-        }
-
-        Part(spine, "Torso Skin", Mesh(world, "Torso", static () => Primitives.Capsule(0.2f, 0.56f, 16, 6)), Skin, new Vector3(0f, 0.22f, 0f), scale: new Vector3(1.1f, 1f, 0.7f));
-        Part(chest, "Shoulders Skin", Mesh(world, "Shoulders", static () => Primitives.Capsule(0.1f, 0.56f, 12, 4)), Skin, new Vector3(0f, 0.17f, 0f), new Vector3(0f, 0f, 90f), new Vector3(1f, 1f, 0.85f));
+        BeauBody.Build(body.Transform, world);
         return root;
     }
 
     private static readonly (float Side, string Label)[] Sides = [(-1f, "L"), (1f, "R")];
+
+    /// <summary>His bones, parents first: name, parent and place in the parent at rest, where no bone is turned or scaled.</summary>
+    private static readonly (string Bone, string Parent, Vector3 Position)[] Rig =
+    [
+        ("Hips", "Body", new(0f, 0.96f, 0f)), ("Spine", "Hips", new(0f, 0.08f, 0f)), ("Chest", "Spine", new(0f, 0.3f, 0f)),
+        ("Neck", "Chest", new(0f, 0.26f, 0f)), ("Head", "Neck", new(0f, 0.11f, 0f)), ("HairSlot", "Head", new(0f, 0.2f, 0f)),
+        .. Sides.SelectMany(s => new (string, string, Vector3)[]
+        {
+            ("Shoulder " + s.Label, "Chest", new(s.Side * 0.17f, 0.2f, 0f)), ("UpperArm " + s.Label, "Shoulder " + s.Label, new(s.Side * 0.1f, 0f, 0f)),
+            ("LowerArm " + s.Label, "UpperArm " + s.Label, new(0f, -0.3f, 0f)), ("Hand " + s.Label, "LowerArm " + s.Label, new(0f, -0.27f, 0f)),
+            ("UpperLeg " + s.Label, "Hips", new(s.Side * 0.11f, -0.04f, 0f)), ("LowerLeg " + s.Label, "UpperLeg " + s.Label, new(0f, -0.42f, 0f)),
+            ("Foot " + s.Label, "LowerLeg " + s.Label, new(0f, -0.42f, 0f)),
+        }),
+    ];
+
+    /// <summary>Where bone <paramref name="name"/> stands at rest in his body's space, whatever pose he is in now.</summary>
+    public static Matrix4x4 Rest(string name)
+    {
+        var at = Vector3.Zero;
+        for (var bone = name; bone != "Body";)
+        {
+            var (_, parent, position) = Array.Find(Rig, r => r.Bone == bone);
+            if (parent is null)
+                return Matrix4x4.Identity;
+            at += position;
+            bone = parent;
+        }
+
+        return Matrix4x4.CreateTranslation(at);
+    }
 
     /// <summary>A bone: an empty object at rest scale 1 that the clips pose by name.</summary>
     public static Transform Bone(Transform parent, string name, Vector3 localPosition)

@@ -8,7 +8,8 @@ namespace Content.Characters;
 /// <summary>
 /// The companion's outfits, one per item of the shop's companion category (matched by the item's template name):
 /// casual hoodie and jeans, a tuxedo, surf wear and a prince's coat with cape and crown. Garments are meshes under
-/// the bones, so they move with him; dressing takes the previous outfit off first.
+/// the bones, so they move with him (tops, sleeves and trouser legs skinned to them, so they bend with him); dressing
+/// takes the previous outfit off first.
 /// </summary>
 public static class BeauOutfits
 {
@@ -104,26 +105,29 @@ public static class BeauOutfits
 
     private static void Top(Bones b, string material, bool longSleeves, bool sleeveless = false)
     {
-        Garment(b.Spine, "Top", Capsule(b.Root, "Top", 0.215f, 0.6f), material, new Vector3(0f, 0.23f, 0f), scale: new Vector3(1.12f, 1f, 0.74f));
+        // Over his torso at the skin's own heights, from the hips to the collar, so it bends as he does.
+        Skinned(b, "Top", "Top", material, skin => skin.Lathe("Hips", BeauBody.TorsoCover(0.61f, 0.022f), BeauBody.TorsoWeight(skin), slices: 24));
         if (sleeveless)
             return;
         Garment(b.Chest, "Shoulders", Capsule(b.Root, "Shoulders", 0.112f, 0.6f), material, new Vector3(0f, 0.17f, 0f), new Vector3(0f, 0f, 90f), new Vector3(1f, 1f, 0.85f));
-        foreach (var (arm, lower) in b.Arms)
+        // Over his arm at the skin's own heights, so the elbow bends alike: to the wrist, or short above the elbow.
+        var sleeve = BeauBody.ArmCover(longSleeves ? -0.57f : -0.18f, 0.012f);
+        foreach (var side in BeauBody.Sides)
         {
-            Garment(arm, "Sleeve", Capsule(b.Root, longSleeves ? "Sleeve" : "Short Sleeve", 0.074f, longSleeves ? 0.34f : 0.2f), material, new Vector3(0f, longSleeves ? -0.15f : -0.08f, 0f));
-            if (longSleeves)
-                Garment(lower, "Cuff Sleeve", Capsule(b.Root, "Lower Sleeve", 0.066f, 0.26f), material, new Vector3(0f, -0.1f, 0f));
+            Skinned(b, "Sleeve " + side, $"Sleeve {longSleeves} {side}", material, skin =>
+                skin.Lathe("UpperArm " + side, sleeve, BeauBody.ArmWeight(skin, side), slices: 14));
         }
     }
 
     private static void Trousers(Bones b, string material, bool full)
     {
         Garment(b.Hips, "Seat", Box(b.Root, "Seat", new Vector3(0.38f, 0.2f, 0.26f), 0.09f), material, new Vector3(0f, -0.02f, 0f));
-        foreach (var (upper, lower, _) in b.Legs)
+        // Over his leg at the skin's own heights, so the knee bends alike: to the ankle, or board shorts above the knee.
+        var leg = BeauBody.LegCover(full ? -0.82f : -0.27f, 0.016f);
+        foreach (var side in BeauBody.Sides)
         {
-            Garment(upper, "Leg", Capsule(b.Root, full ? "Trouser" : "Shorts", 0.1f, full ? 0.46f : 0.3f), material, new Vector3(0f, full ? -0.21f : -0.12f, 0f));
-            if (full)
-                Garment(lower, "Lower Leg", Capsule(b.Root, "Trouser Lower", 0.085f, 0.4f), material, new Vector3(0f, -0.19f, 0f));
+            Skinned(b, "Leg " + side, $"Trouser {full} {side}", material, skin =>
+                skin.Lathe("UpperLeg " + side, leg, BeauBody.LegWeight(skin, side), slices: 14));
         }
     }
 
@@ -172,6 +176,14 @@ public static class BeauOutfits
         }
     }
 
+    /// <summary>A garment skinned to his bones with his skin's weights, so it bends with him; its mesh is made once per world.</summary>
+    private static void Skinned(Bones b, string name, string key, string material, Action<BodySkin> build)
+    {
+        var skin = BeauBody.Skin(b.Body);
+        build(skin);
+        skin.Finish(GarmentPrefix + name, "Beau/Garment/" + key, material);
+    }
+
     private static void Garment(Transform bone, string name, Mesh mesh, string material, Vector3 position, Vector3? euler = null, Vector3? scale = null) =>
         BeauModel.Part(bone, GarmentPrefix + name, mesh, material, position, euler, scale);
 
@@ -201,16 +213,18 @@ public static class BeauOutfits
         public Bones(Transform root)
         {
             Root = root;
+            Body = Find(root, "Body");
             Hips = Find(root, "Hips");
             Spine = Find(root, "Spine");
             Chest = Find(root, "Chest");
             Head = Find(root, "Head");
             HairSlot = Find(root, "HairSlot");
-            Arms = [(Find(root, "UpperArm L"), Find(root, "LowerArm L")), (Find(root, "UpperArm R"), Find(root, "LowerArm R"))];
             Legs = [(Find(root, "UpperLeg L"), Find(root, "LowerLeg L"), Find(root, "Foot L")), (Find(root, "UpperLeg R"), Find(root, "LowerLeg R"), Find(root, "Foot R"))];
         }
 
         public Transform Root { get; }
+
+        public Transform Body { get; }
 
         public Transform Hips { get; }
 
@@ -221,8 +235,6 @@ public static class BeauOutfits
         public Transform Head { get; }
 
         public Transform HairSlot { get; }
-
-        public (Transform Upper, Transform Lower)[] Arms { get; }
 
         public (Transform Upper, Transform Lower, Transform Foot)[] Legs { get; }
 

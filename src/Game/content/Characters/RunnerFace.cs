@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Materials;
 using Content.Models;
 using Engine.Core;
 using Runner.Rig;
@@ -7,7 +8,7 @@ namespace Content.Characters;
 
 /// <summary>
 /// The runner's face on her head bone: big eyes with a dark iris and a glint, eyelids and lips as parts of their own
-/// (their own materials, so makeup can paint them), brows, a small nose and ears.
+/// (their own materials, so makeup can paint them), brows, a small nose and ears; the lips bend with the mouth's bones.
 /// </summary>
 internal static class RunnerFace
 {
@@ -37,6 +38,26 @@ internal static class RunnerFace
         }
 
         ModelKit.Part(head, "Nose", RunnerShapes.Nose(world), look.Skin, new Vector3(0f, 0.118f, 0.168f), scale: new Vector3(1f, 0.8f, 0.9f));
-        ModelKit.Part(head, RunnerBones.Lips, RunnerShapes.Lips(world), Lips, new Vector3(0f, 0.072f, 0.142f), scale: new Vector3(1f, 0.42f, 1f));
+        AddMouth(head);
+    }
+
+    /// <summary>
+    /// The lips, skinned over three mouth bones: the middle follows the mouth bone, each side its corner, so the clips
+    /// can smile, pout and sulk with them. Still one part with its own material, for the lipstick.
+    /// </summary>
+    private static void AddMouth(Transform head)
+    {
+        var world = head.GameObject.World;
+        var centre = new Vector3(0f, 0.072f, 0.142f);
+        ModelKit.Point(head, RunnerBones.Mouth, centre);
+        ModelKit.Point(head, RunnerBones.MouthCornerL, centre + new Vector3(-0.03f, 0f, -0.006f));
+        ModelKit.Point(head, RunnerBones.MouthCornerR, centre + new Vector3(0.03f, 0f, -0.006f));
+        // Modelled in the lips' own place on the face, which makeup aims at.
+        var lips = ModelKit.Point(head, RunnerBones.Lips, centre);
+        var mouth = new BodySkin(lips, name => head.Find(name)!);
+        int middle = mouth.Bone(RunnerBones.Mouth), left = mouth.Bone(RunnerBones.MouthCornerL), right = mouth.Bone(RunnerBones.MouthCornerR);
+        mouth.Piece(RunnerBones.Mouth, RunnerShapes.Lips(world), p => BodySkin.Blend(middle, p.X < 0f ? left : right, MathF.Abs(p.X), 0.0085f, 0.034f),
+            Vector3.Zero, scale: new Vector3(1f, 0.42f, 1f));
+        mouth.Finish(lips.GameObject, "Runner/Mouth", GameMaterials.Get(world, Lips));
     }
 }

@@ -3,7 +3,6 @@ using Content.Models;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Rendering.Meshes;
 using Entities.Clothes;
 using Entities.MorphsBuilder;
 using Runner.Pets;
@@ -31,7 +30,6 @@ public static class RunnerLookRig
         var world = root.World;
         var body = root.Transform.Find(RunnerBones.Body) ?? root.Transform;
         var bone = (string name) => SkinItem.FindBone(body, name) ?? throw new InvalidOperationException($"The runner rig has no bone \"{name}\".");
-        AddExtensions(bone);
 
         var holder = world.CreateObject(ComponentsHolder, root.Transform);
         var skins = world.CreateObject(SkinsHolder, root.Transform).Transform;
@@ -68,7 +66,7 @@ public static class RunnerLookRig
         cloth.defaultClothes[ClothCategory.Underwear] = [.. Renderers(body, RunnerGarments.UnderwearTop), .. Renderers(body, RunnerGarments.UnderwearBottom)];
         cloth.defaultClothes[ClothCategory.Shoes] = Renderers(body, RunnerGarments.Sneakers);
         cloth.feetCount = 2;
-        cloth.legsRenderers = [.. Named(body, "Bare Foot"), .. Named(body, "Thigh"), .. Named(body, "Calf")];
+        cloth.legsRenderers = [.. Named(body, "Bare Foot"), .. Named(body, RunnerBody.Legs)];
         holder.AddComponent(new AspectMorph { fxHolder = stinkHolder, dirtMaterial = AssetLibrary<Material>.Of(world).Get(Wardrobe.WardrobeMaterials.Mud) });
 
         var builder = player ? root.AddComponent(new PlayerBuilder()) : root.AddComponent(new EntityBuilder());
@@ -100,16 +98,6 @@ public static class RunnerLookRig
                 missingPartScale = new Vector3(0.6f, 0.3f, 0.6f),
             };
         }
-    }
-
-    /// <summary>Skin that stays hidden inside the neck and waist at rest and shows when the head or chest is lifted.</summary>
-    private static void AddExtensions(Func<string, Transform> bone)
-    {
-        var world = bone(RunnerBones.Head).GameObject.World;
-        var neck = MeshCache.Get(world, "Runner/Neck Extension", static () => Primitives.Cylinder(0.045f, 0.3f, 14));
-        ModelKit.Part(bone(RunnerBones.Head), "Neck Extension", neck, RunnerModel.Skin, new Vector3(0f, -0.13f, 0f));
-        var waist = MeshCache.Get(world, "Runner/Waist Extension", static () => Primitives.Lathe([new(0.12f, -0.42f), new(0.118f, -0.2f), new(0.13f, 0.02f)], 20, 0.72f, "Waist Extension"));
-        ModelKit.Part(bone(RunnerBones.Chest), "Waist Extension", waist, RunnerModel.Skin, Vector3.Zero);
     }
 
     private static float LegLength(Func<string, Transform> bone) =>

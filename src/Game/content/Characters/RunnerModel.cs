@@ -9,8 +9,9 @@ namespace Content.Characters;
 
 /// <summary>
 /// A stylised young woman about 1.8 units tall, head a fifth of her height: a tree of named bones (see
-/// <see cref="RunnerBones"/>) with the body's meshes hanging under them, a face of separate parts and her default
-/// hair, underwear and sneakers as garments on those bones. She faces +z.
+/// <see cref="RunnerBones"/>) with her skin skinned over them (see <see cref="RunnerBody"/>), the head, feet and a face
+/// of separate parts hanging under them, and her default hair, underwear and sneakers as garments on those bones.
+/// She faces +z.
 /// </summary>
 public static class RunnerModel
 {
@@ -42,6 +43,7 @@ public static class RunnerModel
             BuildLeg(hips, look, left);
         }
 
+        RunnerBody.Build(body.Transform, look.Skin);
         return root;
     }
 
@@ -66,13 +68,9 @@ public static class RunnerModel
     private static void BuildTorso(Transform hips, RunnerLook look)
     {
         var world = hips.GameObject.World;
-        ModelKit.Part(hips, "Pelvis", RunnerShapes.Pelvis(world), look.Skin, Vector3.Zero);
         var spine = Bone(hips, RunnerBones.Spine, new Vector3(0f, 0.04f, 0f));
-        ModelKit.Part(spine, "Waist", RunnerShapes.Waist(world), look.Skin, Vector3.Zero);
         var chest = Bone(spine, RunnerBones.Chest, new Vector3(0f, 0.22f, 0f));
-        ModelKit.Part(chest, "Ribcage", RunnerShapes.Ribcage(world), look.Skin, Vector3.Zero);
         var neck = Bone(chest, RunnerBones.Neck, new Vector3(0f, 0.25f, 0f));
-        ModelKit.Part(neck, "Neck Skin", RunnerShapes.Neck(world), look.Skin, Vector3.Zero);
         var head = Bone(neck, RunnerBones.Head, new Vector3(0f, 0.08f, 0f));
         ModelKit.Part(head, "Skull", RunnerShapes.Head(world), look.Skin, Vector3.Zero);
         RunnerFace.Build(head, look);
@@ -81,24 +79,18 @@ public static class RunnerModel
         RunnerGarments.AddUnderwear(hips, chest, look);
         foreach (var left in new[] { true, false })
         {
-            BuildArm(chest, look, left);
+            BuildArm(chest, left);
         }
     }
 
-    private static void BuildArm(Transform chest, RunnerLook look, bool left)
+    private static void BuildArm(Transform chest, bool left)
     {
-        var world = chest.GameObject.World;
         var side = left ? -1f : 1f;
         // A slight A-pose at rest keeps the hands clear of the hips.
         var shoulder = Bone(chest, left ? RunnerBones.ShoulderL : RunnerBones.ShoulderR, new Vector3(side * 0.135f, 0.195f, 0f), new Vector3(0f, 0f, side * 7f));
-        ModelKit.Part(shoulder, "Deltoid", RunnerShapes.Shoulder(world), look.Skin, new Vector3(side * 0.025f, -0.01f, 0f));
         var upper = Bone(shoulder, left ? RunnerBones.UpperArmL : RunnerBones.UpperArmR, new Vector3(side * 0.03f, -0.015f, 0f));
-        ModelKit.Part(upper, "Upper Arm Skin", RunnerShapes.UpperArm(world), look.Skin, Vector3.Zero);
         var lower = Bone(upper, left ? RunnerBones.LowerArmL : RunnerBones.LowerArmR, new Vector3(0f, -0.265f, 0f));
-        ModelKit.Part(lower, "Lower Arm Skin", RunnerShapes.LowerArm(world), look.Skin, Vector3.Zero);
-        var hand = Bone(lower, left ? RunnerBones.HandL : RunnerBones.HandR, new Vector3(0f, -0.245f, 0f));
-        ModelKit.Part(hand, "Palm", RunnerShapes.Palm(world), look.Skin, new Vector3(0f, -0.01f, 0f), new Vector3(0f, side * -90f, 0f));
-        ModelKit.Part(hand, "Thumb", RunnerShapes.Thumb(world), look.Skin, new Vector3(-side * 0.005f, -0.035f, 0.03f), new Vector3(-25f, 0f, 0f));
+        Bone(lower, left ? RunnerBones.HandL : RunnerBones.HandR, new Vector3(0f, -0.245f, 0f));
     }
 
     private static void BuildLeg(Transform hips, RunnerLook look, bool left)
@@ -106,9 +98,7 @@ public static class RunnerModel
         var world = hips.GameObject.World;
         var side = left ? -1f : 1f;
         var upper = Bone(hips, left ? RunnerBones.UpperLegL : RunnerBones.UpperLegR, new Vector3(side * 0.085f, -0.05f, 0f));
-        ModelKit.Part(upper, "Thigh", RunnerShapes.UpperLeg(world), look.Skin, Vector3.Zero);
         var lower = Bone(upper, left ? RunnerBones.LowerLegL : RunnerBones.LowerLegR, new Vector3(0f, -0.38f, 0f));
-        ModelKit.Part(lower, "Calf", RunnerShapes.LowerLeg(world), look.Skin, Vector3.Zero);
         var foot = Bone(lower, left ? RunnerBones.FootL : RunnerBones.FootR, new Vector3(0f, -0.36f, 0f));
         ModelKit.Part(foot, "Bare Foot", RunnerShapes.BareFoot(world), look.Skin, new Vector3(0f, -0.01f, 0.03f), new Vector3(90f, 0f, 0f));
         RunnerGarments.AddSneaker(foot, look);

@@ -11,17 +11,8 @@ namespace Content.Characters;
 /// </summary>
 internal static class RunnerShapes
 {
-    public static Mesh Pelvis(World world) => Get(world, "Pelvis", 0.74f,
-        [new(0f, -0.13f), new(0.09f, -0.125f), new(0.145f, -0.085f), new(0.162f, -0.02f), new(0.158f, 0.03f), new(0.148f, 0.07f)]);
-
     public static Mesh Briefs(World world) => Get(world, "Briefs", 0.76f,
         [new(0f, -0.118f), new(0.1f, -0.112f), new(0.155f, -0.08f), new(0.172f, -0.02f), new(0.168f, 0.035f), new(0.16f, 0.06f)]);
-
-    public static Mesh Waist(World world) => Get(world, "Waist", 0.72f,
-        [new(0.148f, -0.05f), new(0.134f, 0.03f), new(0.12f, 0.1f), new(0.122f, 0.17f), new(0.136f, 0.24f)]);
-
-    public static Mesh Ribcage(World world) => Get(world, "Ribcage", 0.7f,
-        [new(0.134f, -0.03f), new(0.15f, 0.05f), new(0.158f, 0.12f), new(0.15f, 0.18f), new(0.12f, 0.225f), new(0.065f, 0.255f), new(0f, 0.265f)]);
 
     public static Mesh CropTop(World world) => Get(world, "Crop Top", 0.72f,
         [new(0.142f, 0.02f), new(0.16f, 0.05f), new(0.168f, 0.12f), new(0.16f, 0.18f), new(0.132f, 0.22f)]);
@@ -36,23 +27,15 @@ internal static class RunnerShapes
         [new(0f, 0f), new(0.06f, 0.006f), new(0.112f, 0.04f), new(0.15f, 0.095f), new(0.172f, 0.16f), new(0.178f, 0.22f),
          new(0.168f, 0.28f), new(0.138f, 0.33f), new(0.085f, 0.362f), new(0f, 0.372f)], slices: 28);
 
-    public static Mesh UpperArm(World world) => Get(world, "Upper Arm", 0.92f,
-        [new(0f, -0.285f), new(0.028f, -0.278f), new(0.036f, -0.25f), new(0.04f, -0.16f), new(0.046f, -0.06f), new(0.046f, 0f), new(0.032f, 0.032f), new(0f, 0.042f)]);
-
-    public static Mesh LowerArm(World world) => Get(world, "Lower Arm", 0.9f,
-        [new(0f, -0.262f), new(0.024f, -0.255f), new(0.029f, -0.23f), new(0.036f, -0.12f), new(0.039f, -0.03f), new(0.03f, 0.02f), new(0f, 0.03f)]);
-
     public static Mesh Palm(World world) => Get(world, "Palm", 0.55f,
         [new(0f, -0.1f), new(0.03f, -0.094f), new(0.043f, -0.07f), new(0.046f, -0.04f), new(0.038f, -0.01f), new(0.026f, 0.006f), new(0f, 0.012f)]);
 
+    /// <summary>The four fingers held together as one flat, rounded piece below the palm.</summary>
+    public static Mesh Fingers(World world) => Get(world, "Fingers", 0.42f,
+        [new(0f, -0.068f), new(0.02f, -0.064f), new(0.032f, -0.05f), new(0.038f, -0.025f), new(0.04f, 0f), new(0.036f, 0.01f), new(0f, 0.016f)], slices: 14);
+
     public static Mesh Thumb(World world) => Get(world, "Thumb", 1f,
         [new(0f, -0.05f), new(0.012f, -0.046f), new(0.016f, -0.03f), new(0.016f, 0f), new(0f, 0.008f)], slices: 10);
-
-    public static Mesh UpperLeg(World world) => Get(world, "Upper Leg", 0.95f,
-        [new(0f, -0.4f), new(0.045f, -0.392f), new(0.056f, -0.36f), new(0.068f, -0.26f), new(0.083f, -0.12f), new(0.09f, -0.02f), new(0.07f, 0.04f), new(0f, 0.06f)]);
-
-    public static Mesh LowerLeg(World world) => Get(world, "Lower Leg", 0.95f,
-        [new(0f, -0.375f), new(0.033f, -0.368f), new(0.038f, -0.33f), new(0.055f, -0.2f), new(0.056f, -0.09f), new(0.05f, -0.01f), new(0.034f, 0.03f), new(0f, 0.045f)]);
 
     public static Mesh BareFoot(World world) => Get(world, "Bare Foot", 0.45f,
         [new(0f, -0.11f), new(0.03f, -0.105f), new(0.045f, -0.05f), new(0.046f, 0.03f), new(0.035f, 0.08f), new(0f, 0.095f)]);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Characters;
 using Engine.Rendering.Meshes;
 using Runner.Rig;
 
@@ -18,12 +19,18 @@ public static class FootKit
             b.Pair(RunnerBones.FootL, RunnerBones.FootR, "Toe", b.Mesh("Pointed Toe", () => Primitives.Cone(0.045f, 0.12f, 12)), material, new Vector3(0f, -0.02f, 0.19f), new Vector3(90f, 0f, 0f));
     }
 
-    /// <summary>Boots: the shoe and a shaft up the calf to <paramref name="height"/> above the ankle.</summary>
+    /// <summary>Boots: the shoe and a shaft up the calf to <paramref name="height"/> above the ankle, bending at the ankle with her.</summary>
     public static void Boots(GarmentBuilder b, string material, string sole, float height, float heel = 0f, float cuff = 0f, string? cuffMaterial = null)
     {
         Shoe(b, material, sole, heel);
-        b.Pair(RunnerBones.LowerLegL, RunnerBones.LowerLegR, "Shaft", b.Mesh($"Boot Shaft {height:0.00}", () => Primitives.Lathe(
-            [new(0.052f, -0.37f), new(0.05f, -0.32f), new(0.063f, -0.36f + height * 0.6f), new(0.066f, -0.36f + height)], 18, 0.95f, "Shaft")), material, Vector3.Zero);
+        // Heights on the upper leg bone (the ankle is at -0.74), skinned as her calf is, so the shaft bends with it at the ankle.
+        Vector2[] shaft = [new(0.052f, -0.75f), new(0.05f, -0.7f), new(0.063f, -0.74f + height * 0.6f), new(0.066f, -0.74f + height)];
+        foreach (var left in new[] { true, false })
+        {
+            b.Skinned(left ? "Shaft L" : "Shaft R", $"Boot Shaft {height:0.00} {left}", material, skin =>
+                skin.Lathe(left ? RunnerBones.UpperLegL : RunnerBones.UpperLegR, BodySkin.Rings(shaft, 0.95f), RunnerBody.LegWeight(skin, left), slices: 18));
+        }
+
         if (cuff > 0f)
             b.Pair(RunnerBones.LowerLegL, RunnerBones.LowerLegR, "Cuff", b.Mesh($"Boot Cuff {cuff:0.00}", () => Primitives.Torus(0.068f, cuff, 18, 8)), cuffMaterial ?? material, new Vector3(0f, -0.36f + height, 0f));
     }

@@ -2,14 +2,16 @@ using System.Numerics;
 using Content.Materials;
 using Engine.Core;
 using Engine.Rendering;
+using Content.Characters;
 using Engine.Rendering.Meshes;
 using Entities.Clothes;
 
 namespace Content.Wardrobe;
 
 /// <summary>
-/// Builds one garment's model: parts hang under bone-named nodes of the model's own skeleton copy, so wearing it
-/// moves each part under the runner's bone of that name. Parts marked to sway get bone physics.
+/// Builds one garment's model: rigid parts hang under bone-named nodes of the model's own skeleton copy, so wearing it
+/// moves each part under the runner's bone of that name; skinned parts are bent by those nodes and, worn, by her bones
+/// of the same names. Parts marked to sway get bone physics.
 /// </summary>
 public sealed class GarmentBuilder
 {
@@ -54,6 +56,19 @@ public sealed class GarmentBuilder
         if (sway)
             _dynamic.Add(part.AddComponent(new DynamicBone()));
         return t;
+    }
+
+    /// <summary>
+    /// A part skinned to the skeleton copy: <paramref name="build"/> adds its lathes and pieces (modelled at rest, in the
+    /// space of her feet, as her own skin is); its mesh is made once per world under <paramref name="key"/>.
+    /// </summary>
+    public SkinnedMeshRenderer Skinned(string name, string key, string material, Action<BodySkin> build)
+    {
+        var skin = new BodySkin(_root.Transform, Bone);
+        build(skin);
+        var renderer = skin.Finish(name, "Wardrobe/" + key, GameMaterials.Get(_world, material.Contains('/') ? material : WardrobeMaterials.Prefix + material));
+        _item.skinRenderers.Add(renderer);
+        return renderer;
     }
 
     /// <summary>The same part on a left and a right bone, mirrored across x (yaw and roll flip with it).</summary>

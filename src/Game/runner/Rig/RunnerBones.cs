@@ -37,6 +37,11 @@ public static class RunnerBones
     public const string EyelidR = "Eyelid R";
     public const string Lips = "Lips";
 
+    /// <summary>The mouth's bones under the head: its middle (pouts push it out) and its corners (smiles lift them, tears drop them).</summary>
+    public const string Mouth = "Mouth";
+    public const string MouthCornerL = "Mouth Corner L";
+    public const string MouthCornerR = "Mouth Corner R";
+
     /// <summary>Every bone of the tree, parents before children.</summary>
     public static readonly string[] All =
     [

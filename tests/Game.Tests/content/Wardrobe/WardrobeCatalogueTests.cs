@@ -69,7 +69,10 @@ public sealed class WardrobeCatalogueTests
             Assert.NotNull(garment);
             garment.Setup(hips, enablePhysics: true);
             Assert.NotEmpty(garment.Renderers);
-            Assert.All(garment.Renderers, r => Assert.True(r.Transform.IsChildOf(hips), $"{item.id}: {r.Name} hangs under no bone."));
+            // A rigid part hangs under her bone; a skinned part hangs under the item and is bent by her bones alone.
+            Assert.All(garment.Renderers, r => Assert.True(r is SkinnedMeshRenderer skinned
+                ? skinned.Bones.All(b => b is not null && (b == hips || b.IsChildOf(hips)))
+                : r.Transform.IsChildOf(hips), $"{item.id}: {r.Name} hangs under no bone."));
         }
     }
 
@@ -81,7 +84,7 @@ public sealed class WardrobeCatalogueTests
             var model = _world.Templates.Instantiate(item.template);
             model.Transform.LocalPosition = item.position3D;
             var renderers = model.GetComponent<ClothSkinItem>()!.Renderers;
-            var centre = renderers.Average(r => r.Transform.Position.Y);
+            var centre = renderers.Average(r => r is SkinnedMeshRenderer skinned ? skinned.PosedBounds.Center.Y : r.Transform.Position.Y);
             Assert.True(MathF.Abs(centre) < 0.35f, $"{item.id} is centred {centre:0.00} off its pickup's origin.");
             _world.DestroyImmediate(model);
         }

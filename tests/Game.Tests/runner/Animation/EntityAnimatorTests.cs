@@ -65,7 +65,7 @@ public sealed class EntityAnimatorTests : IDisposable
     [MemberData(nameof(Plays))]
     public void Every_call_reaches_its_state_and_the_pose_moves(Action<EntityAnimator> play, string state)
     {
-        var arm = _world.FindObjectsOfType<Engine.Rendering.MeshRenderer>().First(r => r.GameObject.Name == "Upper Arm Skin").Transform.Parent!;
+        var arm = Entities.Clothes.SkinItem.FindBone(_entity.Transform.Root, global::Runner.Rig.RunnerBones.UpperArmL)!;
         play(_entity);
         _host.Step(4);
         var before = arm.LocalRotation;

@@ -17,6 +17,7 @@ internal static class RunnerClips
         p.Arms(2f * breath, 6f, -12f, -2f * breath, 6f, -12f);
         p.HeadTurn(-2f * breath, 6f * Wave(t, 6f), 4f * Wave(t, 3f, 0.5f));
         p.Blink(Bump(t, 2.2f, 2.28f, 2.38f));
+        p.Mouth(0.25f);
     });
 
     public static readonly AnimationClip Run = new AnimationClip("Run", RunCycle, true, static (p, t) =>
@@ -31,6 +32,7 @@ internal static class RunnerClips
         p.Arms(46f * s, 8f, -72f - 12f * s, -46f * s, 8f, -72f + 12f * s);
         p.HeadTurn(-6f, 5f * s);
         p.Blink(0f);
+        p.Mouth(0.35f);
     }).AddEvent(0f, "Step").AddEvent(RunCycle * 0.5f, "Step");
 
     public static readonly AnimationClip Swim = new("Swim", 1.1f, true, static (p, t) =>
@@ -44,6 +46,7 @@ internal static class RunnerClips
         p.Arms(-phase, 12f, -10f, -phase - 180f, 12f, -10f);
         p.HeadTurn(-55f, 25f * Wave(t, 1.1f, 0.25f));
         p.Blink(0f);
+        p.Mouth(0.1f, 0.5f);
     });
 
     public static readonly AnimationClip Ride = new("Ride", 0.8f, true, static (p, t) =>
@@ -55,5 +58,6 @@ internal static class RunnerClips
         p.Arms(-55f, 10f, -35f, -55f, 10f, -35f);
         p.HeadTurn(-8f + 3f * bounce);
         p.Blink(0f);
+        p.Mouth(0.6f);
     });
 }

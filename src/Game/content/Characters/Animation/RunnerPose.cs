@@ -63,6 +63,21 @@ internal static class RunnerPose
         pose.Rotate(RunnerBones.EyelidR, shut * 48f);
     }
 
+    /// <summary>
+    /// The mouth: <paramref name="smile"/> from -1 (corners down, a sulk) to 1 (corners up), <paramref name="pout"/> from 0
+    /// to 1 (the middle pushed out and puckered, the corners drawn in).
+    /// </summary>
+    public static void Mouth(this ClipPose pose, float smile, float pout = 0f)
+    {
+        pose.SetLocalPosition(RunnerBones.Mouth, pose.BindPosition(RunnerBones.Mouth) + new Vector3(0f, -0.002f * smile, 0.009f * pout));
+        pose.SetLocalScale(RunnerBones.Mouth, new Vector3(1f - 0.3f * pout, 1f + 0.45f * pout + 0.25f * MathF.Max(0f, -smile), 1f + 0.2f * pout));
+        foreach (var (corner, side) in new[] { (RunnerBones.MouthCornerL, -1f), (RunnerBones.MouthCornerR, 1f) })
+        {
+            var lift = new Vector3(side * (0.004f * smile - 0.008f * pout), 0.011f * smile, -0.003f * MathF.Abs(smile));
+            pose.SetLocalPosition(corner, pose.BindPosition(corner) + lift);
+        }
+    }
+
     public static float Wave(float t, float period, float phase = 0f) => MathF.Sin((t / period + phase) * MathF.Tau);
 
     /// <summary>0 before <paramref name="from"/>, 1 after <paramref name="to"/>, smooth between.</summary>

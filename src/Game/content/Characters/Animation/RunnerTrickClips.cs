@@ -18,6 +18,7 @@ internal static class RunnerTrickClips
         p.Arms(30f * crouch - 165f * stretch - 40f * tuck, 15f, -20f, 30f * crouch - 165f * stretch - 40f * tuck, 15f, -20f);
         p.HeadTurn(10f * crouch - 10f * stretch);
         p.Blink(0f);
+        p.Mouth(0.6f);
     });
 
     /// <summary>A forward somersault with arms wide.</summary>
@@ -32,6 +33,7 @@ internal static class RunnerTrickClips
         p.Arms(-60f * air, 70f * air + 10f, -30f, -60f * air, 70f * air + 10f, -30f);
         p.HeadTurn(20f * air);
         p.Blink(0.6f * air);
+        p.Mouth(0.4f, 0.5f * air);
     });
 
     /// <summary>A feet-first slide: drop low, lean back, lead leg straight, arms up and back; up again at the end.</summary>
@@ -45,6 +47,7 @@ internal static class RunnerTrickClips
         p.Arms(-40f * down, 55f * down, -20f, -40f * down, 55f * down, -20f);
         p.HeadTurn(30f * down);
         p.Blink(0f);
+        p.Mouth(0f, 0.8f);
     });
 
     /// <summary>A side vault: hop, swing the legs over sideways with one hand down, land and squash.</summary>
@@ -58,6 +61,7 @@ internal static class RunnerTrickClips
         p.Arms(-120f * vault, 25f * vault, -10f, 30f * crouch - 40f * vault, 80f * vault, -15f);
         p.HeadTurn(10f * crouch, 15f * vault);
         p.Blink(0f);
+        p.Mouth(0.3f, 0.3f);
     });
 
     /// <summary>The jump off the end of the track: a star jump with arms and legs wide.</summary>
@@ -71,6 +75,7 @@ internal static class RunnerTrickClips
         p.Arms(30f * crouch, 150f * star + 8f, -10f, 30f * crouch, 150f * star + 8f, -10f);
         p.HeadTurn(10f * crouch - 15f * star);
         p.Blink(0f);
+        p.Mouth(0.9f);
     });
 
     /// <summary>The winner's jump onto the platform: a crouch, a full twirl in the air, a landing squash.</summary>
@@ -84,5 +89,6 @@ internal static class RunnerTrickClips
         p.Arms(30f * crouch - 170f * air, 15f, -10f, 30f * crouch - 170f * air, 15f, -10f);
         p.HeadTurn(10f * crouch - 10f * air);
         p.Blink(0f);
+        p.Mouth(1f);
     });
 }
