@@ -53,7 +53,7 @@ public static class GameSounds
         // A wrong gate: a low falling buzz, told apart from the right gate's bright chime at once.
         Add("WrongGate", [T(Waveform.Square, 330f, 0.14f, Envelope.Pluck, 0.4f, to: 220f, lowPass: 1600f), T(Waveform.Square, 250f, 0.2f, Envelope.Pluck, 0.4f, 0.12f, 160f, 1600f)]);
         Add("Trick", [T(Waveform.Triangle, 300f, 0.22f, Envelope.Pluck, 0.6f, to: 900f) with { VibratoDepth = 20f, VibratoRate = 18f }]);
-        Add("Flight", Seq("G5:0.25 C6:0.25 E6:0.25 G6:0.25 C7:1", 480f, Waveform.Sine, Envelope.Chime, 0.4f));
+        Add("Flight", Seq("G5:0.5 C6:0.5 E6:0.5 C7:1", 720f, Waveform.Sine, Envelope.Pluck, 0.45f));
         Add("Swim", [T(Waveform.Noise, 0f, 1.5f, new Envelope(0.3f, 0.2f, 0.6f, 0.3f), 0.25f, lowPass: 900f)], loop: 1.5f);
         clips["Music/RunnerBGM"] = Tune("RunnerBGM",
             "C5:1 E5:1 G5:1 E5:1 F5:1 A5:1 G5:2 E5:1 G5:1 C6:1 B5:1 A5:1 F5:1 G5:2", "C3:4 F3:4 A2:4 G2:4", 124f);
