@@ -30,6 +30,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
     private SceneRenderer? _scene;
     private UiRenderer? _ui;
     private FontSet? _fonts;
+    private FontMasks? _masks;
     private RaylibAudioOutput? _audio;
     private readonly UiLayerPass _uiLayer = new();
     private StillBackdrop? _backdrop;
@@ -106,6 +107,8 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
             world.Log.Warning(_fontProblem);
         var layout = new TextLayout(_fonts!);
         UiDrawSources.Of(world).TextMeasurer = new FontTextMeasurer(layout);
+        _masks = new FontMasks(ReadBoldFont);
+        UiDrawSources.Of(world).TextMasks = _masks;
         _textures = new TextureCache();
         _scene = new SceneRenderer(_textures);
         _backdrop = _options.StillBackdrop ? new StillBackdrop() : null;
@@ -245,6 +248,7 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         _ui?.Dispose();
         _textures?.Dispose();
         _fonts?.Dispose();
+        _masks?.Dispose();
         Raylib_cs.Raylib.CloseWindow();
     }
 
@@ -275,6 +279,19 @@ public sealed class RaylibBackend(RaylibBackendOptions? options = null) : IBacke
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException or BadImageFormatException)
         {
             return (null, $"The interface font could not be read ({exception.Message}); using raylib's built-in font.");
+        }
+    }
+
+    /// <summary>The interface font's bold cut for text painted on models, or null when it cannot be read.</summary>
+    private static byte[]? ReadBoldFont()
+    {
+        try
+        {
+            return InterFontFile.Read("Inter-Bold.ttf");
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException or BadImageFormatException)
+        {
+            return null;
         }
     }
 

@@ -108,6 +108,14 @@ public sealed class CameraRig : IFrameSystem
             OnBlendCompleted?.Invoke(_current);
     }
 
+    /// <summary>Drops any blend: the camera live at the next step is shown in full at once (a scene that starts afresh).</summary>
+    public void Cut()
+    {
+        _blending = false;
+        _from = null;
+        _hasOutput = false;
+    }
+
     internal void Register(RigCamera camera)
     {
         _enabled.Remove(camera);

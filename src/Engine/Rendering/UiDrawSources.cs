@@ -2,7 +2,7 @@ using Engine.Core;
 
 namespace Engine.Rendering;
 
-/// <summary>The world's UI draw sources and its text measurer, which the backend reads when it draws.</summary>
+/// <summary>The world's UI draw sources, its text measurer and its text masks, which the backend supplies.</summary>
 public sealed class UiDrawSources
 {
     private readonly List<IUiDrawSource> _sources = [];
@@ -12,6 +12,9 @@ public sealed class UiDrawSources
 
     /// <summary>Measures text for layouts; the backend replaces the approximation with its font's metrics.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+
+    /// <summary>The display font for text painted into textures; null (headless) leaves such text to <see cref="BlockFont"/>.</summary>
+    public ITextMasks? TextMasks { get; set; }
 
     public void Add(IUiDrawSource source)
     {

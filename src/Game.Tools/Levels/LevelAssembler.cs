@@ -15,7 +15,7 @@ namespace Game.Tools.Levels;
 /// stands on both sides), and repeated on the opponent's lane in opponent levels (except the kinds the opponent
 /// ignores, also when a positioner places them, and the makeup mirror: it stops whoever runs into it until the
 /// player's makeup is done, so on the rival's lane it would hold her for good when the player passes her own mirror
-/// by). A positioner places one object of its <c>includeObjID</c> at each of its spots, following the track.
+/// by) and entries marked <c>playerLaneOnly</c>. A positioner places one object of its <c>includeObjID</c> at each of its spots, following the track.
 /// Kinds without a template in the world are left out and reported. Every gate gets its setup from
 /// <see cref="GateRecipes"/>. A recipe that would put two objects at the same place, or one off the road, is refused
 /// with a <see cref="LevelRecipeException"/> that names them.
@@ -106,7 +106,7 @@ public sealed class LevelAssembler
                 var side = offsets.Count > 1 ? k : -1;
                 var gate = _gates.For(entry, entry.IsPositioner ? entry.includeObjID : entry.id, i, side, builder.metaData);
                 Place(entry, i, path, distance, offsets[k].X, opponentSide: false, gate, placed);
-                if (builder.metaData.IsOpponentLevel && OnRivalLane(entry.IsPositioner ? entry.includeObjID : entry.id))
+                if (builder.metaData.IsOpponentLevel && !entry.playerLaneOnly && OnRivalLane(entry.IsPositioner ? entry.includeObjID : entry.id))
                     Place(entry, i, path, distance, offsets[k].X + ObjectSpawner.opponentOffset.X, opponentSide: true, gate, placed);
             }
         }

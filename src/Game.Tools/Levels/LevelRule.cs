@@ -15,6 +15,12 @@ public enum LevelRule
     /// <summary>Every goal criterion can be met by gates on the player's side that she can reach.</summary>
     Goal,
 
+    /// <summary>The rival's lane lacks a right gate for some goal criterion, so a perfect run beats her best look.</summary>
+    Rival,
+
+    /// <summary>A runner level takes 30 to 60 s at full speed (the first three nearer 30 s).</summary>
+    Pacing,
+
     /// <summary>The level file is there and is what its recipe assembles to.</summary>
     File,
 

@@ -36,15 +36,16 @@ public static class LevelValidationTool
         var validator = new LevelValidator(world, data, RunnerReach.Of(world));
         if (storage.levels.Length == 0)
             problems.Add(new LevelProblem(AssetPath.LevelsStorage, LevelRule.File, "catalogue", "has no levels"));
-        foreach (var builder in storage.levels)
+        for (var index = 0; index < storage.levels.Length; index++)
         {
+            var builder = storage.levels[index];
             if (!world.Resources.TryLoad<AssembledLevel>(builder.template, out var level))
             {
                 problems.Add(new LevelProblem(builder.template, LevelRule.File, "level file", $"\"{world.Resources.FileOf(builder.template)}\" is missing or cannot be read; run --assemble-levels"));
                 continue;
             }
 
-            problems.AddRange(validator.Validate(builder.template, level));
+            problems.AddRange(validator.Validate(builder.template, level, index));
             problems.AddRange(CompareWithRecipe(builder, level, assembler));
         }
 

@@ -70,7 +70,16 @@ public sealed class LevelValidator
         return problems;
     }
 
-    public List<LevelProblem> Validate(string name, AssembledLevel level)
+    /// <summary>The running time at full speed every runner level keeps to, and the nearer bound of the first levels.</summary>
+    public const float ShortestRun = 30f;
+    public const float LongestRun = 60f;
+    public const float LongestFirstRun = 40f;
+
+    /// <summary>How many levels at the catalogue's start keep nearer the shortest run.</summary>
+    public const int FirstLevels = 3;
+
+    /// <param name="catalogueIndex">The level's place in the catalogue; the first <see cref="FirstLevels"/> keep to <see cref="LongestFirstRun"/>.</param>
+    public List<LevelProblem> Validate(string name, AssembledLevel level, int catalogueIndex = int.MaxValue)
     {
         var problems = new List<LevelProblem>();
         if (level.path.Count < 2)
@@ -90,6 +99,7 @@ public sealed class LevelValidator
             var sweep = new RoadSweep(_reach);
             CheckRoad(name, path.Length, spots, sweep, problems);
             CheckCriteria(name, level.builder.metaData, spots, sweep, problems);
+            CheckPacing(name, level.builder.metaData, path.Length, catalogueIndex, problems);
         }
         finally
         {
@@ -216,15 +226,30 @@ public sealed class LevelValidator
 
         if (!meta.IsOpponentLevel || _data.Outfits.GetEntitySet(meta.goalOutfit) is not { } goal)
             return;
+        var criteria = new List<(string Name, Func<GateSetup, bool> Meets)>();
         foreach (var garment in goal.clothes)
-            Criterion(name, $"goal garment \"{garment.id}\" ({garment.category})", spots, sweep, problems,
-                g => g.action == ActionType.Change && g.outfitType == goal.type && g.clothCategory == garment.category);
+            criteria.Add(($"goal garment \"{garment.id}\" ({garment.category})", g => g.action == ActionType.Change && g.outfitType == goal.type && g.clothCategory == garment.category));
         if (goal.skinColorType is not (SkinColorType.Unset or SkinColorType.Default))
-            Criterion(name, $"goal skin colour {goal.skinColorType}", spots, sweep, problems,
-                g => g.action == ActionType.Color && g.color == goal.skinColorType);
+            criteria.Add(($"goal skin colour {goal.skinColorType}", g => g.action == ActionType.Color && g.color == goal.skinColorType));
         foreach (var part in meta.bodySetup?.missingParts ?? [])
-            Criterion(name, $"missing body part {part}", spots, sweep, problems,
-                g => g.action == ActionType.PartAdd && g.bodyPart == part && (part != BodyPart.Torso || g.sexType == SexType.Woman));
+            criteria.Add(($"missing body part {part}", g => g.action == ActionType.PartAdd && g.bodyPart == part && (part != BodyPart.Torso || g.sexType == SexType.Woman)));
+        foreach (var (criterion, meets) in criteria)
+            Criterion(name, criterion, spots, sweep, problems, meets);
+
+        // Whatever the rival draws, she misses a criterion her lane never offers, so a perfect run always wins.
+        if (criteria.TrueForAll(c => spots.Exists(s => s.Placed.opponentSide && s.Placed.gate.right && c.Meets(s.Placed.gate))))
+            problems.Add(new LevelProblem(name, LevelRule.Rival, "goal", "the rival's lane has a right gate for every goal criterion, so her best look ties a perfect run; stand one on the player's lane only (playerLaneOnly)"));
+    }
+
+    /// <summary>A runner level takes <see cref="ShortestRun"/> to <see cref="LongestRun"/> s from the start to the finish at her full speed.</summary>
+    private void CheckPacing(string name, LevelMetaData meta, float length, int catalogueIndex, List<LevelProblem> problems)
+    {
+        if (!LevelMetaData.IsRunnerLevel(meta.levelType))
+            return;
+        var seconds = length / _reach.ForwardSpeed;
+        var longest = catalogueIndex < FirstLevels ? LongestFirstRun : LongestRun;
+        if (seconds < ShortestRun || seconds > longest)
+            problems.Add(new LevelProblem(name, LevelRule.Pacing, "track", $"takes {seconds:0.#} s at full speed ({length:0.#} units at {_reach.ForwardSpeed:0.#} per second); a level takes {ShortestRun:0} to {longest:0} s"));
     }
 
     private void Criterion(string name, string criterion, List<Spot> spots, RoadSweep sweep, List<LevelProblem> problems, Func<GateSetup, bool> meets)

@@ -25,8 +25,8 @@ public sealed class ContentCheckTests
         { Materials, "\"alpha\": 0.65, \"mode\": \"TransparentUnlit\"", "\"alpha\": 0.65, \"mode\": \"Glassy\"", "Content/Materials: \"Road/Lane\": mode: \"Glassy\" is not one of Lit, Unlit" },
         { Materials, "\"name\": \"Road/Ice\"", "\"name\": \"Road/Pastel\"", "Content/Materials: \"Road/Pastel\": name: is used by an earlier entry too" },
         { Materials, "\"colour\": \"#FF7A1A\", \"emission\": 0.9", "\"colour\": \"#FF7A1A\", \"emission\": 9", "Content/Materials: \"Scenery/Lava\": emission: 9 is outside 0 to 1" },
-        { Effects, "\"burst\": 40, \"speed\": [4, 8]", "\"burst\": -4, \"speed\": [4, 8]", "Content/Effects: \"BombExplosion\": burst: -4 is outside 0 to 1000" },
-        { Effects, "\"size\": [0.25, 0.6]", "\"size\": [0.6, 0.25]", "Content/Effects: \"BombExplosion\": size: runs backwards, from 0.6 to 0.25" },
+        { Effects, "\"burst\": 70, \"speed\": [4, 9]", "\"burst\": -4, \"speed\": [4, 9]", "Content/Effects: \"BombExplosion\": burst: -4 is outside 0 to 1000" },
+        { Effects, "\"size\": [0.35, 0.9]", "\"size\": [0.9, 0.35]", "Content/Effects: \"BombExplosion\": size: runs backwards, from 0.9 to 0.35" },
         { Effects, "\"lifetime\": [1, 1.6], \"shape\": \"Cone\"", "\"lifetime\": [1, 1.6], \"shape\": \"Cube\"", "Content/Effects: \"Stink\": shape: \"Cube\" is not one of" },
         { Effects, "\"name\": \"Dirt\", \"colour\": \"#8B5E3C\"", "\"name\": \"\", \"colour\": \"#8B5E3C\"", "Content/Effects: entry 3: name: is empty" },
         { Effects, "\"name\": \"Swim\", \"colour\": \"#7CC8FF\", \"alternative\": \"#FFFFFF\", \"speed\": [0.5, 1.2]", "\"name\": \"Swim\", \"colour\": \"#7CC8FF\", \"alternative\": \"#FFFFFF\", \"speed\": [0.5]", "Content/Effects: \"Swim\": speed: needs two numbers" },
@@ -88,7 +88,7 @@ public sealed class ContentCheckTests
     {
         using var content = new DamagedContent()
             .Damage(Materials, "\"name\": \"Road/Pastel\", \"colour\": \"#F7B8D4\"", "\"name\": \"Road/Pastel\", \"colour\": \"pink\"")
-            .Damage(Effects, "\"burst\": 40, \"speed\": [4, 8]", "\"burst\": -4, \"speed\": [4, 8]")
+            .Damage(Effects, "\"burst\": 70, \"speed\": [4, 9]", "\"burst\": -4, \"speed\": [4, 9]")
             .Damage(Sceneries, "\"Coral\", \"Coral\", \"Kelp\"", "\"Coral\", \"Coral\", \"Seaweed\"")
             .Damage(Tracks, "\"amplitude\": 7", "\"amplitude\": 700")
             .Damage(Outfits, "Spiked Choker\",\n          \"steps\": [\n            {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": 0.014}", "Spiked Choker\",\n          \"steps\": [\n            {\"kit\": \"AccessoryKit.Choker\", \"material\": \"Black\", \"tube\": \"thin\"}");

@@ -22,6 +22,7 @@ public sealed record RecipeField(string Key, string Label, Type ValueType, bool 
         new("value", "Value", typeof(float), true, (l, i) => l.objects[i].value, (l, i, v) => l.objects[i].value = (float)v),
         new("includeObjID", "Carries", typeof(ObjectID), true, (l, i) => l.objects[i].includeObjID, (l, i, v) => l.objects[i].includeObjID = (ObjectID)v),
         new("indexInCategory", "Garment index", typeof(int), true, (l, i) => l.objects[i].indexInCategory, (l, i, v) => l.objects[i].indexInCategory = (int)v),
+        new("playerLaneOnly", "Her lane only", typeof(bool), true, (l, i) => l.objects[i].playerLaneOnly, (l, i, v) => l.objects[i].playerLaneOnly = (bool)v),
     ];
 
     public static readonly IReadOnlyList<RecipeField> Level =
@@ -53,6 +54,7 @@ public sealed record RecipeField(string Key, string Label, Type ValueType, bool 
     public string Text(LevelBuilder level, int entry) => Get(level, entry) switch
     {
         float f => f.ToString("0.###", CultureInfo.InvariantCulture),
+        bool b => b ? "true" : "false",
         var other => other.ToString() ?? "",
     };
 
@@ -80,6 +82,13 @@ public sealed record RecipeField(string Key, string Label, Type ValueType, bool 
             if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole))
                 return whole;
             throw new FormatException($"{Label}: \"{text}\" is not a whole number.");
+        }
+
+        if (ValueType == typeof(bool))
+        {
+            if (bool.TryParse(text, out var flag))
+                return flag;
+            throw new FormatException($"{Label}: \"{text}\" is not true or false.");
         }
 
         return text;

@@ -5,14 +5,21 @@ using Engine.Rendering;
 namespace Entities.Customizers;
 
 /// <summary>
-/// The bold text on a gate ("x1.5", "SUMMER"): white letters with a dark outline, painted once per distinct text
-/// (when first drawn) and shared by every label that shows it.
+/// The bold text on a gate ("x1.5", "SUMMER"): white letters with a dark outline in the interface's bold font (the
+/// chunky block letters where no font is at hand, headless), painted once per distinct text (when first drawn) and
+/// shared by every label that shows it.
 /// </summary>
 public class GateLabel : Component
 {
     public const int TextureWidth = 512;
     public const int TextureHeight = 128;
     private const string LibraryPrefix = "Gate Label/";
+
+    /// <summary>The font's size on the texture, and the outline's width around its letters, in texture pixels.</summary>
+    public const int FontPixels = 92;
+    public const float OutlinePixels = 7f;
+
+    private static readonly Vector2[] OutlineRing = BuildRing(24);
 
     public static readonly Color DefaultFill = Color.White;
     public static readonly Color DefaultOutline = Color.FromHex("#3A2340");
@@ -62,15 +69,65 @@ public class GateLabel : Component
         if (library.Get(key) is { } cached)
             return cached;
         // Painted when first drawn, beside the level's other new faces.
-        return library.Add(key, new Texture(key, TextureWidth, TextureHeight, texture => Paint(texture, text, fill, outline)));
+        var masks = UiDrawSources.Of(world).TextMasks;
+        return library.Add(key, new Texture(key, TextureWidth, TextureHeight, texture => Paint(texture, text, fill, outline, masks)));
     }
 
-    private static void Paint(Texture texture, string text, Color fill, Color outline)
+    private static void Paint(Texture texture, string text, Color fill, Color outline, ITextMasks? masks)
     {
+        if (masks?.Render(text, FontPixels) is { } mask)
+        {
+            PaintMask(texture, mask, fill, outline);
+            return;
+        }
+
         var painter = new SpritePainter(texture);
         var cells = Math.Max(1, BlockFont.CellsWide(text));
         var cell = MathF.Min(TextureHeight * 0.78f / BlockFont.GlyphHeight, TextureWidth * 0.92f / cells);
         BlockFont.Paint(painter, text, new Vector2(TextureWidth * 0.5f, TextureHeight * 0.5f), cell, fill, outline, cell * 0.55f);
         painter.Finish();
+    }
+
+    /// <summary>The letters, fitted to the texture and centred, in <paramref name="fill"/> over a rim of <paramref name="outline"/>.</summary>
+    private static void PaintMask(Texture texture, TextMask mask, Color fill, Color outline)
+    {
+        var scale = MathF.Min(1f, MathF.Min((TextureWidth - 2f * OutlinePixels - 4f) / mask.Width, (TextureHeight - 2f * OutlinePixels) / mask.Height));
+        var left = (TextureWidth - mask.Width * scale) * 0.5f;
+        var top = (TextureHeight - mask.Height * scale) * 0.5f;
+        for (var y = 0; y < TextureHeight; y++)
+        {
+            for (var x = 0; x < TextureWidth; x++)
+            {
+                var u = (x + 0.5f - left) / scale;
+                var v = (y + 0.5f - top) / scale;
+                var cover = Coverage(mask, u, v);
+                var rim = cover;
+                foreach (var offset in OutlineRing)
+                    rim = MathF.Max(rim, Coverage(mask, u + offset.X / scale, v + offset.Y / scale));
+                if (rim <= 0f)
+                    continue;
+                var colour = Color.Lerp(outline, fill, cover);
+                texture.SetPixel(x, y, colour with { A = rim });
+            }
+        }
+
+        texture.MarkChanged();
+    }
+
+    private static float Coverage(TextMask mask, float u, float v) => mask.At((int)MathF.Floor(u), (int)MathF.Floor(v)) / 255f;
+
+    /// <summary>Points on two rings at the outline's width and two thirds of it, so the rim has no gaps.</summary>
+    private static Vector2[] BuildRing(int count)
+    {
+        var points = new Vector2[count * 2];
+        for (var i = 0; i < count; i++)
+        {
+            var angle = MathF.Tau * i / count;
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            points[i] = direction * OutlinePixels;
+            points[count + i] = direction * OutlinePixels * 0.66f;
+        }
+
+        return points;
     }
 }

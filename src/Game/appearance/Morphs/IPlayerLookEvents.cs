@@ -11,6 +11,9 @@ public interface IPlayerLookEvents
     /// <summary>A right gate changed nothing and paid this reward instead.</summary>
     event Action<float>? OnCollectReward;
 
+    /// <summary>She went through a gate: true when it suits the level's goal.</summary>
+    event Action<bool>? OnGateTaken;
+
     /// <summary>Where the runner's effects and floating labels appear.</summary>
     Vector3 EffectPoint { get; }
 }

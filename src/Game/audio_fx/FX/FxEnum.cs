@@ -23,4 +23,6 @@ public enum FxEnum
     OfficeUpgrade = 17,
     CocktailUpgrade = 18,
     TurtleSwim = 19,
+    TrickBurst = 20,
+    FlightSparkle = 21,
 }

@@ -27,4 +27,7 @@ public enum SoundID
     Ascending = 21,
     WaterSplash = 22,
     Swim = 23,
+    WrongGate = 24,
+    Trick = 25,
+    Flight = 26,
 }

@@ -39,7 +39,7 @@ public static class GameSounds
         Add("Explode", [T(Waveform.Noise, 0f, 0.45f, new Envelope(0.005f, 0.3f, 0.2f, 0.2f), 0.6f, lowPass: 900f), T(Waveform.Sine, 140f, 0.3f, Envelope.Pluck, 0.5f, to: 50f)]);
         Add("RateStep", [T(Waveform.Triangle, 880f, 0.08f, Envelope.Pluck, 0.4f, to: 1100f)]);
         Add("Lose", Seq("G4:1 F4:1 E4:1 C4:3", 200f, Waveform.Triangle, Envelope.Soft, 0.35f));
-        Add("WalkStep", [T(Waveform.Noise, 0f, 0.04f, Envelope.Pluck, 0.3f, lowPass: 700f)]);
+        Add("WalkStep", [T(Waveform.Noise, 0f, 0.04f, Envelope.Pluck, 0.4f, lowPass: 700f)]);
         Add("RouletteTick", [T(Waveform.Square, 2000f, 0.012f, Envelope.Pluck, 0.25f)]);
         Add("CuteAchieve", Seq("E6:0.5 G#6:0.5 B6:0.5 E7:1.5", 480f, Waveform.Sine, Envelope.Chime, 0.35f));
         Add("CoinsCollect", Seq("B6:0.25 E7:0.75", 720f, Waveform.Square, Envelope.Pluck, 0.2f));
@@ -50,6 +50,10 @@ public static class GameSounds
         Add("Turtle", [T(Waveform.Sine, 330f, 0.25f, Envelope.Soft, 0.4f, to: 260f)]);
         Add("Ascending", Seq("C5:0.25 D5:0.25 E5:0.25 F5:0.25 G5:0.25 A5:0.25 B5:0.25 C6:0.75", 480f, Waveform.Sine, Envelope.Pluck, 0.3f));
         Add("WaterSplash", [T(Waveform.Noise, 0f, 0.5f, new Envelope(0.01f, 0.35f, 0.1f, 0.2f), 0.5f, lowPass: 2500f)]);
+        // A wrong gate: a low falling buzz, told apart from the right gate's bright chime at once.
+        Add("WrongGate", [T(Waveform.Square, 330f, 0.14f, Envelope.Pluck, 0.4f, to: 220f, lowPass: 1600f), T(Waveform.Square, 250f, 0.2f, Envelope.Pluck, 0.4f, 0.12f, 160f, 1600f)]);
+        Add("Trick", [T(Waveform.Triangle, 300f, 0.22f, Envelope.Pluck, 0.6f, to: 900f) with { VibratoDepth = 20f, VibratoRate = 18f }]);
+        Add("Flight", Seq("G5:0.5 C6:0.5 E6:0.5 C7:1", 720f, Waveform.Sine, Envelope.Pluck, 0.45f));
         Add("Swim", [T(Waveform.Noise, 0f, 1.5f, new Envelope(0.3f, 0.2f, 0.6f, 0.3f), 0.25f, lowPass: 900f)], loop: 1.5f);
         clips["Music/RunnerBGM"] = Tune("RunnerBGM",
             "C5:1 E5:1 G5:1 E5:1 F5:1 A5:1 G5:2 E5:1 G5:1 C6:1 B5:1 A5:1 F5:1 G5:2", "C3:4 F3:4 A2:4 G2:4", 124f);

@@ -33,7 +33,8 @@ public static class RunnerLookRig
 
         var holder = world.CreateObject(ComponentsHolder, root.Transform);
         var skins = world.CreateObject(SkinsHolder, root.Transform).Transform;
-        var fxPoint = ModelKit.Point(root.Transform, "FX Point", new Vector3(0f, 1.15f, 0.25f));
+        // On her steered body, so effects and floating labels appear where she is, not at the middle of her lane.
+        var fxPoint = ModelKit.Point(body, "FX Point", new Vector3(0f, 1.15f, 0.25f));
         var stinkHolder = ModelKit.Point(bone(RunnerBones.Chest), "Stink FX", new Vector3(0f, 0.2f, 0f));
         var ground = ModelKit.Point(body, "Ground Marker", Vector3.Zero);
 

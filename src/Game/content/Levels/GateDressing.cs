@@ -55,7 +55,7 @@ public sealed class GateDressing(CustomizersData data, SkinColorsData colors)
                 cloth.Initialize(data.rightGateBG, data.wrongGateBG,
                     setup.action == ActionType.Remove ? GateSprites.Scissors : GateSprites.Category(setup.clothCategory), iconColor);
                 if (cloth.label is not null)
-                    cloth.label.Text = setup.action == ActionType.Remove ? Words(setup.clothCategory.ToString()) : Words(setup.outfitType.ToString());
+                    cloth.label.Text = ClothLabel(setup);
                 break;
             case BodyCustomizer body:
                 DressBody(body, setup);
@@ -71,6 +71,11 @@ public sealed class GateDressing(CustomizersData data, SkinColorsData colors)
                 break;
         }
     }
+
+    /// <summary>The outfit a garment gate dresses her in; scissors, and a pet's garment (which belongs to no outfit), name the garment's kind.</summary>
+    private static string ClothLabel(GateSetup setup) => setup.action == ActionType.Remove || setup.outfitType == OutfitType.Unset
+        ? Words(setup.clothCategory.ToString())
+        : Words(setup.outfitType.ToString());
 
     private void DressBody(BodyCustomizer body, GateSetup setup)
     {

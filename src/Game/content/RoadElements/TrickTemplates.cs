@@ -134,6 +134,7 @@ public static class TrickTemplates
             new PathPoint(new Vector3(0f, 0.5f, FlightLength), new Vector3(0f, 3f, FlightLength - 6f), new Vector3(0f, 0.5f, FlightLength + 3f)),
         ], PathSpace.Local);
         road.spline = path;
+        FlightCoins(root.Transform, path);
         Color[] bands = [UiPalette.Coral, UiPalette.Yellow, UiPalette.Mint, UiPalette.Sky, UiPalette.Lilac];
         for (var i = 0; i < bands.Length; i++)
         {
@@ -158,6 +159,18 @@ public static class TrickTemplates
         root.Tag = RoadTags.BonusRoad;
         road.collider = trigger;
         return root;
+    }
+
+    /// <summary>Coins up the middle of the rainbow, where the winged mount carries her: the flight pays as it climbs and glides.</summary>
+    public const int FlightCoinCount = 8;
+
+    private static void FlightCoins(Transform road, SplinePath path)
+    {
+        for (var i = 0; i < FlightCoinCount; i++)
+        {
+            var coin = road.GameObject.World.Templates.Instantiate(PickupTemplates.Money, road);
+            coin.Transform.Position = path.Evaluate(0.15 + 0.7 * i / (FlightCoinCount - 1)).Position;
+        }
     }
 
     /// <summary>A white sign on the ramp's side with a pair of wings and "FLY!".</summary>

@@ -40,8 +40,8 @@ public static class GameScenes
         SceneKit.AddLightsAndSky(world, Color.FromHex("#6DB8F2"), Color.FromHex("#DDF0FF"), Color.FromHex("#FCE9F3"));
         SceneKit.AddMainCamera(world, new Vector3(0f, 6f, -9f), new Vector3(18f, 0f, 0f));
         var cameras = SceneKit.AddCameraController(world,
-            (CameraType.Follow, new Vector3(0f, 4.6f, -7.5f), new Vector3(0f, 1.4f, 7f), new Vector3(0.2f, 0.35f, 0.15f)),
-            (CameraType.Final, new Vector3(0f, 4f, -7f), new Vector3(0f, 1.2f, 2f), new Vector3(0.3f, 0.3f, 0.3f)),
+            (CameraType.Follow, new Vector3(0f, 3.4f, -5.6f), new Vector3(0f, 1f, 5f), new Vector3(0.2f, 0.05f, 0.15f)),
+            (CameraType.Final, new Vector3(0f, 3.2f, -6.5f), new Vector3(0f, 1.2f, 1f), new Vector3(0.3f, 0.3f, 0.3f)),
             (CameraType.Winner, new Vector3(0f, 2.4f, -5.5f), new Vector3(0f, 0.4f, 0f), new Vector3(0.3f, 0.3f, 0.3f)),
             (CameraType.Makeup, new Vector3(0f, 1.9f, 1.6f), new Vector3(0f, 1.8f, 0f), Vector3.Zero));
         var control = SceneKit.AddSceneControl(world, LevelType.Regular, cameras);

@@ -20,7 +20,7 @@ namespace Infrastructure.Autoplay;
 /// <summary>
 /// Plays the game the way a player at the keyboard would, from what is on screen: it closes the guide, starts the
 /// level, holds the run key and steers with the arrow keys through the ticked gates and around what kills (see
-/// <see cref="TrackAhead"/>), then presses the result screens' buttons: the plain claim and continue after a win,
+/// <see cref="TrackAhead"/>), up the middle of the bonus flight's rainbow through its coins, then presses the result screens' buttons: the plain claim and continue after a win,
 /// collecting a full reward gauge; retry after a loss, and after <see cref="LossesBeforeChance"/> losses in a row the
 /// lose screen's second chance.
 /// It only writes input; call <see cref="Feed"/> once per frame after the platform's own input.
@@ -177,6 +177,14 @@ public sealed class AutoplayBot
         }
 
         var body = player.Transform.Find(RunnerBones.Body) ?? player.Transform;
+        if (!ReferenceEquals(follower.Path, level?.levelSpline))
+        {
+            // Off the road, on the rainbow of the bonus flight: its coins run up the middle.
+            var toMiddle = -body.LocalPosition.X;
+            Steer(world.Input, run: true, toMiddle > DeadBand ? 1 : toMiddle < -DeadBand ? -1 : 0);
+            return;
+        }
+
         var (distance, lateral) = _track.Where(follower, body.Position);
         var error = _track.Target(distance, lateral) - lateral;
         Steer(world.Input, run: true, error > DeadBand ? 1 : error < -DeadBand ? -1 : 0);

@@ -29,6 +29,15 @@ public sealed record LevelReport
 
     public int Frames { get; init; }
 
+    /// <summary>Seconds from the start of the run to her reaching the finish (or the end of the run); 0 when no run began.</summary>
+    public float RunSeconds { get; init; }
+
+    /// <summary>The smallest height the player took on screen while she was on the level, as a share of the screen's height; 0 when she was never seen whole.</summary>
+    public float SmallestPlayerHeight { get; init; }
+
+    /// <summary>Frames in which a part of the player was off the picture or behind the camera.</summary>
+    public int FramesOutOfView { get; init; }
+
     [JsonPropertyName("wallMs")]
     public double WallMilliseconds { get; init; }
 

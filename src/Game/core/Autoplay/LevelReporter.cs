@@ -10,7 +10,8 @@ namespace Infrastructure.Autoplay;
 
 /// <summary>
 /// Watches the play loop and reports each level once it is left: its number, index and type, the result, both
-/// ratings, the money before and after, frames and wall time. A level that does not end within
+/// ratings, the money before and after, frames and wall time, the seconds of the run itself and how the camera framed
+/// her (<see cref="PlayerFraming"/>). A level that does not end within
 /// <see cref="frameBudget"/> frames is logged as an error and restarted. After <see cref="levels"/> reports the run
 /// asks to quit.
 /// </summary>
@@ -24,6 +25,7 @@ public sealed class LevelReporter
 
     private readonly Action<LevelReport> _report;
     private readonly Func<double> _wallMilliseconds;
+    private readonly PlayerFraming _framing = new();
     private GameBootstrapper? _bootstrapper;
     private LevelReport? _current;
     private Runner.Player.PlayerBase? _player;
@@ -32,6 +34,9 @@ public sealed class LevelReporter
     private GameLoopStateType _result;
     private float _playerRating;
     private float _opponentRating;
+    private float _runSeconds;
+    private bool _runBegan;
+    private bool _makeupView;
     private bool _timedOut;
     private bool _lost;
 
@@ -80,6 +85,10 @@ public sealed class LevelReporter
         _result = GameLoopStateType.Initial;
         _playerRating = 0f;
         _opponentRating = 0f;
+        _runSeconds = 0f;
+        _runBegan = false;
+        _makeupView = false;
+        _framing.Reset();
         _timedOut = false;
         _lost = false;
     }
@@ -90,6 +99,21 @@ public sealed class LevelReporter
         if (loop.State is GameLoopStateType.Win or GameLoopStateType.Lose)
             _result = loop.State;
         _lost |= loop.State == GameLoopStateType.Lose;
+        if (loop.State == GameLoopStateType.InGame)
+        {
+            _runBegan = true;
+            _runSeconds += world.Time.DeltaTime;
+        }
+
+        // She is framed from the start line to the podium (the makeup mirror's close-up of her face and the blend out
+        // of it aside); a lost run's screen may show her fallen or gone.
+        var camera = Runner.Cameras.CameraController.Instance?.CurrentCamera?.type;
+        if (camera == Runner.Cameras.CameraType.Makeup)
+            _makeupView = true;
+        else if (!Engine.Cameras.CameraRig.Of(world).IsBlending)
+            _makeupView = false;
+        if (_runBegan && !_makeupView && _player is not null && loop.State is GameLoopStateType.InGame or GameLoopStateType.Finish or GameLoopStateType.Win)
+            _framing.Observe(world, _player.Transform);
         if (loop.State != GameLoopStateType.Initial && AllServices.Container.Single<IRatingSystem>() is { } rating)
         {
             _playerRating = rating.PlayerRating.total;
@@ -118,6 +142,9 @@ public sealed class LevelReporter
             OpponentRating = _opponentRating,
             MoneyAfter = AllServices.Container.Single<IMoneyService>()?.Money ?? 0f,
             Frames = _frames,
+            RunSeconds = MathF.Round(_runSeconds, 2),
+            SmallestPlayerHeight = float.IsFinite(_framing.SmallestHeight) ? MathF.Round(_framing.SmallestHeight, 3) : 0f,
+            FramesOutOfView = _framing.FramesOutOfView,
             WallMilliseconds = Math.Round(_wallMilliseconds() - _wallStart, 1),
         };
         _current = null;

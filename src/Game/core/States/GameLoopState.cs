@@ -29,7 +29,7 @@ public class GameLoopState : IState
     public const float TriggerWinDelay = 2.0f;
 
     /// <summary>Seconds from a loss to the lose screen.</summary>
-    public const float TriggerLoseDelay = 1.0f;
+    public const float TriggerLoseDelay = 1.4f;
 
     private readonly ISaveLoadService _saveLoadService;
     private readonly IUISpawnerService _uiSpawner;

@@ -1,3 +1,4 @@
+using Engine.Cameras;
 using Engine.Core;
 using Engine.Tweening;
 using Infrastructure;
@@ -10,68 +11,65 @@ public class CameraController : SceneSingleton<CameraController>
 {
     public CameraState[] cameras = [];
 
-    /// <summary>Where the follow rig stands behind the two runners' midpoint, and what it aims at, in a level with a rival.</summary>
-    public static readonly System.Numerics.Vector3 RivalFollowOffset = new(0f, 7f, -12f);
-    public static readonly System.Numerics.Vector3 RivalLookAtOffset = new(0f, 1.2f, 5f);
+    /// <summary>How far towards a level rival the follow and final rigs lean; the final rig stands nearer, so it leans less.</summary>
+    public const float FollowRivalShare = 0.18f;
+    public const float FinalRivalShare = 0.1f;
 
-    /// <summary>The final rig's place behind the two finish points' midpoint, and its aim, in a level with a rival.</summary>
-    public static readonly System.Numerics.Vector3 RivalFinalOffset = new(0f, 5.5f, -12.5f);
-    public static readonly System.Numerics.Vector3 RivalFinalLookAtOffset = new(0f, 3.4f, 0f);
-
+    private readonly List<FollowPoint> _points = [];
     private CameraState? _currentCam;
 
     public CameraState? CurrentCamera => _currentCam;
 
     /// <summary>
-    /// Points the follow rig (and the final rig) at the player and makes the follow rig live. The follow rig rides
-    /// behind her path position but aims at her steered body, so she stays in view at the edges of a narrow
-    /// portrait screen; a follow rig that locks its x keeps level with that body.
+    /// Points the follow and final rigs at the player and makes the follow rig live. Both follow and aim at a point on
+    /// her body turned like her path (<see cref="FollowPoint"/>), so she stays whole and as large in the picture when
+    /// she steers to the road's edge, climbs, flips or flies; a rig that locks its x keeps level with that point.
     /// </summary>
     public virtual void Initialize(Transform player)
     {
-        var body = player.Find(RunnerBones.Body) ?? player;
-        if (Find(CameraType.Follow)?.camera is { } follow)
-        {
-            follow.FollowTarget = player;
-            follow.LookAtTarget = body;
-            if (follow.GetComponent<CameraLockX>() is { target: null } lockX)
-                lockX.target = body;
-        }
-
-        if (Find(CameraType.Final)?.camera is { } final)
-            final.FollowTarget = player;
+        foreach (var old in _points)
+            World.Destroy(old.GameObject);
+        _points.Clear();
+        Point(CameraType.Follow, player, FollowRivalShare);
+        Point(CameraType.Final, player, FinalRivalShare);
         ChangeCameraTo(CameraType.Follow);
+        // A new level starts with the rig on her, not flying or blending back from where the last level left it.
+        Find(CameraType.Follow)?.camera?.CancelDamping();
+        CameraRig.Of(World).Cut();
     }
 
-    /// <summary>
-    /// In a level with a rival, the follow and final rigs aim halfway between the two runners from further back, so she
-    /// is seen running beside the player and standing beside her at the finish.
-    /// </summary>
+    /// <summary>In a level with a rival, the follow and final rigs lean towards her while the two run close together.</summary>
     public virtual void FrameRival(Transform player, Transform opponent)
     {
-        Frame(CameraType.Follow, player, opponent, RivalFollowOffset, RivalLookAtOffset);
-        Frame(CameraType.Final, player, opponent, RivalFinalOffset, RivalFinalLookAtOffset);
+        var body = opponent.Find(RunnerBones.Body) ?? opponent;
+        foreach (var point in _points)
+            point.opponentBody = body;
     }
 
-    private void Frame(CameraType type, Transform player, Transform opponent, System.Numerics.Vector3 follow, System.Numerics.Vector3 lookAt)
+    private void Point(CameraType type, Transform player, float share)
     {
         if (Find(type)?.camera is not { } rig)
             return;
-        var framing = World.CreateObject(type + " Rival Framing").AddComponent(new RivalFraming
+        var point = World.CreateObject(type + " Follow Point").AddComponent(new FollowPoint
         {
             player = player,
             playerBody = player.Find(RunnerBones.Body) ?? player,
-            opponentBody = opponent.Find(RunnerBones.Body) ?? opponent,
-            rig = rig,
-            baseFollowOffset = follow,
+            nearShare = share,
         });
-        framing.Place();
-        rig.FollowTarget = framing.Transform;
-        rig.LookAtTarget = framing.Transform;
-        rig.FollowOffset = follow;
-        rig.LookAtOffset = lookAt;
+        point.Place();
+        _points.Add(point);
+        rig.FollowTarget = point.Transform;
+        rig.LookAtTarget = point.Transform;
         if (rig.GetComponent<CameraLockX>() is { } lockX)
-            lockX.target = framing.Transform;
+            lockX.target = point.Transform;
+    }
+
+    /// <summary>Jolts the live rig's aim by up to <paramref name="degrees"/> for <paramref name="seconds"/>; nothing shakes under reduced motion.</summary>
+    public virtual void Shake(float degrees, float seconds)
+    {
+        if (World.Platform.ReducedMotion || _currentCam?.camera is not { } rig)
+            return;
+        (rig.GetComponent<CameraShake>() ?? rig.GameObject.AddComponent<CameraShake>()).Shake(degrees, seconds);
     }
 
     /// <summary>Enables every rig of <paramref name="type"/> and disables every other; the last match becomes current.</summary>

@@ -142,12 +142,17 @@ public class PlayerBase : Component, ITriggerListener
         helper.GetComponent<FairyHelper>()?.Initialize(mainHolder ?? Transform);
     }
 
-    /// <summary>Ends the run: the explosion sound, the run stops, <see cref="OnDie"/>, and the player's object goes away until a revive.</summary>
+    /// <summary>How hard and how long a death jolts the camera.</summary>
+    public const float DeathShakeDegrees = 2.5f;
+    public const float DeathShakeSeconds = 0.45f;
+
+    /// <summary>Ends the run: the explosion sound, a short camera jolt, the run stops, <see cref="OnDie"/>, and the player's object goes away until a revive.</summary>
     public virtual void Die()
     {
         if (_decided)
             return;
         _soundsService?.PlaySound(SoundID.Explode, 1f);
+        CameraController.Instance?.Shake(DeathShakeDegrees, DeathShakeSeconds);
         _movement?.StopMove(true);
         RaiseDie();
         GameObject.SetActive(false);
@@ -181,6 +186,8 @@ public class PlayerBase : Component, ITriggerListener
 
     internal void EnterTrickZone(TrickZone zone)
     {
+        _soundsService?.PlaySound(SoundID.Trick, 1f);
+        _fxService?.SpawnFX(FxEnum.TrickBurst, Transform.Position, 1f);
         zone.Activate();
         _moveHelper?.DoTrick(zone);
         Haptic();
@@ -192,7 +199,7 @@ public class PlayerBase : Component, ITriggerListener
         _moneyService?.Add(money.value);
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * Transform.Rotation;
         _fxService?.SpawnFX(FxEnum.MoneyCollect, money.Transform.Position, rotation, 1f);
-        _soundsService?.PlaySound(SoundID.CoinsCollect, 0.25f);
+        _soundsService?.PlaySound(SoundID.CoinsCollect, 1f);
         Haptic();
         RaiseMoneyCollect(money.value);
     }
@@ -220,6 +227,8 @@ public class PlayerBase : Component, ITriggerListener
         if (road == null || _moveHelper is null)
             return;
         road.Activate();
+        _soundsService?.PlaySound(SoundID.Flight, 1f);
+        _fxService?.SpawnFX(FxEnum.FlightSparkle, Transform.Position, 1f);
         _moveHelper.ShiftToBonusRoad(road, () =>
         {
             road.ShiftStay();
@@ -241,9 +250,11 @@ public class PlayerBase : Component, ITriggerListener
                 break;
             case LevelType.Regular:
                 RaiseFinish();
-                CameraController.Instance?.ChangeCameraTo(CameraType.Final);
                 break;
         }
+
+        // The final rig takes her from the end of the road, so the follow rig never swings round her on the finish.
+        CameraController.Instance?.ChangeCameraTo(CameraType.Final);
 
         _moveHelper.JumpToFinish(point, ReachedFinish, withAnim);
     }

@@ -18,12 +18,17 @@ namespace Runner.Player;
 
 /// <summary>
 /// The player's builder: a right gate that changes nothing pays the level's collect reward, every gate gives a haptic
-/// pulse and the collect sound, a makeup mirror stops her for the makeup (the camera turns to the mirror, and back to
+/// pulse, its own sound and a reaction on her (a bounce for a right gate, a shake for a wrong one), a makeup mirror stops her for the makeup (the camera turns to the mirror, and back to
 /// the run once her face is painted), and the outfit upgrader offers the upgrade for a rewarded advert.
 /// </summary>
 public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
 {
+    public static readonly System.Numerics.Vector3 RightBounce = new(0.12f, 0.22f, 0.12f);
+    public static readonly System.Numerics.Vector3 WrongShake = new(0f, 0f, 14f);
+    public const float ReactSeconds = 0.4f;
+
     public event Action<float>? OnCollectReward;
+    public event Action<bool>? OnGateTaken;
     public event Action? OnMakeup;
     public event Action? OnFinishMakeup;
 
@@ -85,9 +90,23 @@ public class PlayerBuilder : EntityBuilder, IPlayerLookEvents, IPlayerBuilder
         }
 
         World.Platform.Haptics.MediumImpact();
-        _soundsService?.PlaySound(SoundID.Collect, 1f);
+        var right = customizer.Right;
+        _soundsService?.PlaySound(right ? SoundID.Collect : SoundID.WrongGate, 1f);
+        React(right);
+        OnGateTaken?.Invoke(right);
         if (_mirrors.Exists(static m => !m.IsDestroyed && m.CurrentPart is null))
             Tweens.Of(World).DelayedCall(MirrorRefreshDelay, _showFaceInMirrors ??= ShowFaceInMirrors).SetId(this);
+    }
+
+    /// <summary>A right gate makes her bounce, a wrong one shakes her, so the two read apart at a glance.</summary>
+    private void React(bool right)
+    {
+        if (model is null || Tweens.Of(World).IsTweeningTarget(model))
+            return;
+        if (right)
+            model.TweenPunchScale(RightBounce, ReactSeconds, 6);
+        else
+            model.TweenPunchRotation(WrongShake, ReactSeconds, 8);
     }
 
     /// <summary>The mirrors still ahead of her show her head as it looks now.</summary>

@@ -7,6 +7,9 @@ public sealed class LevelHint
     public LevelTrackType levelTrackType;
     public string description = "";
     public string[] loseDescription = [];
+
+    /// <summary>The lose screen's texts when both looks scored the same shown total; empty uses <see cref="loseDescription"/>.</summary>
+    public string[] tieDescription = [];
     public string loseOption = "";
     public string winDescription = "";
 }

@@ -12,6 +12,9 @@ public sealed class SpawnObject
     public ObjectID includeObjID = ObjectID.Money;
     public int indexInCategory;
 
+    /// <summary>Stands on the player's lane only, not repeated on the rival's: a right gate she alone is offered.</summary>
+    public bool playerLaneOnly;
+
     public bool IsScaleable => ObjectsPool.scaleables.Contains(id);
 
     public bool IsPositioner => ObjectsPool.positioners.Contains(id);

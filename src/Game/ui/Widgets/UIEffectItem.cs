@@ -4,12 +4,13 @@ using Engine.UI;
 
 namespace UI.Widgets;
 
-/// <summary>A floating label of <see cref="UIEffects"/>: its rectangle, its fade group and its text.</summary>
+/// <summary>A floating label of <see cref="UIEffects"/>: its rectangle, its fade group and its text or image.</summary>
 public sealed class UIEffectItem : Component
 {
     public RectTransform? rectTransform;
     public CanvasGroup? canvasGroup;
     public Text? moneyText;
+    public Image? image;
 
     // One rise at a time: what it rose by and who hears it end, and the end itself made once, so a rise allocates nothing.
     private float _rise;
@@ -29,6 +30,7 @@ public sealed class UIEffectItem : Component
         rectTransform ??= GetComponent<RectTransform>();
         canvasGroup ??= GetComponent<CanvasGroup>();
         moneyText ??= GetComponentInChildren<Text>(includeInactive: true);
+        image ??= GetComponentInChildren<Image>(includeInactive: true);
     }
 
     private void Settle()

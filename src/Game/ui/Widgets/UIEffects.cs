@@ -8,8 +8,8 @@ using Engine.UI;
 namespace UI.Widgets;
 
 /// <summary>
-/// Floating "+N" money labels over the 3D view: a label rises and fades above a world point, then goes back to
-/// a pool keyed by text ("Money") to be reused; a label is made from <see cref="moneyEffectTemplate"/> only when
+/// Floating "+N" money labels and gate marks (a tick or a cross) over the 3D view: a label rises and fades above a
+/// world point, then goes back to a pool keyed by kind ("Money", "Mark") to be reused; a label is made from <see cref="moneyEffectTemplate"/> only when
 /// none is free.
 /// </summary>
 public sealed class UIEffects : Component
@@ -23,8 +23,19 @@ public sealed class UIEffects : Component
     private const float FadeDuration = 0.4f;
     private const float MoveDuration = 0.5f;
 
+    public const string MarkKey = "Mark";
+
+    /// <summary>How far over her effect point a gate's mark appears, in world units, and how much it pops as it shows.</summary>
+    public const float MarkAbove = 1.3f;
+    public const float MarkPop = 0.35f;
+
     /// <summary>The label template (with a <see cref="UIEffectItem"/> on its root).</summary>
     public string moneyEffectTemplate = WidgetTemplates.MoneyEffect;
+
+    /// <summary>The gate mark's template (an image on a <see cref="UIEffectItem"/>) and its two faces.</summary>
+    public string gateMarkTemplate = WidgetTemplates.GateMark;
+    public Sprite? tickSprite;
+    public Sprite? crossSprite;
 
     private readonly Dictionary<string, Queue<UIEffectItem>> _pool = new(StringComparer.Ordinal);
 
@@ -41,6 +52,24 @@ public sealed class UIEffects : Component
         _camera = Camera.Main(World);
     }
 
+    /// <summary>
+    /// Pops a tick (a right gate) or a cross (a wrong one) over her head: it rises and fades like a money label,
+    /// from <see cref="MarkAbove"/> over <paramref name="worldPosition"/>.
+    /// </summary>
+    public UIEffectItem? SpawnGateMark(bool right, Vector3 worldPosition)
+    {
+        var mark = GetInstanceFromPool(MarkKey) ?? CreateInstance(gateMarkTemplate);
+        if (mark is null)
+            return null;
+        if (mark.image is not null)
+            mark.image.Sprite = right ? tickSprite : crossSprite;
+        Place(mark, worldPosition + new Vector3(0f, MarkAbove, 0f));
+        MoveToFade(mark, MoneyRise, () => ReturnInstanceToPool(MarkKey, mark));
+        if (mark.rectTransform is { } rect)
+            rect.Transform.TweenPunchScale(new Vector3(MarkPop), MoveDuration, 4);
+        return mark;
+    }
+
     /// <summary>Shows "+<paramref name="amount"/>" rising from one unit above <paramref name="worldPosition"/>; null when no label could be made.</summary>
     public UIEffectItem? SpawnMoneyReward(float amount, Vector3 worldPosition)
     {
@@ -49,14 +78,7 @@ public sealed class UIEffects : Component
             return null;
         if (label.moneyText is not null)
             label.moneyText.Value = AmountText(amount);
-        if (_camera is not { IsDestroyed: false })
-            _camera = Camera.Main(World);
-        var canvas = _canvas ?? GetComponentInParent<Canvas>();
-        if (label.rectTransform is not null && _camera is not null && canvas is not null)
-        {
-            var position = (worldPosition + Vector3.UnitY).WorldToUiPosition(_camera, canvas);
-            label.rectTransform.AnchoredPosition = new Vector2(position.X, position.Y);
-        }
+        Place(label, worldPosition + Vector3.UnitY);
 
         if (!_returns.TryGetValue(label, out var handBack))
         {
@@ -152,5 +174,16 @@ public sealed class UIEffects : Component
         }
 
         return text;
+    }
+
+    private void Place(UIEffectItem item, Vector3 worldPosition)
+    {
+        if (_camera is not { IsDestroyed: false })
+            _camera = Camera.Main(World);
+        var canvas = _canvas ?? GetComponentInParent<Canvas>();
+        if (item.rectTransform is null || _camera is null || canvas is null)
+            return;
+        var position = worldPosition.WorldToUiPosition(_camera, canvas);
+        item.rectTransform.AnchoredPosition = new Vector2(position.X, position.Y);
     }
 }

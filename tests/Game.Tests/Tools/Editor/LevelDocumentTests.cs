@@ -168,6 +168,9 @@ public sealed class LevelDocumentTests : IDisposable
         {
             var gate = document.Place(ObjectID.GateCloth, document.Level.objects.Length, SpawnType.Double);
             document.Set(RecipeField.Named("indexInCategory"), gate, i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            // The last garment on her lane only, so her rival can never tie a perfect run.
+            if (i == set.clothes.Count - 1)
+                document.Set(RecipeField.Named("playerLaneOnly"), gate, "true");
         }
 
         document.Place(ObjectID.ObstacleBomb, document.Level.objects.Length, SpawnType.Left);

@@ -48,6 +48,12 @@ public sealed class LevelValidatorTests
         GameContent.RegisterAssets(_world);
         _world.Templates.Register("Test/Gate", static w => w.CreateObject("Gate"));
         _world.Templates.Register("Test/Coin", static w => w.CreateObject("Coin"));
+        _world.Templates.Register("Test/Short", static w =>
+        {
+            var track = w.CreateObject("Short Track");
+            track.AddComponent<Engine.Splines.SplinePath>().SetPoints([new Engine.Splines.PathPoint(Vector3.Zero), new Engine.Splines.PathPoint(new Vector3(0f, 0f, 160f))]);
+            return track;
+        });
         // A kill barrier a little wider than half the road: two of them side by side close it.
         _world.Templates.Register("Test/Barrier", static w =>
         {
@@ -58,7 +64,7 @@ public sealed class LevelValidatorTests
         });
     }
 
-    /// <summary>An opponent level asking for a top and shoes: both gates on her side, bombs to dodge left, right and in the middle.</summary>
+    /// <summary>An opponent level asking for a top and shoes: both gates on her side (the shoes on hers only), bombs to dodge left, right and in the middle.</summary>
     private static LevelBuilder Fair() => new()
     {
         metaData = new LevelMetaData { levelType = LevelType.Regular, levelTrackType = LevelTrackType.Double, goalOutfit = OutfitType.Glam },
@@ -71,7 +77,7 @@ public sealed class LevelValidatorTests
             new SpawnObject { id = ObjectID.ObstacleBomb, positionType = SpawnType.Left },
             new SpawnObject { id = ObjectID.ObstacleBomb, positionType = SpawnType.Right },
             new SpawnObject { id = ObjectID.ObstacleBomb, positionType = SpawnType.Unset },
-            new SpawnObject { id = ObjectID.GateCloth, positionType = SpawnType.Double, indexInCategory = 1 },
+            new SpawnObject { id = ObjectID.GateCloth, positionType = SpawnType.Double, indexInCategory = 1, playerLaneOnly = true },
         ],
     };
 
@@ -107,6 +113,9 @@ public sealed class LevelValidatorTests
         { "pet garment the pet lacks", ["object 0 (GateCloth, recipe entry 0): gives Top 0 of the pet Ferret's outfit, which has no such garment"] },
         { "egg level without an egg gate", ["goal: the egg's growth is given by no right gate on the player's side"] },
         { "unknown track", ["track: No spline template \"Tracks/Nowhere\" is registered."] },
+        { "rival offered every right gate", ["goal: the rival's lane has a right gate for every goal criterion"] },
+        { "track too long", ["track: takes 6", "a level takes 30 to 60 s"] },
+        { "track too short", ["track: takes 16 s", "a level takes 30 to 60 s"] },
     };
 
     [Theory]
@@ -148,6 +157,15 @@ public sealed class LevelValidatorTests
                 break;
             case "unknown track":
                 recipe.track = new TrackData { splineTemplate = "Tracks/Nowhere" };
+                break;
+            case "rival offered every right gate":
+                recipe.objects[^1].playerLaneOnly = false;
+                break;
+            case "track too long":
+                recipe.track = new TrackData { splineTemplate = "Tracks/Gentle S", tilesCount = 2 };
+                break;
+            case "track too short":
+                recipe.track = new TrackData { splineTemplate = "Test/Short" };
                 break;
         }
 

@@ -13,11 +13,18 @@ namespace Game.Tests.Core.Autoplay;
 
 public sealed class AutoplayTests
 {
-    /// <summary>Seeds the bot plays the catalogue with; a level won on one is not played again on the next (a tie loses, and the rival's choices are drawn anew on each seed).</summary>
-    private static readonly int[] Seeds = [11, 12, 13, 14, 15];
+    /// <summary>
+    /// Seeds the bot plays the catalogue with: a rival level on every one (the rival's choices are drawn anew on each
+    /// seed, and a run that takes every right gate must beat her on all of them); any other runner level until it is won.
+    /// </summary>
+    private static readonly int[] Seeds = [11, 12, 13, 14, 15, 16, 17, 18, 19, 20];
+
+    /// <summary>The least share of the screen's height she may take, and the frames of a level a part of her may leave the picture in (a blend's or a landing's few).</summary>
+    private const float SmallestPlayerHeight = 0.12f;
+    private const int MaxFramesOutOfView = 3;
 
     [Fact]
-    public void The_bot_plays_every_catalogue_level_to_its_end_and_wins_each_runner_level_on_one_of_five_seeds()
+    public void The_bot_plays_every_catalogue_level_to_its_end_and_wins_each_rival_level_on_ten_seeds_and_every_other_on_one()
     {
         var wins = new Dictionary<int, List<string>>();
         var catalogue = Array.Empty<LevelBuilder>();
@@ -30,9 +37,10 @@ public sealed class AutoplayTests
             for (var index = 0; index < catalogue.Length; index++)
             {
                 var meta = catalogue[index].metaData;
-                if (LevelMetaData.IsHomeLevel(meta.levelType) || Won(wins.GetValueOrDefault(index)))
+                if (LevelMetaData.IsHomeLevel(meta.levelType) || (!meta.IsOpponentLevel && Won(wins.GetValueOrDefault(index))))
                     continue;
-                var report = run.Play(index);
+                // The first seed plays every level through its result screens; later ones leave a level once decided.
+                var report = run.Play(index, untilDecided: seed != Seeds[0]);
                 wins.TryAdd(index, []);
                 wins[index].Add($"{seed}:{report.Result} {report.PlayerRating:0.#}/{report.OpponentRating:0.#}");
                 Assert.True(report.Result is "win" or "lose" or "chance", report.ToJson());
@@ -40,6 +48,11 @@ public sealed class AutoplayTests
                 Assert.Equal(report with { WallMilliseconds = 0 }, LevelReport.FromJson(report.ToJson())! with { WallMilliseconds = 0 });
                 if (meta.IsOpponentLevel)
                     Assert.True(report.OpponentRating > 0f, $"level {index} rated her rival");
+                // The camera keeps her whole and no smaller than a share of the screen, and a level's run keeps its pace.
+                Assert.True(report.FramesOutOfView <= MaxFramesOutOfView, $"level {index}: {report.FramesOutOfView} frames with a part of her out of view; {report.ToJson()}");
+                Assert.True(report.SmallestPlayerHeight >= SmallestPlayerHeight, $"level {index}: she shrank to {report.SmallestPlayerHeight:0.###} of the screen's height; {report.ToJson()}");
+                if (report.Result != "lose" || report.RunSeconds > Game.Tools.Levels.LevelValidator.ShortestRun)
+                    Assert.InRange(report.RunSeconds, Game.Tools.Levels.LevelValidator.ShortestRun, Game.Tools.Levels.LevelValidator.LongestRun);
                 // An egg grown by playing well passes; it is never won by the second chance alone.
                 if (meta.IsLevel(LevelType.PetGrow))
                     Assert.True(report.PlayerRating >= passLimit, $"level {index}: the egg grew to {report.PlayerRating:0.#} % of a {passLimit} % pass mark");
@@ -52,10 +65,12 @@ public sealed class AutoplayTests
         var played = catalogue.Select((level, index) => (level, index)).Where(l => !LevelMetaData.IsHomeLevel(l.level.metaData.levelType)).ToList();
         Assert.NotEmpty(played);
         var table = string.Join("\n", played.Select(l => $"level {l.index + 1} ({l.level.metaData.levelType}): {string.Join(", ", wins[l.index])}"));
-        Assert.True(played.All(l => Won(wins[l.index])), table);
+        Assert.True(played.All(l => l.level.metaData.IsOpponentLevel ? WonEvery(wins[l.index]) : Won(wins[l.index])), table);
     }
 
     private static bool Won(List<string>? results) => results?.Exists(r => r.Contains(":win", StringComparison.Ordinal)) == true;
+
+    private static bool WonEvery(List<string> results) => results.Count == Seeds.Length && results.TrueForAll(r => r.Contains(":win", StringComparison.Ordinal));
 
     [Fact]
     public void A_recorded_run_replayed_with_the_same_seed_and_progress_repeats_frame_for_frame()
@@ -113,16 +128,39 @@ public sealed class AutoplayTests
         }
 
         /// <summary>Restarts on catalogue level <paramref name="index"/> and lets the bot play it to its end.</summary>
-        public LevelReport Play(int index)
+        /// <summary>
+        /// Restarts on catalogue level <paramref name="index"/> and lets the bot play it to its end; with
+        /// <paramref name="untilDecided"/> the level is left as soon as it is won or lost, its result screens unplayed.
+        /// </summary>
+        public LevelReport Play(int index, bool untilDecided = false)
         {
+            var left = GameSceneControl.Instance?.Player;
             GameHost.Service<IPersistentProgressService>().Progress.levelData.levelDataIndex = index;
             GameHost.Service<ILevelLoadService>().Restart();
             // The level left by the restart is reported first when it had begun ("done": no result yet).
-            var report = NextReport();
+            var report = NextReport(untilDecided ? left : null);
             if (report.Result == "done")
-                report = NextReport();
+                report = NextReport(untilDecided ? left : null);
             Assert.Equal(index, report.Index);
             return report;
+        }
+
+        /// <summary>Steps to the next report; given the runner of the level left, a new level decided is left at once.</summary>
+        private LevelReport NextReport(Component? left)
+        {
+            var before = _reports.Count;
+            bool Decided() => GameSceneControl.Instance?.Player is { } player && !ReferenceEquals(player, left)
+                && Game.StateMachine?.ActiveState is GameLoopState { State: GameLoopStateType.Win or GameLoopStateType.Lose };
+            Assert.True(_host.StepUntil(() => _reports.Count > before || (left is not null && Decided()), 2 * Reporter.frameBudget), "No level ended.");
+            if (_reports.Count == before)
+            {
+                // The reporter reads the result as the next frame begins.
+                _host.Step();
+                GameHost.Service<ILevelLoadService>().Restart();
+                Assert.True(_host.StepUntil(() => _reports.Count > before, Reporter.frameBudget), "The decided level was not left.");
+            }
+
+            return _reports[^1];
         }
 
         public LevelReport NextReport()

@@ -83,6 +83,25 @@ public sealed class GameLoopResultTests
     }
 
     [Fact]
+    public void A_rating_lost_on_equal_totals_reads_as_a_tie_not_a_near_miss()
+    {
+        using var game = Running(RivalLevel);
+        game.Player.PerfectLook = false;
+        var rating = GameHost.Service<IRatingSystem>();
+
+        game.Player.ReachFinish();
+        game.StepSeconds(GameLoopState.TriggerWinDelay + RatingUI.DisplaySeconds(rating.Criterias.Count) + 0.05f);
+        Assert.Equal(GameLoopStateType.Lose, game.Loop.State);
+        // Shown as whole per cents, 41.6 and 42.4 both read 42 %.
+        rating.PlayerRating.total = 41.6f;
+        rating.OpponentRating.total = 42.4f;
+        game.StepSeconds(GameLoopState.TriggerLoseDelay + 0.05f);
+
+        var lose = game.Shown(game.Screen<LoseScreen>(ScreenKeys.Lose));
+        Assert.Equal(["It's a tie!", "Same score as your rival: a tie goes to her."], lose.loseDescriptions.Select(t => t.Value));
+    }
+
+    [Fact]
     public void A_free_choice_level_wins_two_seconds_after_the_finish_without_a_rating_display()
     {
         using var game = Running(FreeChoiceLevel);

@@ -34,7 +34,7 @@ public sealed class PlayerBuilderTests : IDisposable
 
     [Theory]
     [MemberData(nameof(RewardCases))]
-    public void A_right_gate_pays_the_collect_reward_only_when_it_changed_nothing(string gate, bool right, bool paid)
+    public void A_right_gate_pays_the_collect_reward_only_when_it_changed_nothing_and_each_gate_sounds_right_or_wrong(string gate, bool right, bool paid)
     {
         var player = _scene.Player();
         player.ClothProvider!.ChangeCloth(ClothCategory.Top, OutfitType.Office, 0, out _);
@@ -42,13 +42,17 @@ public sealed class PlayerBuilderTests : IDisposable
             player.AspectMorph!.AddStink(out _);
         player.ScaleMorph!.Find(BodyPart.Hands)!.bones[0].LocalScale = new System.Numerics.Vector3(2.1f);
         var rewards = new List<float>();
+        var taken = new List<bool>();
         player.OnCollectReward += rewards.Add;
+        player.OnGateTaken += taken.Add;
 
         player.Customize(Gate(gate, right));
 
         Assert.Equal(paid ? [25f] : [], rewards);
         Assert.Equal(paid ? 25f : 0f, _scene.Money.Money);
-        Assert.Equal(SoundID.Collect, Assert.Single(_scene.Sounds.Played));
+        // A right and a wrong gate sound apart and tell the screen which they were.
+        Assert.Equal(right ? SoundID.Collect : SoundID.WrongGate, Assert.Single(_scene.Sounds.Played));
+        Assert.Equal([right], taken);
         Assert.Equal(1, _scene.World.Platform.Haptics.PulseCount);
     }
 

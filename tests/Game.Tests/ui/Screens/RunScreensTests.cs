@@ -92,14 +92,28 @@ public sealed class RunScreensTests
         var panel = inGame.GetComponentInChildren<FakeMakeupPanel>()!;
         Assert.Same(builder, panel.ActivatedWith);
         Assert.Equal(0, panel.Transform.GetSiblingIndex());
-        Assert.False(inGame.Goal!.GameObject.ActiveSelf || inGame.retryBtn!.GameObject.ActiveSelf);
+        Assert.False(inGame.Goal!.GameObject.ActiveSelf || inGame.retryBtn!.GameObject.ActiveSelf || inGame.runProgress!.track!.GameObject.ActiveSelf);
 
         panel.Close();
         builder.PayReward(5f);
         game.Step();
 
-        Assert.True(inGame.Goal.GameObject.ActiveSelf && inGame.retryBtn!.GameObject.ActiveSelf);
+        Assert.True(inGame.Goal.GameObject.ActiveSelf && inGame.retryBtn!.GameObject.ActiveSelf && inGame.runProgress!.track!.GameObject.ActiveSelf);
         Assert.Equal(["+5"], inGame.uiEffects!.GameObject.GetComponentsInChildren<UIEffectItem>().Select(l => l.moneyText!.Value));
+    }
+
+    [Fact]
+    public void A_right_gate_pops_a_tick_over_her_and_a_wrong_one_a_cross()
+    {
+        using var game = Running(out var inGame, withBuilder: true);
+        var builder = game.Player.GetComponent<FakeBuilder>()!;
+
+        builder.TakeGate(true);
+        builder.TakeGate(false);
+        game.Step();
+
+        var marks = inGame.uiEffects!.GameObject.GetComponentsInChildren<UIEffectItem>().Where(i => i.image is not null).Select(i => i.image!.Sprite);
+        Assert.Equal([global::UI.Style.ScreenIcons.TickBadge, global::UI.Style.ScreenIcons.CrossBadge], marks);
     }
 
     [Fact]
@@ -155,7 +169,11 @@ public sealed class RunScreensTests
 
         public void StartMakeup() => OnMakeup?.Invoke();
 
+        public event Action<bool>? OnGateTaken;
+
         public void PayReward(float amount) => OnCollectReward?.Invoke(amount);
+
+        public void TakeGate(bool right) => OnGateTaken?.Invoke(right);
     }
 
     private sealed class FakeMakeupPanel : Component, IMakeupPanel

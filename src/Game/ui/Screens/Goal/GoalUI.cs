@@ -25,6 +25,9 @@ public class GoalUI : Component
     public static readonly Vector3 RatingStart = new(0f, 1500f, 0f);
 
     public Vector3 ratingScale = new(0.5f, 0.5f, 1f);
+
+    /// <summary>The card's scale in the corner during the run: small enough to leave the road ahead and its gates clear.</summary>
+    public float cornerScale = 0.7f;
     public List<GoalUIPreset> presets = [];
 
     private GoalUIPreset? _preset;
@@ -67,7 +70,7 @@ public class GoalUI : Component
             PositionateInCorner();
     }
 
-    /// <summary>Shrinks into the top-right corner; a free-choice level has no goal to keep in view.</summary>
+    /// <summary>Shrinks into a small card in the top-right corner; a free-choice level has no goal to keep in view.</summary>
     public void PositionateInCorner()
     {
         if (_preset?.holder is not { } holder)
@@ -83,6 +86,7 @@ public class GoalUI : Component
         holder.TweenPivot(Vector2.One, CornerSeconds).SetEase(Ease.OutBack);
         holder.TweenAnchoredPosition(Vector2.One, CornerSeconds).SetEase(Ease.OutBack);
         holder.TweenSizeDelta(_preset.inCornerSize, CornerSeconds).SetEase(Ease.OutBack);
+        holder.Transform.TweenLocalScale(new Vector3(cornerScale, cornerScale, 1f), CornerSeconds).SetEase(Ease.OutBack);
         if (_preset.type == GoalType.Outfit && _preset.playerGoal is { } preview)
             preview.Transform.TweenLocalScale(_preset.modelInCornerSize, CornerSeconds).SetEase(Ease.OutBack);
     }

@@ -32,6 +32,9 @@ public class InGameScreen : AnimatedScreen
     public Text? levelLabel;
     public UIEffects? uiEffects;
 
+    /// <summary>The bar of her and her rival's progress under the level label.</summary>
+    public RunProgress? runProgress;
+
     /// <summary>Where the goal, rating and pet panels are spawned (the screen's safe area).</summary>
     public RectTransform? panelsHolder;
 
@@ -116,6 +119,7 @@ public class InGameScreen : AnimatedScreen
         {
             _builder.OnMakeup += OpenMakeup;
             _builder.OnCollectReward += SpawnMoneyLabel;
+            _builder.OnGateTaken += SpawnGateMark;
         }
     }
 
@@ -131,6 +135,7 @@ public class InGameScreen : AnimatedScreen
         {
             _builder.OnMakeup -= OpenMakeup;
             _builder.OnCollectReward -= SpawnMoneyLabel;
+            _builder.OnGateTaken -= SpawnGateMark;
         }
 
         if (_makeupUI is not null)
@@ -202,6 +207,12 @@ public class InGameScreen : AnimatedScreen
             uiEffects?.SpawnMoneyReward(amount, _player.EffectPoint);
     }
 
+    private void SpawnGateMark(bool right)
+    {
+        if (_player is not null)
+            uiEffects?.SpawnGateMark(right, _player.EffectPoint);
+    }
+
     /// <summary>The makeup panel goes under everything else of the screen; goal and retry wait until it closes.</summary>
     private void OpenMakeup()
     {
@@ -240,6 +251,7 @@ public class InGameScreen : AnimatedScreen
     {
         _goal?.GameObject.SetActive(visible);
         retryBtn?.GameObject.SetActive(visible);
+        runProgress?.track?.GameObject.SetActive(visible);
     }
 
     /// <summary>Once the level is decided nothing on this screen may restart or win it again; the result screens take over.</summary>

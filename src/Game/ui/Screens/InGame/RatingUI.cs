@@ -13,7 +13,7 @@ namespace UI.Screens.InGame;
 
 /// <summary>
 /// The rating at the finish: after a second the panel appears, then for each criterion a card per runner shows
-/// the criterion with a tick or a cross, grows in, flies to the runner's column and adds to her total. n criteria
+/// the criterion with a tick or a cross, pops in, flies up under the runner's running total and adds to it. n criteria
 /// take 1.5 s + n × 0.6 s; then <see cref="OnFinishDisplay"/> is raised once.
 /// </summary>
 public class RatingUI : Component
@@ -23,7 +23,11 @@ public class RatingUI : Component
     public const float AfterShowDelay = 0.5f;
     public const float CardSeconds = 0.25f;
     public const float CardPause = 0.1f;
-    public const float CardStartScale = 3f;
+    /// <summary>The card pops in from a little above its size: wide as it is, more would cut it off at a narrow window's edges.</summary>
+    public const float CardStartScale = 1.15f;
+
+    /// <summary>The gap, in canvas units, a card stops at below its runner's running total, so names and totals stay readable.</summary>
+    public const float CardGapBelowTotal = 12f;
 
     /// <summary>Seconds one criterion takes: the card grows in, pauses, then flies.</summary>
     public const float StepSeconds = CardSeconds + CardPause + CardSeconds;
@@ -149,9 +153,10 @@ public class RatingUI : Component
 
     private static void InsertFlight(Sequence sequence, RatingUIItem item, float time)
     {
-        if (item.criteriaDisplay is not { } card || item.name is not { } label)
+        if (item.criteriaDisplay is not { } card || item.resultText is not { } total)
             return;
-        var height = label.Transform.Position.Y;
+        var units = card.Transform.LossyScale.Y;
+        var height = total.Transform.Position.Y - ((total.RectTransform.SizeDelta.Y + card.SizeDelta.Y) * 0.5f + CardGapBelowTotal) * units;
         sequence.Insert(time, Tweens.Of(card.World).Animate(card.Transform,
             static t => t.Position.Y,
             static (t, y) => t.Position = t.Position with { Y = y },

@@ -44,6 +44,12 @@ public class LoseScreen : AnimatedScreen
 
     public override string ScreenKey => ScreenKeys.Lose;
 
+    /// <summary>Both looks ended on the same total as the rating panel shows it (whole per cents).</summary>
+    private static bool IsTie() => AllServices.Container.Single<Runner.Rating.IRatingSystem>() is { } rating
+        && Shown(rating.PlayerRating.total) == Shown(rating.OpponentRating.total);
+
+    private static float Shown(float total) => MathF.Round(total, MidpointRounding.ToEven);
+
     protected override void Awake()
     {
         var services = AllServices.Container;
@@ -66,8 +72,9 @@ public class LoseScreen : AnimatedScreen
         else
         {
             var hint = _staticDataService!.ForLevelsStorage().GetLevelHint(_levelMeta.levelType, _levelMeta.levelTrackType);
-            for (var i = 0; i < hint.loseDescription.Length && i < loseDescriptions.Length; i++)
-                loseDescriptions[i].Value = hint.loseDescription[i];
+            var texts = hint.tieDescription.Length > 0 && IsTie() ? hint.tieDescription : hint.loseDescription;
+            for (var i = 0; i < texts.Length && i < loseDescriptions.Length; i++)
+                loseDescriptions[i].Value = texts[i];
             if (optionBtnText is not null && hint.loseOption.Length > 0)
                 optionBtnText.Value = hint.loseOption;
             reviveBtn?.GameObject.SetActive(false);
