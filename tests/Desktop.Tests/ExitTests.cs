@@ -27,7 +27,8 @@ public sealed class ExitTests : IDisposable
         using var game = Process.Start(start)!;
         var errors = game.StandardError.ReadToEndAsync();
         // The bot reports each level it leaves: once the first is done, there is progress to keep.
-        var first = await game.StandardOutput.ReadLineAsync();
+        using var deadline = Deadline(game);
+        var first = await game.StandardOutput.ReadLineAsync(deadline.Token);
         Assert.NotNull(first);
         using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
             kill.WaitForExit();
@@ -54,8 +55,9 @@ public sealed class ExitTests : IDisposable
         using var run = Process.Start(start)!;
         var errors = run.StandardError.ReadToEndAsync();
         // Once the main menu takes a press, the guide was closed and the window has a place to remember.
+        using var deadline = Deadline(run);
         string? line;
-        while ((line = await run.StandardOutput.ReadLineAsync()) is not null && !line.Contains("menu takes a press", StringComparison.Ordinal))
+        while ((line = await run.StandardOutput.ReadLineAsync(deadline.Token)) is not null && !line.Contains("menu takes a press", StringComparison.Ordinal))
         {
         }
 
@@ -73,6 +75,24 @@ public sealed class ExitTests : IDisposable
         using var window = JsonDocument.Parse(strings.GetProperty("Window").GetString()!);
         Assert.True(window.RootElement.GetProperty("Height").GetInt32() > 0);
         Assert.Contains("\"guideShowed\":true", strings.GetProperty("Progress").GetString()!, StringComparison.Ordinal);
+    }
+
+    /// <summary>A wait of two minutes at most: past it the process (and what it started) is ended, so a stuck game fails the test instead of holding the run.</summary>
+    private static CancellationTokenSource Deadline(Process process)
+    {
+        var deadline = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        deadline.Token.Register(() =>
+        {
+            try
+            {
+                process.Kill(entireProcessTree: true);
+            }
+            catch (InvalidOperationException)
+            {
+                // It has ended meanwhile.
+            }
+        });
+        return deadline;
     }
 
     /// <summary>The game's own process under xvfb-run (a child of its shell).</summary>
@@ -98,8 +118,9 @@ public sealed class ExitTests : IDisposable
         start.Environment["RUNWAYRUSH_CRASH_AT_FRAME"] = "5";
         using var game = Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();
-        var errors = await game.StandardError.ReadToEndAsync();
-        await game.WaitForExitAsync();
+        using var deadline = Deadline(game);
+        var errors = await game.StandardError.ReadToEndAsync(deadline.Token);
+        await game.WaitForExitAsync(deadline.Token);
         await output;
 
         Assert.Equal(70, game.ExitCode);

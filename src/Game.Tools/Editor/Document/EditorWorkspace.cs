@@ -77,12 +77,13 @@ public sealed class EditorWorkspace
     }
 
     /// <summary>Assembles the recipe, keeping objects where they fall, and runs every level rule over it.</summary>
-    public LevelCheck Check(LevelBuilder recipe)
+    /// <remarks>The first levels of the catalogue keep to shorter runs, so the check takes the level's place in it.</remarks>
+    public LevelCheck Check(LevelBuilder recipe, int catalogueIndex = int.MaxValue)
     {
         var problems = LevelValidator.Assemble(recipe, Assembler, out var level, refuseFaults: false);
         if (level is null)
             return new LevelCheck(null, problems, 0f, 0f);
-        problems.AddRange(_validator.Validate(recipe.template, level));
+        problems.AddRange(_validator.Validate(recipe.template, level, catalogueIndex));
         var length = Length(level);
         return new LevelCheck(level, problems, length, length / _reach.ForwardSpeed);
     }

@@ -48,8 +48,8 @@ public sealed record RecipeField(string Key, string Label, Type ValueType, bool 
     public static RecipeField Named(string key) =>
         Entry.Concat(Level).FirstOrDefault(f => f.Key == key) ?? throw new ArgumentException($"There is no recipe field \"{key}\".", nameof(key));
 
-    /// <summary>The names a field of an enumeration can take, in the enumeration's order; empty for numbers and texts.</summary>
-    public IReadOnlyList<string> Choices => ValueType.IsEnum ? Enum.GetNames(ValueType) : [];
+    /// <summary>The names a field of an enumeration (or a switch) can take, in the enumeration's order; empty for numbers and texts.</summary>
+    public IReadOnlyList<string> Choices => ValueType.IsEnum ? Enum.GetNames(ValueType) : ValueType == typeof(bool) ? ["false", "true"] : [];
 
     public string Text(LevelBuilder level, int entry) => Get(level, entry) switch
     {

@@ -286,7 +286,7 @@ public sealed class LevelEditorView : Component
 
     private void Refresh()
     {
-        _check = _workspace.Check(_document.Level);
+        _check = _workspace.Check(_document.Level, _document.CatalogueIndex);
         _stage.Show(_check.Level, _check, _document.Selected);
         var title = $"{_document.Level.template}{(_document.CatalogueIndex >= _workspace.File.Count ? " (new)" : "")}{(_document.Dirty ? "  - not saved" : "")}";
         _panels.Show(_document, title);
