@@ -6,8 +6,8 @@ using Infrastructure;
 using Infrastructure.Autoplay;
 using Infrastructure.Services;
 using Infrastructure.Services.PersistentProgress;
-using Infrastructure.States;
 using Infrastructure.Services.StaticData;
+using Infrastructure.States;
 
 namespace Game.Bench;
 

@@ -1,5 +1,5 @@
-using Engine.Input;
 using Engine.Hosting;
+using Engine.Input;
 
 namespace Game.Bench;
 

@@ -5,8 +5,8 @@ using Engine.Physics;
 using Engine.Splines;
 using Entities.Clothes;
 using Entities.MorphsBuilder;
-using Runner.RoadElements;
 using Runner.Level;
+using Runner.RoadElements;
 using SO.LevelBuilder;
 using SO.Locations;
 

@@ -1,10 +1,10 @@
-using UI.Style;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Rendering.Meshes;
 using Engine.Rendering.Particles;
+using UI.Style;
 
 namespace Game.Tools.Showcase;
 

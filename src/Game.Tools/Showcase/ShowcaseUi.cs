@@ -1,9 +1,9 @@
-using UI.Style;
 using System.Globalization;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
+using UI.Style;
 
 namespace Game.Tools.Showcase;
 

@@ -300,29 +300,29 @@ public sealed class ParticleSystem : Component
         {
             case ParticleShape.Sphere:
             case ParticleShape.Hemisphere:
-            {
-                var direction = RandomDirection();
-                if (Shape == ParticleShape.Hemisphere)
-                    direction.Y = MathF.Abs(direction.Y);
-                return (direction * ShapeRadius * MathF.Cbrt(_random.Value), direction);
-            }
+                {
+                    var direction = RandomDirection();
+                    if (Shape == ParticleShape.Hemisphere)
+                        direction.Y = MathF.Abs(direction.Y);
+                    return (direction * ShapeRadius * MathF.Cbrt(_random.Value), direction);
+                }
 
             case ParticleShape.Cone:
-            {
-                var angle = _random.Value * MathF.PI * 2f;
-                var distance = MathF.Sqrt(_random.Value);
-                var radial = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-                var tilt = ConeAngle * MathUtil.Deg2Rad * distance;
-                var direction = Vector3.Normalize(radial * MathF.Sin(tilt) + Vector3.UnitY * MathF.Cos(tilt));
-                return (radial * ShapeRadius * distance, direction);
-            }
+                {
+                    var angle = _random.Value * MathF.PI * 2f;
+                    var distance = MathF.Sqrt(_random.Value);
+                    var radial = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+                    var tilt = ConeAngle * MathUtil.Deg2Rad * distance;
+                    var direction = Vector3.Normalize(radial * MathF.Sin(tilt) + Vector3.UnitY * MathF.Cos(tilt));
+                    return (radial * ShapeRadius * distance, direction);
+                }
 
             case ParticleShape.Box:
-            {
-                var half = BoxSize * 0.5f;
-                var position = new Vector3(_random.Range(-half.X, half.X), _random.Range(-half.Y, half.Y), _random.Range(-half.Z, half.Z));
-                return (position, Vector3.UnitY);
-            }
+                {
+                    var half = BoxSize * 0.5f;
+                    var position = new Vector3(_random.Range(-half.X, half.X), _random.Range(-half.Y, half.Y), _random.Range(-half.Z, half.Z));
+                    return (position, Vector3.UnitY);
+                }
 
             default:
                 return (Vector3.Zero, RandomDirection());

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Content.Models;
 using Engine.Core;
-using Entities.MorphsBuilder;
 using Engine.Rendering.Meshes;
+using Entities.MorphsBuilder;
 using Runner.Pets;
 
 namespace Content.Home;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine.Rendering.Meshes;
 using Content.Characters;
+using Engine.Rendering.Meshes;
 using Runner.Rig;
 using Ring = Content.Characters.BodySkin.Ring;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Content.Characters;
 using Content.Materials;
 using Engine.Core;
 using Engine.Rendering;
-using Content.Characters;
 using Engine.Rendering.Meshes;
 using Entities.Clothes;
 

@@ -116,7 +116,8 @@ public static class OutfitsFile
         {
             foreach (var action in actions)
                 action(b);
-        });
+        }
+        );
     }
 
     private static OutfitTheme? Theme(JsonElement theme, EntryCheck check)

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Data;
 using Engine.Core;
-using Entities.MorphsBuilder;
 using Engine.Rendering;
+using Entities.MorphsBuilder;
 using Helpers;
 using Infrastructure.Services;
 using Infrastructure.Services.FX;

@@ -1,9 +1,9 @@
+using Engine.Core;
+using Engine.Tweening;
 using Entities.Clothes;
 using Entities.Customizers;
 using Entities.Makeup;
 using Entities.MorphsBuilder;
-using Engine.Core;
-using Engine.Tweening;
 using Infrastructure.Services;
 using Infrastructure.Services.FX;
 using Infrastructure.Services.Money;

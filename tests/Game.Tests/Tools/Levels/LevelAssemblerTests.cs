@@ -1,10 +1,10 @@
 using System.Numerics;
 using Content;
 using Content.Levels;
-using Game.Tools.Levels;
 using Engine.Core;
 using Engine.Splines;
 using Engine.Storage;
+using Game.Tools.Levels;
 using SO.GlobalSettings;
 using SO.LevelBuilder;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.UI;
-using Module.Ui;
 using Game.Tools.UiSample;
+using Module.Ui;
 using UI.Widgets;
 
 namespace Game.Tests.UI;

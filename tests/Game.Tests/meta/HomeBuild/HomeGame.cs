@@ -1,4 +1,3 @@
-using PlayerProgress = Data.PlayerProgress;
 using HomeBuild;
 using Infrastructure;
 using Infrastructure.Services.LevelLoad;
@@ -8,6 +7,7 @@ using Infrastructure.Services.SaveLoad;
 using Infrastructure.Services.StaticData;
 using Runner.Pets;
 using SO.LevelBuilder;
+using PlayerProgress = Data.PlayerProgress;
 
 namespace Game.Tests.Meta.Home;
 

@@ -1,8 +1,8 @@
+using Engine.UI;
 using Entities.MorphsBuilder;
 using Game.Tests.PlayLoop;
 using Infrastructure;
 using Infrastructure.Services.StaticData;
-using Engine.UI;
 using UI.Screens.Goal;
 
 namespace Game.Tests.UI;
